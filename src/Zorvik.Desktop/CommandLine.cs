@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Zorvik.Desktop;
+
+/// <summary>A scripted pointer action run before a screenshot: press, move to, or release at a design point.</summary>
+public readonly record struct ScriptedPointer(string Action, float X, float Y, int Frame);
+
+/// <summary>The program's options. Parsing never throws: a bad command line comes back with an error text.</summary>
+public sealed record CommandLine
+{
+    public const string Usage = """
+        Usage: ./run [options]
+
+          --data-dir DIR        keep saves, logs and settings in DIR (default: $XDG_DATA_HOME/zorvik)
+          --scene NAME          open this scene first
+          --world W             with --scene Main: the world to play (1-4)
+          --level L             with --scene Main: the level to play (1-60)
+          --window WxH          window size in pixels (default 540x960)
+          --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
+          --mute                no sound and no music
+          --screenshot FILE     render, write the window as a PNG to FILE, and exit
+          --frames N            with --screenshot: frames to run first (default 30)
+          --pointer SCRIPT      with --screenshot: pointer actions, e.g. "down@360,1000:5;move@360,600:10"
+                                (action@x,y:frame, design pixels from the top left of the 720x1280 area)
+          --help                show this text
+        """;
+
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public int? World { get; init; }
+    public int? Level { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public bool WindowSizeGiven { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public string? Screenshot { get; init; }
+    public int Frames { get; init; } = 30;
+    public IReadOnlyList<ScriptedPointer> Pointer { get; init; } = [];
+    public bool Help { get; init; }
+
+    /// <summary>The options, or the reason they are wrong.</summary>
+    public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string Value()
+            {
+                if (inline is not null)
+                    return inline;
+                if (i + 1 >= args.Count)
+                    throw new OptionException($"{arg} needs a value.");
+                return args[++i];
+            }
+
+            try
+            {
+                o = arg switch
+                {
+                    "--help" or "-h" => o with { Help = true },
+                    "--data-dir" => o with { DataDir = Value() },
+                    "--scene" => o with { Scene = Value() },
+                    "--world" => o with { World = PositiveInt(arg, Value()) },
+                    "--level" => o with { Level = PositiveInt(arg, Value()) },
+                    "--window" => WithWindow(o, Value()),
+                    "--fullscreen" => o with { Fullscreen = true },
+                    "--mute" => o with { Mute = true },
+                    "--screenshot" => o with { Screenshot = Value() },
+                    "--frames" => o with { Frames = PositiveInt(arg, Value()) },
+                    "--pointer" => o with { Pointer = ParsePointer(Value()) },
+                    _ => throw new OptionException($"Unknown option '{args[i]}'."),
+                };
+            }
+            catch (OptionException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        if (o.Pointer.Count > 0 && o.Screenshot is null)
+            return (null, "--pointer works only with --screenshot.");
+        return (o, null);
+    }
+
+    private static CommandLine WithWindow(CommandLine o, string text)
+    {
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w < 100 || h < 100 || w > 16384 || h > 16384)
+            throw new OptionException($"--window wants WIDTHxHEIGHT in pixels (100 to 16384), not '{text}'.");
+        return o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
+    }
+
+    private static int PositiveInt(string option, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+            throw new OptionException($"{option} wants a whole number of 1 or more, not '{text}'.");
+        return n;
+    }
+
+    private static List<ScriptedPointer> ParsePointer(string script)
+    {
+        var list = new List<ScriptedPointer>();
+        foreach (var step in script.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var at = step.Split('@');
+            var colon = at.Length == 2 ? at[1].Split(':') : [];
+            var xy = colon.Length == 2 ? colon[0].Split(',') : [];
+            if (at.Length != 2 || xy.Length != 2 || at[0] is not ("down" or "move" or "up")
+                || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+                || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+                || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up).");
+            list.Add(new ScriptedPointer(at[0], x, y, frame));
+        }
+        return list;
+    }
+
+    private sealed class OptionException(string message) : Exception(message);
+}

@@ -1,0 +1,15 @@
+using Zorvik.Desktop;
+
+var (options, error) = CommandLine.Parse(args);
+if (options is null)
+{
+    Console.Error.WriteLine($"zorvik: {error}");
+    Console.Error.WriteLine("Try './run --help'.");
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+return DesktopProgram.Run(options);

@@ -1,0 +1,185 @@
+namespace Zorvik.Engine;
+
+/// <summary>
+/// The one loop. A frame: time advances → work posted from other threads → input → Start/Update → timed routines →
+/// tweens → LateUpdate → objects destroyed during the frame go → a requested scene switch. The desktop host calls
+/// <see cref="Step"/> once a frame with the real frame time; tests call it with a fixed step and read what happened.
+/// </summary>
+public sealed class GameRuntime : IDisposable
+{
+    private static readonly List<Action> StaticResets = new();
+    private static GameRuntime? current;
+
+    private int exitCode;
+
+    public GameRuntime(RuntimeOptions options)
+    {
+        ResetStatics();
+        Options = options;
+        Directory.CreateDirectory(options.DataPath);
+        LogSink = new LogSink(Path.Combine(options.DataPath, "logs"), options.LogToConsole);
+        Clock = new Clock();
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneRegistry(this);
+        Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+        MainThread = new MainThreadQueue();
+        Screen = new ScreenState();
+        Input = new InputState();
+        DeviceId = new DeviceId(options.DataPath);
+        current = this;
+        Prefs = new PreferenceStore(Path.Combine(options.DataPath, "prefs.json"));
+    }
+
+    /// <summary>The runtime every static facade (<see cref="Time"/>, <see cref="SceneManager"/>, …) reads.</summary>
+    public static GameRuntime Current => current ?? throw new InvalidOperationException("No game runtime is running.");
+
+    internal static GameRuntime? TryCurrent => current;
+
+    public RuntimeOptions Options { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    /// <summary>The window size the host reports.</summary>
+    public ScreenState Screen { get; }
+
+    /// <summary>Pointer and keys as the host reports them between frames.</summary>
+    public InputState Input { get; }
+
+    /// <summary>The sound output; silent until the host gives it a device.</summary>
+    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+
+    /// <summary>Text measuring; approximate until the host gives it its fonts.</summary>
+    public IFontMeasurer Fonts { get; set; } = new ApproximateFontMeasurer();
+
+    public bool RethrowCallbackErrors => Options.RethrowCallbackErrors;
+
+    public int TargetFrameRate { get; set; } = -1;
+
+    public bool QuitRequested { get; private set; }
+
+    public int ExitCode => exitCode;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Work the host hooks into the input phase of every frame (pointer and key routing).</summary>
+    public event Action? InputPhase;
+
+    internal LogSink LogSink { get; }
+    internal Clock Clock { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal SceneRegistry Scenes { get; }
+    internal RoutineRunner Routines { get; }
+    internal TweenRunner Tweens { get; }
+    internal DeviceId DeviceId { get; }
+
+    /// <summary>
+    /// Registers how a static store of the game returns to its first state. <see cref="ResetStatics"/> runs every
+    /// registered reset, so one test never sees what another left behind.
+    /// </summary>
+    public static void RegisterStaticReset(Action reset)
+    {
+        lock (StaticResets)
+            StaticResets.Add(reset);
+    }
+
+    /// <summary>Ends the current runtime, if any, and returns every registered static store to its first state.</summary>
+    public static void ResetStatics()
+    {
+        current?.Dispose();
+        current = null;
+        Action[] resets;
+        lock (StaticResets)
+            resets = StaticResets.ToArray();
+        foreach (var reset in resets)
+            reset();
+    }
+
+    /// <summary>Builds <paramref name="sceneName"/> now, outside a frame (the first scene, and tests).</summary>
+    public void LoadScene(string sceneName) => Scenes.Load(sceneName);
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
+    public void Step(float deltaSeconds)
+    {
+        Clock.Advance(deltaSeconds);
+        MainThread.Drain(Lifecycle);
+        Input.BeginFrame();
+        if (InputPhase is { } input)
+            Lifecycle.Invoke(input, "input");
+        Lifecycle.RunUpdates();
+        Routines.Run();
+        Tweens.Run();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.FlushDestroys();
+        Scenes.SwitchIfRequested();
+    }
+
+    public void RunFrames(int frames, float deltaSeconds = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++)
+            Step(deltaSeconds);
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; false when it did not within the frame limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600, float deltaSeconds = 1f / 60f)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Step(deltaSeconds);
+        }
+        return condition();
+    }
+
+    /// <summary>The window lost or regained focus: every live behaviour hears it, and the store is saved on pause.</summary>
+    public void Pause(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        Log.Info(paused ? "On Application Pause" : "On Application Resume");
+        Lifecycle.Broadcast(b => b.CallOnApplicationPause(paused), "OnApplicationPause");
+        if (paused)
+            SavePrefs();
+    }
+
+    public void RequestQuit(int code)
+    {
+        QuitRequested = true;
+        exitCode = code;
+    }
+
+    /// <summary>The program is ending: OnApplicationQuit everywhere, then the preferences are saved.</summary>
+    public void Shutdown()
+    {
+        Lifecycle.Broadcast(static b => b.CallOnApplicationQuit(), "OnApplicationQuit");
+        SavePrefs();
+        Log.Info("Application quit");
+    }
+
+    public void Dispose()
+    {
+        if (current == this)
+            current = null;
+        LogSink.Dispose();
+    }
+
+    private void SavePrefs()
+    {
+        try
+        {
+            Prefs.Save();
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Preferences could not be saved: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Error($"Preferences could not be saved: {e.Message}");
+        }
+    }
+}

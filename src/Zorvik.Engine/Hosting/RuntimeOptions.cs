@@ -1,0 +1,34 @@
+namespace Zorvik.Engine;
+
+/// <summary>How a runtime is set up: where its data and package live, and how it reports.</summary>
+public sealed record RuntimeOptions
+{
+    public required string DataPath { get; init; }
+
+    public string PackagePath { get; init; } = DefaultPackagePath;
+
+    public string Version { get; init; } = "1.0";
+
+    /// <summary>Lines go to the console too (the desktop program); tests keep them in memory and on disk only.</summary>
+    public bool LogToConsole { get; init; }
+
+    /// <summary>An engine callback that throws fails the caller instead of being logged (tests).</summary>
+    public bool RethrowCallbackErrors { get; init; }
+
+    /// <summary>Overrides what the machine's network interfaces say.</summary>
+    public NetworkReachability? NetworkReachability { get; init; }
+
+    public static string DefaultPackagePath => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary><c>$XDG_DATA_HOME/zorvik</c>, or <c>~/.local/share/zorvik</c> when it is not set.</summary>
+    public static string DefaultDataPath
+    {
+        get
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            if (string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg))
+                xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            return Path.Combine(xdg, "zorvik");
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Zorvik.Engine;
+
+/// <summary>The window as the game sees it, in pixels; screen points have their origin at the lower left (y up).</summary>
+public static class Screen
+{
+    private static ScreenState S => GameRuntime.Current.Screen;
+
+    public static int Width => S.Width;
+
+    public static int Height => S.Height;
+
+    /// <summary>The part of the window not covered by system bars or cut-outs; on the desktop, the whole window.</summary>
+    public static RectF SafeArea => S.SafeArea;
+
+    public static bool FullScreen => S.FullScreen;
+}
+
+/// <summary>What the host last reported about its window.</summary>
+public sealed class ScreenState
+{
+    public int Width { get; private set; } = Letterbox.DesignWidth;
+    public int Height { get; private set; } = Letterbox.DesignHeight;
+    public RectF SafeArea { get; private set; } = new(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight);
+    public bool FullScreen { get; private set; }
+
+    /// <summary>Raised when the size changes (a window resize or a fullscreen toggle).</summary>
+    public event Action? Changed;
+
+    public void Resize(int width, int height, bool fullScreen = false, RectF? safeArea = null)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var changed = width != Width || height != Height || fullScreen != FullScreen;
+        Width = width;
+        Height = height;
+        FullScreen = fullScreen;
+        SafeArea = safeArea ?? new RectF(0, 0, width, height);
+        if (changed)
+            Changed?.Invoke();
+    }
+}
+
+/// <summary>
+/// Fitting the 720 × 1280 design area into a window: the largest centred rectangle of the design's shape.
+/// The bars outside it belong to the background.
+/// </summary>
+public static class Letterbox
+{
+    public const int DesignWidth = 720;
+    public const int DesignHeight = 1280;
+
+    /// <summary>100 design pixels make one world unit.</summary>
+    public const float PixelsPerUnit = 100f;
+
+    /// <summary>The design area in window pixels (x, y from the lower left), scaled to fit and centred.</summary>
+    public static RectF Fit(int windowWidth, int windowHeight, int designWidth = DesignWidth, int designHeight = DesignHeight)
+    {
+        var scale = Math.Min(windowWidth / (float)designWidth, windowHeight / (float)designHeight);
+        var w = designWidth * scale;
+        var h = designHeight * scale;
+        return new RectF((windowWidth - w) / 2f, (windowHeight - h) / 2f, w, h);
+    }
+}

@@ -1,0 +1,266 @@
+namespace Zorvik.Engine;
+
+/// <summary>
+/// Drives the callbacks of every behaviour. A behaviour is "live" when it is enabled on an object active in the
+/// hierarchy; <see cref="Sync"/> brings its Awake/OnEnable/OnDisable calls in line with that. While a scene or a
+/// template is being built the syncs are deferred, so that all Awakes of the new objects run before any OnEnable.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly GameRuntime runtime;
+    private readonly List<GameObject> pendingDestroy = new();
+    private readonly HashSet<Behaviour> deferred = new();
+    private readonly List<Behaviour> frameList = new();
+    private readonly List<GameObject> objectBuffer = new();
+    private int deferDepth;
+
+    public Lifecycle(GameRuntime runtime) => this.runtime = runtime;
+
+    public IDisposable Defer()
+    {
+        deferDepth++;
+        return new DeferScope(this);
+    }
+
+    public void Sync(Behaviour b)
+    {
+        if (deferDepth > 0)
+        {
+            deferred.Add(b);
+            return;
+        }
+        SyncAwake(b);
+        SyncEnable(b);
+    }
+
+    /// <summary>An object became active or inactive in the hierarchy: every behaviour below it follows.</summary>
+    public void ActiveChanged(GameObject root, bool nowActive)
+    {
+        var behaviours = root.GetComponentsInChildren<Behaviour>(includeInactive: true);
+        if (!nowActive)
+        {
+            runtime.Routines.StopUnder(root);
+            runtime.Tweens.StopUnder(root);
+        }
+        foreach (var b in behaviours)
+            Sync(b);
+    }
+
+    /// <summary>Start for behaviours that have not started, then Update for all live ones, in hierarchy order.</summary>
+    public void RunUpdates()
+    {
+        CollectLive(frameList);
+        foreach (var b in frameList)
+        {
+            if (!b.StartCalled && b.IsActiveAndEnabled)
+            {
+                b.StartCalled = true;
+                Invoke(b, static x => x.CallStart(), "Start");
+            }
+        }
+        foreach (var b in frameList)
+            if (b.IsActiveAndEnabled && b.StartCalled)
+                Invoke(b, static x => x.CallUpdate(), "Update");
+    }
+
+    public void RunLateUpdates()
+    {
+        CollectLive(frameList);
+        foreach (var b in frameList)
+            if (b.IsActiveAndEnabled && b.StartCalled)
+                Invoke(b, static x => x.CallLateUpdate(), "LateUpdate");
+    }
+
+    public void Broadcast(Action<Behaviour> call, string what)
+    {
+        CollectLive(frameList);
+        foreach (var b in frameList)
+            Invoke(b, call, what);
+    }
+
+    public void RequestDestroy(EngineObject target)
+    {
+        switch (target)
+        {
+            case GameObject go:
+                MarkTree(go);
+                pendingDestroy.Add(go);
+                break;
+            case Transform:
+                throw new InvalidOperationException("A transform goes with its object: destroy the object.");
+            case Component c:
+                c.IsDestroying = true;
+                if (c is Behaviour b)
+                {
+                    DisableForGood(b);
+                    CallDestroy(b);
+                }
+                c.IsDestroyed = true;
+                c.GameObject.RemoveComponent(c);
+                break;
+        }
+    }
+
+    /// <summary>The end of the frame: objects destroyed during it go away now.</summary>
+    public void FlushDestroys()
+    {
+        while (pendingDestroy.Count > 0)
+        {
+            var batch = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var go in batch)
+                if (!go.IsDestroyed)
+                    DestroyNow(go);
+        }
+    }
+
+    /// <summary>Removes an object and its tree at once (scene unload and the end of a frame).</summary>
+    public void DestroyNow(GameObject go)
+    {
+        MarkTree(go);
+        var behaviours = go.GetComponentsInChildren<Behaviour>(includeInactive: true);
+        foreach (var b in behaviours)
+            DisableForGood(b);
+        foreach (var b in behaviours)
+            CallDestroy(b);
+        runtime.Routines.StopUnder(go);
+        runtime.Tweens.StopUnder(go);
+        if (go.Transform.Parent is null)
+            runtime.Scenes.RemoveRoot(go);
+        else
+            go.Transform.DetachFromParent();
+        MarkDestroyed(go);
+    }
+
+    private void SyncAwake(Behaviour b)
+    {
+        if (b.AwakeCalled || b.IsDestroying || !b.GameObject.ActiveInHierarchy || b.GameObject.IsDestroying)
+            return;
+        b.AwakeCalled = true;
+        Invoke(b, static x => x.CallAwake(), "Awake");
+    }
+
+    private void SyncEnable(Behaviour b)
+    {
+        var live = b.AwakeCalled && b.Enabled && !b.IsDestroying && !b.GameObject.IsDestroying
+            && b.GameObject.ActiveInHierarchy;
+        if (live && !b.EnableCalled)
+        {
+            b.EnableCalled = true;
+            Invoke(b, static x => x.CallOnEnable(), "OnEnable");
+        }
+        else if (!live && b.EnableCalled)
+        {
+            b.EnableCalled = false;
+            Invoke(b, static x => x.CallOnDisable(), "OnDisable");
+        }
+    }
+
+    private void EndDefer()
+    {
+        if (--deferDepth > 0)
+            return;
+        // Hierarchy order decides; the set only says who is waiting.
+        var waiting = new List<Behaviour>();
+        foreach (var go in runtime.Scenes.AllObjectsInOrder())
+            foreach (var c in go.Components)
+                if (c is Behaviour b && deferred.Remove(b))
+                    waiting.Add(b);
+        waiting.AddRange(deferred);
+        deferred.Clear();
+        foreach (var b in waiting)
+            SyncAwake(b);
+        foreach (var b in waiting)
+            SyncEnable(b);
+    }
+
+    private void DisableForGood(Behaviour b)
+    {
+        if (!b.EnableCalled)
+            return;
+        b.EnableCalled = false;
+        Invoke(b, static x => x.CallOnDisable(), "OnDisable");
+    }
+
+    private void CallDestroy(Behaviour b)
+    {
+        if (b.AwakeCalled)
+            Invoke(b, static x => x.CallOnDestroy(), "OnDestroy");
+    }
+
+    private void CollectLive(List<Behaviour> into)
+    {
+        into.Clear();
+        runtime.Scenes.FillObjectsInOrder(objectBuffer);
+        foreach (var go in objectBuffer)
+        {
+            if (go.IsDestroying || !go.ActiveInHierarchy)
+                continue;
+            foreach (var c in go.Components)
+                if (c is Behaviour b && b.IsActiveAndEnabled)
+                    into.Add(b);
+        }
+    }
+
+    private static void MarkTree(GameObject go)
+    {
+        go.IsDestroying = true;
+        foreach (var c in go.Components)
+            c.IsDestroying = true;
+        foreach (var child in go.Transform.Children)
+            MarkTree(child.GameObject);
+    }
+
+    private static void MarkDestroyed(GameObject go)
+    {
+        go.IsDestroyed = true;
+        foreach (var c in go.Components)
+            c.IsDestroyed = true;
+        foreach (var child in go.Transform.Children)
+            MarkDestroyed(child.GameObject);
+    }
+
+    /// <summary>
+    /// A failing callback ends that callback only: the error is logged and the frame goes on, unless the runtime
+    /// was told to rethrow (tests).
+    /// </summary>
+    private void Invoke(Behaviour b, Action<Behaviour> call, string what)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception e) when (!runtime.RethrowCallbackErrors)
+        {
+            Log.Exception(e, $"{what} of {b.GetType().Name} on '{b.Name}'");
+        }
+    }
+
+    /// <summary>Runs an engine callback; false when it failed (and was logged).</summary>
+    public bool Invoke(Action call, string what)
+    {
+        try
+        {
+            call();
+            return true;
+        }
+        catch (Exception e) when (!runtime.RethrowCallbackErrors)
+        {
+            Log.Exception(e, what);
+            return false;
+        }
+    }
+
+    private sealed class DeferScope(Lifecycle owner) : IDisposable
+    {
+        private bool done;
+
+        public void Dispose()
+        {
+            if (done)
+                return;
+            done = true;
+            owner.EndDefer();
+        }
+    }
+}

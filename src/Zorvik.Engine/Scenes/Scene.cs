@@ -1,0 +1,29 @@
+namespace Zorvik.Engine;
+
+/// <summary>A loaded scene: a name and its root objects in order.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+
+    internal Scene(string name) => Name = name;
+
+    public string Name { get; }
+
+    public bool IsLoaded { get; internal set; } = true;
+
+    public IReadOnlyList<GameObject> RootObjects => roots;
+
+    internal void AddRoot(GameObject go) => roots.Add(go);
+
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal int IndexOfRoot(GameObject go) => roots.IndexOf(go);
+
+    internal void MoveRoot(GameObject go, int index)
+    {
+        roots.Remove(go);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,23 @@
+# Shared set-up of ./run and ./test: what the machine must have, installed only when it is missing.
+
+require_dotnet() {
+  if ! command -v dotnet >/dev/null 2>&1; then
+    echo "The .NET 10 SDK is needed: install the package dotnet-sdk-10.0 from your distribution or from Microsoft's package feed, then run this again." >&2
+    exit 1
+  fi
+}
+
+# Xvfb for window tests and screenshots without a display; Mesa's software OpenGL for the window itself.
+ensure_window_test_packages() {
+  local missing=()
+  command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb xauth)
+  [ -e /usr/lib/x86_64-linux-gnu/libGL.so.1 ] || [ -e /usr/lib/aarch64-linux-gnu/libGL.so.1 ] || missing+=(libgl1)
+  ls /usr/lib/*/dri/swrast_dri.so >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
+  [ ${#missing[@]} -eq 0 ] && return 0
+  echo "Installing ${missing[*]} (needed to render without a display)..." >&2
+  local sudo=()
+  [ "$(id -u)" -eq 0 ] || sudo=(sudo)
+  if ! { "${sudo[@]}" apt-get update -qq && DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq "${missing[@]}" >/dev/null; }; then
+    echo "Could not install ${missing[*]}; window tests and screenshots will not run." >&2
+  fi
+}
