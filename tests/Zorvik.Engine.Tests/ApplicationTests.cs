@@ -70,3 +70,25 @@ public class ApplicationTests : EngineTest
         public string pieces = "";
     }
 }
+
+public class StaticResetTests
+{
+    private static int counter;
+
+    static StaticResetTests() => GameRuntime.RegisterStaticReset(() => counter = 0);
+
+    [Fact]
+    public void Resetting_statics_ends_the_runtime_and_runs_every_registered_reset()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "zorvik-tests", Guid.NewGuid().ToString("N"));
+        var runtime = new GameRuntime(new RuntimeOptions { DataPath = data });
+        counter = 5;
+
+        GameRuntime.ResetStatics();
+
+        Assert.Equal(0, counter);
+        Assert.Throws<InvalidOperationException>(() => GameRuntime.Current);
+        runtime.Dispose();
+        Directory.Delete(data, recursive: true);
+    }
+}
