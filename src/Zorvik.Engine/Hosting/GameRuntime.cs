@@ -54,6 +54,15 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Text measuring; approximate until the host gives it its fonts.</summary>
     public IFontMeasurer Fonts { get; set; } = new ApproximateFontMeasurer();
 
+    /// <summary>The device's local wall clock.</summary>
+    public DeviceClock DeviceClock { get; } = new();
+
+    /// <summary>The desktop stand-in for the phone's host activity.</summary>
+    public HostActivity Host { get; } = new();
+
+    /// <summary>How <see cref="Ping"/> sends its request; tests answer by hand.</summary>
+    public Func<System.Net.IPAddress, TimeSpan, Task<int>> PingSender { get; set; } = Ping.SendAsync;
+
     public bool RethrowCallbackErrors => Options.RethrowCallbackErrors;
 
     public int TargetFrameRate { get; set; } = -1;
