@@ -57,16 +57,15 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
     {
         if (IsDestroying)
             return;
-        if (instance is null || !instance.IsAlive())
-        {
-            instance = (T)this;
-            IsInstanceUseful = true;
-        }
-        else if (instance != this)
+        if (instance is not null && instance.IsAlive() && instance != this)
         {
             ThirdParty.Debug.Log.Error(DuplicateMessage);
             Destroy(this);
+            return;
         }
+        // Also when Instance found this component while it was disabled: enabling it makes it useful again.
+        instance = (T)this;
+        IsInstanceUseful = true;
     }
 
     /// <summary>Only the registered instance clears the registration: a removed duplicate leaves the first one in place.</summary>
