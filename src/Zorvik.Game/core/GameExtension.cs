@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvik.Engine;
 
 /// <summary>Small helpers on transforms and actions.</summary>
-public static class GameExtension
+public static partial class GameExtension
 {
     public static void SetY(this Transform transform, float y)
     {
