@@ -24,6 +24,9 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every key in the store, in no particular order.</summary>
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
     public void DeleteKey(string key) => dirty |= values.Remove(key);
 
     public void DeleteAll()

@@ -1,0 +1,52 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Zorvik.Engine;
+
+/// <summary>
+/// Opens a web address with the desktop's opener program, started directly (never through a shell) with the address
+/// as its only argument. A machine without one logs the address and goes on.
+/// </summary>
+public static class DesktopBrowser
+{
+    public static bool Open(Uri address) => Open(address, Environment.GetEnvironmentVariable("PATH"));
+
+    /// <summary>As <see cref="Open(Uri)"/>, looking for the opener in the folders of <paramref name="searchPath"/>.</summary>
+    public static bool Open(Uri address, string? searchPath) => Start(address, searchPath) is not null;
+
+    /// <summary>Starts the opener and hands back its process, or null when there is none.</summary>
+    public static Process? Start(Uri address, string? searchPath)
+    {
+        var opener = FindOpener(searchPath);
+        if (opener is null)
+        {
+            Log.Warning($"No browser to open {address.AbsoluteUri}");
+            return null;
+        }
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        try
+        {
+            return Process.Start(start);
+        }
+        catch (Win32Exception e)
+        {
+            Log.Warning($"The browser could not be started for {address.AbsoluteUri}: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string? FindOpener(string? searchPath)
+    {
+        var name = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), name);
+        foreach (var folder in (searchPath ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+
+namespace Zorvik.Engine;
+
+/// <summary>
+/// The desktop stand-in for the phone's host activity: toasts, notifications, "is this app installed" (from the
+/// installed list the game configures) and store pages opened in the browser.
+/// </summary>
+public sealed partial class HostActivity
+{
+    private HashSet<string> installed = new(StringComparer.Ordinal);
+
+    /// <summary>Raised with the text of every toast; the host draws it, the log keeps it.</summary>
+    public event Action<string>? ToastShown;
+
+    /// <summary>Raised with the id of every local notification asked for.</summary>
+    public event Action<int>? NotificationPushed;
+
+    /// <summary>Package names that count as installed on this machine.</summary>
+    public IReadOnlyCollection<string> InstalledApps
+    {
+        get => installed;
+        set => installed = new HashSet<string>(value, StringComparer.Ordinal);
+    }
+
+    /// <summary>The store page address of a package is this text followed by the package name.</summary>
+    public string StorePageAddress { get; set; } = "";
+
+    /// <summary>The package name of the running game, for its own store page.</summary>
+    public string PackageName { get; set; } = "";
+
+    /// <summary>How a web address is opened; the desktop browser unless replaced.</summary>
+    public Func<Uri, bool> OpenBrowser { get; set; } = DesktopBrowser.Open;
+
+    public void ShowToast(string message)
+    {
+        Log.Info($"Toast: {message}");
+        ToastShown?.Invoke(message);
+    }
+
+    public void PushNotification(int id)
+    {
+        Log.Info($"Notification {id}");
+        NotificationPushed?.Invoke(id);
+    }
+
+    public bool IsAppInstalled(string packageName) => installed.Contains(packageName);
+
+    /// <summary>The store page of the running game.</summary>
+    public bool LinkStore() => OpenStore(PackageName);
+
+    /// <summary>The store page of <paramref name="packageName"/>; a name that is not a package name opens nothing.</summary>
+    public bool OpenStore(string packageName)
+    {
+        if (!PackageNamePattern().IsMatch(packageName))
+        {
+            Log.Warning($"'{packageName}' is not a package name; no store page is opened.");
+            return false;
+        }
+        return OpenUrl(StorePageAddress + packageName);
+    }
+
+    /// <summary>Opens an http or https address in the browser; anything else is refused and logged.</summary>
+    public bool OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Warning($"'{address}' is not a web address; nothing is opened.");
+            return false;
+        }
+        return OpenBrowser(uri);
+    }
+
+    [GeneratedRegex(@"^[A-Za-z0-9_]+(\.[A-Za-z0-9_]+)*$")]
+    private static partial Regex PackageNamePattern();
+}

@@ -1,0 +1,50 @@
+using Zorvik.Engine;
+
+/// <summary>Calls into the host activity: toasts, notifications, installed apps, store and social pages.</summary>
+public static partial class CUtils
+{
+    private static HostActivity? activity;
+
+    static CUtils() => GameRuntime.RegisterStaticReset(() => activity = null);
+
+    /// <summary>The host activity, fetched once per run and set up from the deployment settings.</summary>
+    private static HostActivity Activity
+    {
+        get
+        {
+            if (activity is not null)
+                return activity;
+            var host = HostSettings.Current;
+            activity = GameRuntime.Current.Host;
+            activity.PackageName = host.packageName;
+            activity.StorePageAddress = host.storePageAddress;
+            activity.InstalledApps = host.installedApps;
+            return activity;
+        }
+    }
+
+    /// <summary>Tells the app shell, opens the game's store page and remembers that the player went to rate.</summary>
+    public static void RateGame()
+    {
+        JobWorker.instance?.onLink2Store?.Invoke();
+        OpenStore();
+        SetRateGame();
+    }
+
+    public static void OpenStore() => Activity.LinkStore();
+
+    public static void OpenStore(string id) => Activity.OpenStore(id);
+
+    public static void ShowToast(string message) => Activity.ShowToast(message);
+
+    public static bool IsAppInstalled(string packageName) => Activity.IsAppInstalled(packageName);
+
+    public static void PushNotification(int id) => Activity.PushNotification(id);
+
+    /// <summary>Opens the social page <paramref name="id"/> and remembers it as liked.</summary>
+    public static void LikeFacebookPage(string id)
+    {
+        Activity.OpenUrl(HostSettings.Current.socialPageAddress + Uri.EscapeDataString(id));
+        SetLikeFbPage(id);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>Small helpers on transforms and actions.</summary>
+public static partial class GameExtension
+{
+    public static void SetY(this Transform transform, float y)
+    {
+        var p = transform.Position;
+        transform.Position = new Vector3(p.X, y, p.Z);
+    }
+
+    public static void SetZ(this Transform transform, float z)
+    {
+        var p = transform.Position;
+        transform.Position = new Vector3(p.X, p.Y, z);
+    }
+
+    /// <summary>World position (x, y) of <paramref name="target"/>, keeping z.</summary>
+    public static void SetPosition2D(this Transform transform, Vector3 target) =>
+        transform.Position = new Vector3(target.X, target.Y, transform.Position.Z);
+
+    public static void SetLocalZ(this Transform transform, float z)
+    {
+        var p = transform.LocalPosition;
+        transform.LocalPosition = new Vector3(p.X, p.Y, z);
+    }
+
+    public static void MoveLocalX(this Transform transform, float delta) => transform.MoveLocalXYZ(delta, 0, 0);
+
+    public static void MoveLocalY(this Transform transform, float delta) => transform.MoveLocalXYZ(0, delta, 0);
+
+    public static void MoveLocalZ(this Transform transform, float delta) => transform.MoveLocalXYZ(0, 0, delta);
+
+    public static void MoveLocalXYZ(this Transform transform, float dx, float dy, float dz) =>
+        transform.LocalPosition += new Vector3(dx, dy, dz);
+
+    public static void SetLocalScaleX(this Transform transform, float value)
+    {
+        var s = transform.LocalScale;
+        transform.LocalScale = new Vector3(value, s.Y, s.Z);
+    }
+
+    public static void SetLocalScaleY(this Transform transform, float value)
+    {
+        var s = transform.LocalScale;
+        transform.LocalScale = new Vector3(s.X, value, s.Z);
+    }
+
+    public static void SetLocalScaleZ(this Transform transform, float value)
+    {
+        var s = transform.LocalScale;
+        transform.LocalScale = new Vector3(s.X, s.Y, value);
+    }
+
+    /// <summary>Runs <paramref name="action"/> <paramref name="count"/> times; nothing for a count of zero or less.</summary>
+    public static void Times(this int count, Action action)
+    {
+        for (var i = 0; i < count; i++)
+            action();
+    }
+
+    /// <summary>Turns about z so that the side that was up points at <paramref name="target"/>, plus <paramref name="angle"/> degrees.</summary>
+    public static void LookAt2D(this Transform transform, Vector3 target, float angle = 0f)
+    {
+        var d = target - transform.Position;
+        transform.Rotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + angle - 90f;
+    }
+
+    public static void LookAt2D(this Transform transform, Transform target, float angle = 0f) =>
+        transform.LookAt2D(target.Position, angle);
+}

@@ -1,0 +1,19 @@
+/// <summary>The "host" settings: this deployment's store and page addresses and what counts as installed.</summary>
+public sealed class HostSettings
+{
+    /// <summary>The game's own package name, for its store page.</summary>
+    public string packageName = "com.qzt.zorvik";
+
+    /// <summary>A package's store page is this address followed by the package name.</summary>
+    public string storePageAddress = "https://apps.zorvik.example/details?id=";
+
+    /// <summary>A social page is this address followed by the page id.</summary>
+    public string socialPageAddress = "https://social.zorvik.example/pages/";
+
+    public string moreAppUrl = "https://apps.zorvik.example/developer?id=qzt";
+
+    /// <summary>Package names the desktop stand-in reports as installed.</summary>
+    public string[] installedApps = [];
+
+    public static HostSettings Current => Settings.Section<HostSettings>("host");
+}

@@ -1,0 +1,11 @@
+using Zorvik.Engine;
+
+/// <summary>What the platform says about the network.</summary>
+public static class NetworkCheckUtility
+{
+    public static bool NotReachability() => NetworkState() == NetworkReachability.NotReachable;
+
+    public static bool IsReachability() => !NotReachability();
+
+    public static NetworkReachability NetworkState() => Application.InternetReachability;
+}

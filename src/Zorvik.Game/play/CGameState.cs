@@ -1,0 +1,16 @@
+using Zorvik.Engine;
+
+/// <summary>Pictures kept for the social features for the run.</summary>
+public static class CGameState
+{
+    public const int FriendAvatarCount = 15;
+
+    public static Sprite? userAvatar;
+    public static Sprite?[] friendAvatars = new Sprite?[FriendAvatarCount];
+
+    static CGameState() => GameRuntime.RegisterStaticReset(() =>
+    {
+        userAvatar = null;
+        friendAvatars = new Sprite?[FriendAvatarCount];
+    });
+}

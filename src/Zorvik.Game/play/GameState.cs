@@ -1,0 +1,27 @@
+using Zorvik.Engine;
+
+/// <summary>
+/// The selection that travels between scenes, and the hint balance. Not persisted (the balance lives in the
+/// preferences): it starts from these values at every app start.
+/// </summary>
+public static class GameState
+{
+    public static int chosenWorld = 1;
+    public static int chosenLevel = 1;
+    public static bool canPlay = true;
+    public static bool isRandomLevel;
+
+    /// <summary>The player's hint balance; a player who never earned or spent one has 5.</summary>
+    public static StoredValue<int> hint = NewHint();
+
+    static GameState() => GameRuntime.RegisterStaticReset(() =>
+    {
+        chosenWorld = 1;
+        chosenLevel = 1;
+        canPlay = true;
+        isRandomLevel = false;
+        hint = NewHint();
+    });
+
+    private static StoredValue<int> NewHint() => new("hint", 5);
+}

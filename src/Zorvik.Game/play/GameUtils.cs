@@ -1,0 +1,29 @@
+using System.Globalization;
+
+/// <summary>Per-level records in the encrypted preferences: saved state, play counter, gift flag; and a hint counter.</summary>
+public static partial class GameUtils
+{
+    /// <summary>The saved state of the level (its last completed board), or empty.</summary>
+    public static string GetLevelData(int world, int level) => CPlayerPrefs.GetString(LevelKey("level_data_", world, level));
+
+    public static void SetLevelData(int world, int level, string data) =>
+        CPlayerPrefs.SetString(LevelKey("level_data_", world, level), data);
+
+    public static int GetNumHint() => CPlayerPrefs.GetInt("num_hint", 5);
+
+    public static void SetNumHint(int num) => CPlayerPrefs.SetInt("num_hint", num);
+
+    public static void IncreaseNumMoves(int world, int level) =>
+        CPlayerPrefs.SetInt(LevelKey("num_move_", world, level), unchecked(GetNumMoves(world, level) + 1));
+
+    public static int GetNumMoves(int world, int level) => CPlayerPrefs.GetInt(LevelKey("num_move_", world, level), 0);
+
+    public static bool IsGiftReceived(int world, int level) =>
+        CPlayerPrefs.GetBool(LevelKey("received_gift_", world, level), false);
+
+    public static void ReceiveGift(int world, int level) => CPlayerPrefs.SetBool(LevelKey("received_gift_", world, level), true);
+
+    /// <summary>prefix + world + "_" + level, in plain decimal digits.</summary>
+    internal static string LevelKey(string prefix, int world, int level) =>
+        prefix + world.ToString(CultureInfo.InvariantCulture) + "_" + level.ToString(CultureInfo.InvariantCulture);
+}

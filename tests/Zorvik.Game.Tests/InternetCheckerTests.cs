@@ -1,0 +1,66 @@
+using Zorvik.Engine;
+
+namespace Zorvik.Game.Tests;
+
+public class InternetCheckerTests : GameTest
+{
+    private readonly List<bool> told = new();
+    private readonly List<string> pinged = new();
+    private readonly TaskCompletionSource<int> answer = new();
+
+    private InternetChecker NewChecker(NetworkReachability reachability)
+    {
+        GameRuntime.ResetStatics();
+        var runtime = new GameRuntime(new RuntimeOptions
+        {
+            DataPath = DataPath,
+            RethrowCallbackErrors = true,
+            NetworkReachability = reachability,
+        });
+        runtime.PingSender = (ip, _) => { pinged.Add(ip.ToString()); return answer.Task; };
+        InternetChecker.MyInternet += told.Add;
+        var checker = new GameObject("Checker").AddComponent<InternetChecker>();
+        runtime.Step(Frame);
+        return checker;
+    }
+
+    [Fact]
+    public void With_no_network_it_says_false_at_once_without_pinging()
+    {
+        var checker = NewChecker(NetworkReachability.NotReachable);
+        checker.InternetCheck();
+
+        Assert.Equal([false], told);
+        Assert.Empty(pinged);
+        Assert.Same(checker, InternetChecker.ICInstance);
+    }
+
+    [Fact]
+    public void A_ping_without_answer_is_no_internet_after_five_seconds_of_game_time()
+    {
+        var checker = NewChecker(NetworkReachability.ReachableViaLocalAreaNetwork);
+        checker.StartInternetCheck();
+        Assert.Equal(["1.1.1.1"], pinged);
+
+        GameRuntime.Current.RunFrames(300, 0.016f);
+        Assert.Empty(told);
+        GameRuntime.Current.RunFrames(20, 0.016f);
+        Assert.Equal([false], told);
+        Assert.False(checker.IsConnected);
+    }
+
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(-1, false)]
+    public void A_finished_ping_says_whether_an_answer_came(int roundTrip, bool connected)
+    {
+        var checker = NewChecker(NetworkReachability.ReachableViaLocalAreaNetwork);
+        checker.InternetCheck();
+        answer.SetResult(roundTrip);
+        GameRuntime.Current.Step(Frame);
+        GameRuntime.Current.RunFrames(400);
+
+        Assert.Equal([connected], told);
+        Assert.Equal(connected, checker.IsConnected);
+    }
+}
