@@ -19,6 +19,8 @@ public class InternetCheckerTests : GameTest
         });
         runtime.PingSender = (ip, _) => { pinged.Add(ip.ToString()); return answer.Task; };
         InternetChecker.MyInternet += told.Add;
+        // A documentation address: the sender above is a fake, nothing leaves the machine.
+        NetworkSettings.Current.pingAddress = "192.0.2.7";
         var checker = new GameObject("Checker").AddComponent<InternetChecker>();
         runtime.Step(Frame);
         return checker;
@@ -36,11 +38,22 @@ public class InternetCheckerTests : GameTest
     }
 
     [Fact]
+    public void Without_a_ping_address_it_says_false_at_once_without_pinging()
+    {
+        var checker = NewChecker(NetworkReachability.ReachableViaLocalAreaNetwork);
+        NetworkSettings.Current.pingAddress = "";
+        checker.InternetCheck();
+
+        Assert.Equal([false], told);
+        Assert.Empty(pinged);
+    }
+
+    [Fact]
     public void A_ping_without_answer_is_no_internet_after_five_seconds_of_game_time()
     {
         var checker = NewChecker(NetworkReachability.ReachableViaLocalAreaNetwork);
         checker.StartInternetCheck();
-        Assert.Equal(["1.1.1.1"], pinged);
+        Assert.Equal(["192.0.2.7"], pinged);
 
         GameRuntime.Current.RunFrames(300, 0.016f);
         Assert.Empty(told);

@@ -38,12 +38,13 @@ public class InternetChecker : Behaviour
 
     public void InternetCheck()
     {
-        if (NetworkCheckUtility.NotReachability())
+        var address = NetworkSettings.Current.pingAddress;
+        if (NetworkCheckUtility.NotReachability() || string.IsNullOrEmpty(address))
         {
             Report(false);
             return;
         }
-        ping = new Ping(NetworkSettings.Current.pingAddress);
+        ping = new Ping(address);
         pingStartTime = Time.TimeSinceStart;
     }
 
