@@ -40,6 +40,7 @@ public static class BoardSceneData
         utils.tile_stone = BoardTemplates.Cell("TileStone", Tile.Type.Stone);
         utils.tile_normal = BoardTemplates.Cell("TileNormal", Tile.Type.Normal);
         utils.piecePrefab = BoardTemplates.Piece();
+        utils.tileSprites = PieceSprites();
         utils.dragRegion = drag.Transform;
         utils.bottomRegion = tray.Transform;
         utils.hintPiecesTransform = hints.Transform;
@@ -49,5 +50,14 @@ public static class BoardSceneData
         utils.bottomRegionBGTransform = trayPlaces.Transform;
         utils.highlightsTransform = highlights.Transform;
         return utils;
+    }
+
+    /// <summary>The piece cell pictures of the package, by id: Sprites/Cells/Piece_00.png, Piece_01.png, ….</summary>
+    public static Sprite[] PieceSprites()
+    {
+        var sprites = new List<Sprite>();
+        while (Sprite.Load($"Sprites/Cells/Piece_{sprites.Count:00}.png") is { } sprite)
+            sprites.Add(sprite);
+        return sprites.ToArray();
     }
 }
