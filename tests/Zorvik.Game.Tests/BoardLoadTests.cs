@@ -44,8 +44,8 @@ public class BoardLoadTests : BoardTest
         var stone = Utils.backgroundTilesTransform.Children.Select(c => c.GetComponent<Tile>()!).Last();
         Assert.Equal(Tile.Type.Stone, stone.type);
         Assert.Equal(V(3, 0), stone.position);
-        Assert.Equal(399, board.boardSize.X, 3);
-        Assert.Equal(109.116, board.boardSize.Y, 3);
+        Assert.Equal(399, BoardRectSize.X, 3);
+        Assert.Equal(109.116, BoardRectSize.Y, 3);
     }
 
     [Theory]
@@ -56,8 +56,8 @@ public class BoardLoadTests : BoardTest
     {
         var board = LoadBoard(positions, "");
 
-        Assert.Equal(width, board.boardSize.X, 3);
-        Assert.Equal(height, board.boardSize.Y, 3);
+        Assert.Equal(width, BoardRectSize.X, 3);
+        Assert.Equal(height, BoardRectSize.Y, 3);
         var centres = board.slots.Values.Select(s => s.Transform.Position).ToList();
         var midpoint = (new Vector3(centres.Min(c => c.X), centres.Min(c => c.Y), 0)
             + new Vector3(centres.Max(c => c.X), centres.Max(c => c.Y), 0)) / 2;

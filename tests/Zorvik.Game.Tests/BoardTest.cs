@@ -14,6 +14,9 @@ public abstract class BoardTest : GameTest
 
     protected Pooler Pool { get; private set; } = null!;
 
+    /// <summary>The size the board's rectangle got from the level.</summary>
+    protected Vector2 BoardRectSize => ((RectTransform)Board.Transform).Size;
+
     /// <summary>Builds the scene and loads the level; <paramref name="saved"/> is the level's saved state.</summary>
     protected TileRegion LoadBoard(string positions, string pieces, LevelPrefs? saved = null)
     {

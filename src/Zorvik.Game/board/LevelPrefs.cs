@@ -9,7 +9,7 @@ public sealed class LevelPrefs
     public List<PiecePrefs> piecesPrefs { get; set; } = new();
 
     /// <summary>The first saved element of piece <paramref name="id"/>, or null when the piece is not saved.</summary>
-    public PiecePrefs? Find(int id) => piecesPrefs.FirstOrDefault(p => p.id == id);
+    public PiecePrefs? Find(int id) => piecesPrefs?.FirstOrDefault(p => p.id == id);
 
     public string ToJson() => JsonSerializer.Serialize(this);
 

@@ -53,8 +53,17 @@ public class Piece : Behaviour
 
     public Tile tileCenter => tiles[0];
 
+    /// <summary>The piece's colour is its id's picture; ids past the table reuse it from the start.</summary>
     protected override void Start()
     {
+        var sprites = MonoUtils.instance!.tileSprites;
+        if (sprites.Length > 0)
+        {
+            var sprite = sprites[id % sprites.Length];
+            foreach (var tile in tiles)
+                if (tile.GetComponent<Image>() is { } image)
+                    image.Sprite = sprite;
+        }
         UpdatePiece();
     }
 

@@ -28,9 +28,6 @@ public partial class TileRegion : Behaviour
     /// <summary>The level's saved state, shared with the play scene's controller.</summary>
     public LevelPrefs levelPrefs = new();
 
-    /// <summary>The size of the board's rectangle (design pixels), set when the level loads.</summary>
-    public Vector2 boardSize { get; private set; }
-
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -73,7 +70,8 @@ public partial class TileRegion : Behaviour
 
         // Shifting by half the size puts the midpoint of the extreme cells where the board stands in the scene.
         var boardSize = HexGrid.BoardSize(minX, maxX, minY, maxY);
-        this.boardSize = boardSize;
+        if (Transform is RectTransform rect)
+            rect.SizeDelta = boardSize;
         Transform.LocalPosition -= new Vector3(boardSize.X / 2, boardSize.Y / 2, 0);
 
         LoadPieces(gameLevel);

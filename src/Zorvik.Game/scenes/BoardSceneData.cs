@@ -18,6 +18,10 @@ public static class BoardSceneData
     {
         var board = new GameObject("Board", canvas);
         board.Transform.LocalPosition = BoardCentre;
+        // The board's rectangle starts at its lower left, where the grid's origin is, and is sized by the level.
+        var rect = board.AddComponent<RectTransform>();
+        rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = Vector2.Zero;
         board.AddComponent<TileRegion>();
         var backgrounds = new GameObject("Backgrounds", board.Transform);
         var highlights = new GameObject("Highlights", board.Transform);
@@ -33,12 +37,12 @@ public static class BoardSceneData
         var drag = new GameObject("DragRegion", canvas);
 
         var utils = new GameObject("MonoUtils", canvas).AddComponent<MonoUtils>();
-        utils.tile_background = BoardTemplates.Cell("TileBackground", Tile.Type.Background);
-        utils.tile_background2 = BoardTemplates.Cell("TileBackground2", Tile.Type.Background);
-        utils.tile_background_bottom = BoardTemplates.Cell("TileBackgroundBottom", Tile.Type.Background);
+        utils.tile_background = BoardTemplates.Slot();
+        utils.tile_background2 = BoardTemplates.Cell("TileBackground2", Tile.Type.Background, "Base.png");
+        utils.tile_background_bottom = BoardTemplates.Cell("TileBackgroundBottom", Tile.Type.Background, "TrayPlace.png");
         utils.tile_shadow = BoardTemplates.Shadow();
-        utils.tile_stone = BoardTemplates.Cell("TileStone", Tile.Type.Stone);
-        utils.tile_normal = BoardTemplates.Cell("TileNormal", Tile.Type.Normal);
+        utils.tile_stone = BoardTemplates.Cell("TileStone", Tile.Type.Stone, "Stone.png");
+        utils.tile_normal = BoardTemplates.Cell("TileNormal", Tile.Type.Normal, "Piece_00.png", takesPresses: true);
         utils.piecePrefab = BoardTemplates.Piece();
         utils.tileSprites = PieceSprites();
         utils.dragRegion = drag.Transform;
