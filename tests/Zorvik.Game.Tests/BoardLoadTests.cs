@@ -179,10 +179,12 @@ public class BoardLoadTests : BoardTest
         Assert.Equal(piece.Transform.Position, board.GetBotPosition(piece.bottomPosition));
     }
 
-    [Fact]
-    public void The_packaged_level_loads_and_its_solution_covers_every_slot()
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    public void A_packaged_level_loads_and_its_solution_covers_every_slot(int world, int number)
     {
-        var level = GameLevel.Load(1, 1);
+        var level = GameLevel.Load(world, number);
         Assert.NotNull(level);
         var solution = LevelText.ParsePieces(level.pieces)
             .Select((p, id) => (p, id)).Where(x => !x.p.IsRedundant)
@@ -192,6 +194,6 @@ public class BoardLoadTests : BoardTest
 
         Assert.All(board.slots.Values, s => Assert.True(s.hasCover));
         Assert.Equal(board.slots.Count, board.pieces.Where(p => p.status == Piece.Status.OnBoard).Sum(p => p.tiles.Count));
-        Assert.Null(GameLevel.Load(1, 999));
+        Assert.Null(GameLevel.Load(world, 999));
     }
 }

@@ -4,8 +4,6 @@ namespace Zorvik.Game.Tests;
 
 public class CheckMatchTests : BoardTest
 {
-    private const float CellWidth = 0.63f; // column spacing in world units (63 design pixels)
-
     [Fact]
     public void A_piece_over_free_slots_matches_them_and_shows_a_marker_on_each()
     {
