@@ -1,3 +1,4 @@
+using Zorvik.Forge.Commands;
 using Zorvik.Forge.Sound;
 
 namespace Zorvik.Forge;
@@ -8,8 +9,14 @@ public static class Program
     private const string Usage = """
         Usage: forge COMMAND [options]
 
-          sound [--out DIR]     synthesize the effects into DIR/Sounds and the music loop into DIR/Music
-                                (default DIR: the repository's content/)
+          generate [--seed S] [--world W]   make the play levels and print each world's difficulty table
+          check                 validate every level record; exits 1 naming each faulty record
+          solve [RECORD...] [--cap N]       solvable?, distinct solutions up to N, search effort
+          art                   draw every picture into Sprites/
+          sheet [--out FILE]    draw a contact sheet of sample levels of every world
+          sound                 synthesize the effects into Sounds/ and the music loop into Music/
+
+        Every command works on the repository's content/ folder unless --content DIR says otherwise.
         """;
 
     public static int Main(string[] args)
@@ -19,16 +26,32 @@ public static class Program
             Console.WriteLine(Usage);
             return args.Length == 0 ? 2 : 0;
         }
-        var options = args.Skip(1).ToArray();
-        switch (args[0])
+        var options = new Options(args.Skip(1).ToArray());
+        try
         {
-            case "sound":
-                return WriteSounds(OutFolder(options));
-            default:
-                Console.Error.WriteLine($"forge: unknown command '{args[0]}'.");
-                Console.Error.WriteLine(Usage);
-                return 2;
+            return args[0] switch
+            {
+                "generate" => GenerateCommand.Run(options),
+                "check" => CheckCommand.Run(options),
+                "solve" => SolveCommand.Run(options),
+                "sheet" => SheetCommand.Run(options),
+                "art" => ArtCommand.Run(options),
+                "sound" => WriteSounds(ContentFolders.Content(options)),
+                _ => Unknown(args[0]),
+            };
         }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"forge: {e.Message}");
+            return 2;
+        }
+    }
+
+    private static int Unknown(string command)
+    {
+        Console.Error.WriteLine($"forge: unknown command '{command}'.");
+        Console.Error.WriteLine(Usage);
+        return 2;
     }
 
     private static int WriteSounds(string content)
@@ -42,22 +65,5 @@ public static class Program
             Console.WriteLine($"{file}  {samples.Length / (float)WavWriter.SampleRate:0.00} s");
         }
         return 0;
-    }
-
-    private static string OutFolder(string[] options)
-    {
-        var at = Array.IndexOf(options, "--out");
-        if (at >= 0 && at + 1 < options.Length)
-            return options[at + 1];
-        return Path.Combine(RepositoryRoot(), "content");
-    }
-
-    /// <summary>The folder holding Zorvik.slnx, found upwards from the working folder.</summary>
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Zorvik.slnx")))
-                return dir.FullName;
-        return Directory.GetCurrentDirectory();
     }
 }

@@ -1,0 +1,23 @@
+using System.Text.Json;
+
+/// <summary>
+/// The saved state of a level: the pieces that lie on the board. Its JSON is the serializer's default form, so the
+/// property names and their order are the stored format.
+/// </summary>
+public sealed class LevelPrefs
+{
+    public List<PiecePrefs> piecesPrefs { get; set; } = new();
+
+    /// <summary>The first saved element of piece <paramref name="id"/>, or null when the piece is not saved.</summary>
+    public PiecePrefs? Find(int id) => piecesPrefs?.FirstOrDefault(p => p.id == id);
+
+    public string ToJson() => JsonSerializer.Serialize(this);
+
+    /// <summary>Reads a stored text back; a missing list reads as an empty one.</summary>
+    public static LevelPrefs FromJson(string json)
+    {
+        var prefs = JsonSerializer.Deserialize<LevelPrefs>(json) ?? new LevelPrefs();
+        prefs.piecesPrefs ??= new List<PiecePrefs>();
+        return prefs;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// A group of cells the player moves as one. Its origin is its reference cell (the first), so placing the origin on
+/// a cell's drawing position puts the reference cell there.
+/// </summary>
+public class Piece : Behaviour
+{
+    public enum Status
+    {
+        Dragging = 0,
+        OnBoard = 1,
+        OnBottom = 2,
+        OnTween = 3,
+    }
+
+    /// <summary>The piece's position in the level's pieces text.</summary>
+    public int id;
+
+    /// <summary>The reference cell's place on the solved board.</summary>
+    public Vector2 center;
+
+    /// <summary>The cells' places on the solved board, in level order.</summary>
+    public List<Vector2> defaultPositions = new();
+
+    /// <summary>The slots covered while the piece lies on the board, one per cell, in cell order.</summary>
+    public List<Vector2> boardPositions = new();
+
+    /// <summary>Each cell relative to the reference cell; the first is (0,0).</summary>
+    public List<Vector2> tilePositions = new();
+
+    /// <summary>The slots found by the last match test.</summary>
+    public List<Tile> matches = new();
+
+    /// <summary>The cell tiles, in the order of <see cref="defaultPositions"/>.</summary>
+    public List<Tile> tiles = new();
+
+    /// <summary>The first cell's coordinate in the tray grid.</summary>
+    public Vector2 bottomPosition;
+
+    public Status status = Status.OnBottom;
+
+    public Vector3 beginPosition;
+    public Vector3 beginTouchPosition;
+    public Vector3 upDelta;
+
+    /// <summary>The solution leaves this piece out; only hints read it.</summary>
+    public bool isRedundant;
+
+    /// <summary>Holds the shadow cells, drawn while the piece waits in the tray.</summary>
+    public GameObject shadows = null!;
+
+    public Tile tileCenter => tiles[0];
+
+    /// <summary>The piece's colour is its id's picture; ids past the table reuse it from the start.</summary>
+    protected override void Start()
+    {
+        var sprites = MonoUtils.instance!.tileSprites;
+        if (sprites.Length > 0)
+        {
+            var sprite = sprites[id % sprites.Length];
+            foreach (var tile in tiles)
+                if (tile.GetComponent<Image>() is { } image)
+                    image.Sprite = sprite;
+        }
+        UpdatePiece();
+    }
+
+    public void UpdateTileBoardPosition()
+    {
+        for (var i = 0; i < tiles.Count; i++)
+            tiles[i].boardPosition = boardPositions[i];
+    }
+
+    /// <summary>Shadows show exactly while the piece waits in the tray.</summary>
+    public void UpdatePiece() => shadows.SetActive(status == Status.OnBottom);
+
+    /// <summary>A marker from the scene's pool over every slot in <see cref="matches"/>.</summary>
+    public void HighlightMatchColor()
+    {
+        var pool = MatchMarkerPool();
+        var container = MonoUtils.instance!.highlightsTransform;
+        foreach (var slot in matches)
+        {
+            var marker = pool.GetPooledObject();
+            marker.Transform.SetParent(container, false);
+            marker.Transform.LocalScale = Vector3.One;
+            marker.Transform.Position = slot.Transform.Position;
+        }
+    }
+
+    /// <summary>Returns every shown marker to the pool; all pieces share the one container, so this clears the board.</summary>
+    public void ResetMatchColor()
+    {
+        var container = MonoUtils.instance!.highlightsTransform;
+        var shown = container.Children.Where(c => c.GameObject.ActiveSelf).ToList();
+        if (shown.Count == 0)
+            return;
+        var pool = MatchMarkerPool();
+        foreach (var marker in shown)
+            pool.Push(marker.GameObject);
+    }
+
+    /// <summary>The markers belong to the play scene's controller object; there is one pool per scene.</summary>
+    private static Pooler MatchMarkerPool() =>
+        FindObjectOfType<Pooler>() ?? throw new InvalidOperationException("The scene has no match marker pool.");
+}

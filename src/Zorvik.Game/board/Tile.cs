@@ -1,0 +1,39 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>A drawn hexagon cell: a board slot, a stone, a base-layer cell, a tray place or a piece cell.</summary>
+public class Tile : Behaviour
+{
+    /// <summary>Side of a hexagon, centre to corner, in board units.</summary>
+    public const float EDGE_SIZE = 42.0f;
+
+    /// <summary>Corner to opposite corner.</summary>
+    public const float WIDTH = 84.0f;
+
+    /// <summary>Flat side to opposite flat side, as the grid spaces its rows.</summary>
+    public const float HEIGHT = 72.744f;
+
+    public enum Type
+    {
+        Background = 0,
+        Normal = 1,
+        Stone = 2,
+    }
+
+    public Type type = Type.Normal;
+
+    /// <summary>Switched by the level maker only.</summary>
+    public bool isActive = true;
+
+    /// <summary>On a board slot: a piece cell lies on it.</summary>
+    public bool hasCover;
+
+    /// <summary>A board tile's cell; for a piece cell, its cell in the level's piece definition.</summary>
+    public Vector2 position;
+
+    /// <summary>The slot a piece cell lies on while its piece is on the board.</summary>
+    public Vector2 boardPosition;
+
+    /// <summary>The piece that owns this cell; null for board tiles.</summary>
+    public Piece? piece;
+}

@@ -1,0 +1,34 @@
+using Zorvik.Forge.Raster;
+
+namespace Zorvik.Forge.Art;
+
+/// <summary>
+/// Every picture of the screens around the board, by its path under <c>content/Sprites/</c>; the board's cells are
+/// drawn by <see cref="Sprites.CellArt"/>.
+/// </summary>
+public static class ArtSet
+{
+    public static IEnumerable<(string Path, Func<Canvas> Draw)> All()
+    {
+        yield return ("Backgrounds/bg_0.png", () => UiArt.Background(Rgba.Hex("#1B2452"), Rgba.Hex("#2E1F5E"), 1));
+        yield return ("Backgrounds/bg_1.png", () => UiArt.Background(Rgba.Hex("#12324A"), Rgba.Hex("#1E4D5C"), 2));
+        yield return ("Backgrounds/bg_2.png", () => UiArt.Background(Rgba.Hex("#2B1A47"), Rgba.Hex("#4A1F4F"), 3));
+        yield return ("Backgrounds/bg_3.png", () => UiArt.Background(Rgba.Hex("#1A3326"), Rgba.Hex("#173F45"), 4));
+
+        yield return ("UI/button_primary.png", () => UiArt.RoundButton(UiArt.Primary));
+        yield return ("UI/button_secondary.png", () => UiArt.RoundButton(UiArt.Secondary));
+        yield return ("UI/button_circle.png", () => UiArt.CircleButton(UiArt.Secondary));
+        yield return ("UI/button_circle_accent.png", () => UiArt.CircleButton(UiArt.Accent));
+        yield return ("UI/panel.png", UiArt.Panel);
+        yield return ("UI/level_pass.png", () => UiArt.LevelButton("pass"));
+        yield return ("UI/level_current.png", () => UiArt.LevelButton("current"));
+        yield return ("UI/level_locked.png", () => UiArt.LevelButton("locked"));
+        yield return ("UI/page_on.png", () => UiArt.PageMarker(true));
+        yield return ("UI/page_off.png", () => UiArt.PageMarker(false));
+        yield return ("UI/gift_closed.png", () => UiArt.GiftBox(false));
+        yield return ("UI/gift_open.png", () => UiArt.GiftBox(true));
+
+        foreach (var name in Icons.All.Keys)
+            yield return ($"Icons/{name}.png", () => Icons.Render(name, Rgba.White));
+    }
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Zorvik.Forge.Levels;
+
+namespace Zorvik.Forge.Commands;
+
+/// <summary><c>forge solve [RECORD...]</c>: solvable or not, distinct solutions up to a cap, and the search effort.</summary>
+public static class SolveCommand
+{
+    public static int Run(Options options)
+    {
+        var content = ContentFolders.Content(options);
+        var cap = options.Int("--cap", 100);
+        var wanted = options.Positional("--cap", "--content").ToList();
+        var records = ContentFolders.Records(content)
+            .Where(r => wanted.Count == 0 || wanted.Any(w => r.Name.EndsWith(w, StringComparison.Ordinal) || r.File == Path.GetFullPath(w)))
+            .ToList();
+        if (records.Count == 0)
+        {
+            Console.Error.WriteLine("forge solve: no matching level records.");
+            return 1;
+        }
+        var total = Stopwatch.StartNew();
+        var unsolvable = 0;
+        Console.WriteLine($"{"record",-28} {"solvable",8} {"solutions",10} {"nodes",10} {"ms",8}");
+        foreach (var (name, file, _) in records)
+        {
+            var record = LevelRecord.Read(file, name);
+            if (string.IsNullOrWhiteSpace(record.Positions))
+                continue;
+            var clock = Stopwatch.StartNew();
+            var result = LevelSolver.Solve(GameRules.Read(record.Positions, record.Pieces), GameRules.Place, cap);
+            if (!result.Solvable)
+                unsolvable++;
+            var count = result.Capped ? $"{result.Solutions}+" : result.Solutions.ToString();
+            Console.WriteLine($"{name,-28} {(result.Solvable ? "yes" : "no"),8} {count,10} {result.Nodes,10} {clock.Elapsed.TotalMilliseconds,8:0.0}");
+        }
+        Console.WriteLine($"{records.Count} records solved and counted in {total.Elapsed.TotalSeconds:0.00} s");
+        return unsolvable == 0 ? 0 : 1;
+    }
+}
