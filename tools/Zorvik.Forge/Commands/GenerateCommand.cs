@@ -27,8 +27,20 @@ public static class GenerateCommand
                 LevelRecord.Write(ContentFolders.LevelFile(content, g.World, g.Level), g.Model);
             PrintTable(WorldPlan.Of(world), levels);
         }
+        WriteMakerRecords(content, generator);
         Console.WriteLine($"Generated in {clock.Elapsed.TotalSeconds:0.0} s (seed {seed}).");
         return 0;
+    }
+
+    /// <summary>
+    /// The level maker's records: a blank one to draw a new board on, and two finished boards to load and rework.
+    /// </summary>
+    private static void WriteMakerRecords(string content, LevelGenerator generator)
+    {
+        var folder = Path.Combine(content, "MakeLevels", "World_1");
+        LevelRecord.Write(Path.Combine(folder, "Level_1.json"), new LevelModel([], [], []));
+        LevelRecord.Write(Path.Combine(folder, "Level_2.json"), generator.Generate(1, 30).Model);
+        LevelRecord.Write(Path.Combine(folder, "Level_3.json"), generator.Generate(3, 15).Model);
     }
 
     private static void PrintTable(WorldPlan plan, List<GeneratedLevel> levels)

@@ -28,7 +28,9 @@ public sealed class LevelGenerator(PlacementRule place, int seed)
             if (!solution.Solvable)
                 continue;
             kept++;
-            if (best is null || solution.Solutions < best.Solution.Solutions)
+            // Fewer solutions first; among those, the board whose search works hardest (more dead ends to find).
+            if (best is null || solution.Solutions < best.Solution.Solutions
+                || (solution.Solutions == best.Solution.Solutions && solution.Nodes > best.Solution.Nodes))
                 best = new GeneratedLevel(world, level, model, solution, attempts);
         }
         return best ?? throw new InvalidOperationException($"World {world} level {level}: no level fits after {attempts} attempts.");

@@ -12,7 +12,7 @@ public sealed record WorldPlan(
     (int Min, int Max) LastPieceSizes,
     (int First, int Last) Stones,
     (int First, int Last) Decoys,
-    /// <summary>How many candidate boards are tried per level; the one with the fewest solutions is kept.</summary>
+    /// <summary>How many candidate boards are tried per level; the generator keeps the hardest.</summary>
     int Candidates)
 {
     public const int LevelsPerWorld = 60;
@@ -20,9 +20,9 @@ public sealed record WorldPlan(
     public static readonly IReadOnlyList<WorldPlan> All =
     [
         new(1, "Beginner", (7, 22), (2, 3), (2, 4), (0, 0), (0, 0), 1),
-        new(2, "Advanced", (14, 30), (2, 4), (3, 5), (1, 3), (0, 0), 2),
-        new(3, "Master", (20, 36), (3, 4), (3, 5), (1, 3), (1, 1), 3),
-        new(4, "Expert", (26, 40), (3, 5), (4, 6), (2, 4), (1, 2), 4),
+        new(2, "Advanced", (14, 30), (2, 4), (3, 5), (1, 3), (0, 0), 4),
+        new(3, "Master", (20, 36), (3, 4), (3, 5), (1, 3), (1, 1), 6),
+        new(4, "Expert", (26, 40), (3, 5), (4, 6), (2, 4), (1, 2), 8),
     ];
 
     public static WorldPlan Of(int world) => All[world - 1];
