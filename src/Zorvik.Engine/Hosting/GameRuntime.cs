@@ -1,11 +1,11 @@
 namespace Zorvik.Engine;
 
 /// <summary>
-/// The one loop. A frame: time advances → work posted from other threads → input → Start/Update → timed routines →
+/// The one loop. A frame: time advances → work posted from other threads → input and pointer events → Start/Update → timed routines →
 /// tweens → LateUpdate → objects destroyed during the frame go → a requested scene switch. The desktop host calls
 /// <see cref="Step"/> once a frame with the real frame time; tests call it with a fixed step and read what happened.
 /// </summary>
-public sealed class GameRuntime : IDisposable
+public sealed partial class GameRuntime : IDisposable
 {
     private static readonly List<Action> StaticResets = new();
     private static GameRuntime? current;
@@ -26,6 +26,7 @@ public sealed class GameRuntime : IDisposable
         MainThread = new MainThreadQueue();
         Screen = new ScreenState();
         Input = new InputState();
+        EventSystem = new EventSystem(this);
         DeviceId = new DeviceId(options.DataPath);
         current = this;
         Prefs = new PreferenceStore(Path.Combine(options.DataPath, "prefs.json"));
@@ -47,6 +48,9 @@ public sealed class GameRuntime : IDisposable
 
     /// <summary>Pointer and keys as the host reports them between frames.</summary>
     public InputState Input { get; }
+
+    /// <summary>Routes the pointer to the scene's graphics in every frame's input phase.</summary>
+    public EventSystem EventSystem { get; }
 
     /// <summary>The sound output; silent until the host gives it a device.</summary>
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
@@ -108,6 +112,7 @@ public sealed class GameRuntime : IDisposable
         Input.BeginFrame();
         if (InputPhase is { } input)
             Lifecycle.Invoke(input, "input");
+        EventSystem.Process();
         Lifecycle.RunUpdates();
         Routines.Run();
         Tweens.Run();

@@ -51,8 +51,37 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>The first enabled camera of the loaded scenes.</summary>
-    public static Camera? Main => FindObjectOfType<Camera>();
+    /// <summary>The first enabled camera on an active object of the loaded scenes.</summary>
+    public static Camera? Main => FindMain(GameRuntime.Current);
+
+    /// <summary>The main camera, found without allocating (the host asks every frame).</summary>
+    internal static Camera? FindMain(GameRuntime runtime)
+    {
+        var roots = runtime.Scenes.Active.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
+            if (FindIn(roots[i]) is { } found)
+                return found;
+        roots = runtime.Scenes.Persistent.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
+            if (FindIn(roots[i]) is { } found)
+                return found;
+        return null;
+    }
+
+    private static Camera? FindIn(GameObject go)
+    {
+        if (!go.ActiveSelf || go.IsDestroying)
+            return null;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Camera c && c.Enabled && !c.IsDestroying)
+                return c;
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindIn(children[i].GameObject) is { } found)
+                return found;
+        return null;
+    }
 
     public Vector3 ScreenToWorldPoint(Vector2 screen)
     {
