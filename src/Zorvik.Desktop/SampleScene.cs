@@ -5,7 +5,7 @@ namespace Zorvik.Desktop;
 
 /// <summary>
 /// A small scene that shows the host's drawing at work until the game brings its own scenes: a camera, a canvas
-/// over the design area, a gradient background, a nine-sliced tile and a title with a shadow.
+/// over the design area, a gradient background, a nine-sliced tile that can be pressed and a title with a shadow.
 /// </summary>
 public static class SampleScene
 {
@@ -38,6 +38,8 @@ public static class SampleScene
         tile.Sprite = Sprite.FromPng("tile", SamplePictures.RoundedTile(), new Vector4(SamplePictures.TileCorner));
         tile.Color = TileColor;
         Place(tile, TileCenter, TileSize);
+        // Pressable, so a scripted press shows in a screenshot (darker, 95 %).
+        tile.GameObject.AddComponent<Button>();
 
         var title = Child<Text>(canvas, "Title");
         title.Value = "Zorvik";
