@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Zorvik.Engine;
@@ -25,12 +26,14 @@ internal sealed class DesktopHost : Game
     private readonly MonoGameInput input = new();
     private readonly PointerScript? script;
     private readonly List<DrawCommand> drawList = new();
+    private readonly PosixSignalRegistration[] signals;
     private TextureAtlas? atlas;
     private SpriteBatchRenderer? renderer;
     private int framesRun;
     private int appliedFrameRate = int.MinValue;
     private bool captured;
     private bool shutDown;
+    private volatile bool stopSignalled;
     private Point windowedSize;
 
     public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene)
@@ -63,6 +66,9 @@ internal sealed class DesktopHost : Game
         runtime.Audio = audio;
         if (options.Screenshot is not null)
             script = new PointerScript(options.Pointer);
+        // A terminal's Ctrl+C or the session ending closes the game as the window's close button does, so it saves.
+        signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal)];
     }
 
     /// <summary>The exit code of the program once <see cref="Game.Run()"/> returns.</summary>
@@ -110,7 +116,7 @@ internal sealed class DesktopHost : Game
         }
         runtime.Step(step);
         (audio as MonoGameAudio)?.Update();
-        if (runtime.QuitRequested)
+        if (runtime.QuitRequested || stopSignalled)
         {
             ExitCode = runtime.ExitCode;
             Exit();
@@ -156,6 +162,14 @@ internal sealed class DesktopHost : Game
         base.OnExiting(sender, args);
     }
 
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            foreach (var signal in signals)
+                signal.Dispose();
+        base.Dispose(disposing);
+    }
+
     protected override void UnloadContent()
     {
         renderer?.Dispose();
@@ -163,6 +177,13 @@ internal sealed class DesktopHost : Game
         fonts.Dispose();
         (audio as MonoGameAudio)?.Dispose();
         base.UnloadContent();
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        // Handled on the next frame, on the main thread.
+        context.Cancel = true;
+        stopSignalled = true;
     }
 
     private Point BackBufferSize

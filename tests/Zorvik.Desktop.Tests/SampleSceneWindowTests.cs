@@ -82,6 +82,15 @@ public sealed class SampleSceneWindowTests : IDisposable
         Shot.Near(TileAt(1), released.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "released tile");
     }
 
+    [Fact]
+    public void Asked_to_stop_the_game_shuts_down_in_order_and_exits_zero()
+    {
+        var run = ProgramRun.StopAfter("Scene 'Sample' loaded", "--data-dir", Path.Combine(folder, "data"), "--mute");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Application quit", run.Output);
+    }
+
     public void Dispose()
     {
         try
