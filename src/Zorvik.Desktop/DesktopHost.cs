@@ -27,6 +27,7 @@ internal sealed class DesktopHost : Game
     private readonly PointerScript? script;
     private readonly List<DrawCommand> drawList = new();
     private readonly PosixSignalRegistration[] signals;
+    private readonly bool screenshotFullscreen;
     private TextureAtlas? atlas;
     private SpriteBatchRenderer? renderer;
     private int framesRun;
@@ -48,13 +49,17 @@ internal sealed class DesktopHost : Game
             PreferredBackBufferWidth = size.X,
             PreferredBackBufferHeight = size.Y,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen,
+            IsFullScreen = options.Fullscreen && options.Screenshot is null,
             // A screenshot run goes as fast as it can; the window follows the display's refresh.
             SynchronizeWithVerticalRetrace = options.Screenshot is null,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         if (options.Fullscreen)
             SetBackBufferToDisplay();
+        // Fullscreen is the window manager's work; a screenshot needs none, so there it is a borderless window as
+        // large as the display, which gives the same picture.
+        screenshotFullscreen = options.Fullscreen && options.Screenshot is not null;
+        Window.IsBorderless = screenshotFullscreen;
         Window.Title = "Zorvik";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
@@ -199,7 +204,7 @@ internal sealed class DesktopHost : Game
     private void ReportSize()
     {
         var size = BackBufferSize;
-        runtime.Screen.Resize(size.X, size.Y, graphics.IsFullScreen);
+        runtime.Screen.Resize(size.X, size.Y, graphics.IsFullScreen || screenshotFullscreen);
     }
 
     private void ToggleFullscreen()

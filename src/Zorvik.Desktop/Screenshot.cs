@@ -25,7 +25,7 @@ internal static class Screenshot
             texture.SetData(pixels);
             using (var stream = File.Create(full))
                 texture.SaveAsPng(stream, w, h);
-            Log.Info($"Screenshot of {w}x{h} written to {full}");
+            Log.Info($"Screenshot of {w}x{h} written to {full} ({device.Metrics.DrawCount} draw calls in the frame)");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -26,7 +26,8 @@ public sealed class SampleSceneWindowTests : IDisposable
     private Shot Render(string window, params string[] more)
     {
         var file = Path.Combine(folder, "shot.png");
-        string[] args = ["--data-dir", Path.Combine(folder, "data"), "--window", window, "--screenshot", file, "--frames", "5", .. more];
+        string[] size = window == "fullscreen" ? ["--fullscreen"] : ["--window", window];
+        string[] args = ["--data-dir", Path.Combine(folder, "data"), .. size, "--screenshot", file, "--frames", "5", .. more];
         var run = ProgramRun.Start(args);
         Assert.True(run.ExitCode == 0, run.ToString());
         return Shot.Load(file);
@@ -36,11 +37,15 @@ public sealed class SampleSceneWindowTests : IDisposable
     [InlineData("540x960")]
     [InlineData("1280x720")]
     [InlineData("900x900")]
+    [InlineData("fullscreen")]
     public void The_scene_fills_the_letterboxed_design_area(string window)
     {
         var shot = Render(window);
-        var size = window.Split('x').Select(int.Parse).ToArray();
-        Assert.Equal((size[0], size[1]), (shot.Width, shot.Height));
+        if (window != "fullscreen")
+        {
+            var size = window.Split('x').Select(int.Parse).ToArray();
+            Assert.Equal((size[0], size[1]), (shot.Width, shot.Height));
+        }
 
         Shot.Near(Shot.Bytes(SamplePictures.Navy), shot.AtDesign(360, 8), 6, "background at the top");
         Shot.Near(Shot.Bytes(SamplePictures.Indigo), shot.AtDesign(360, 1272), 6, "background at the bottom");
