@@ -5,7 +5,7 @@ namespace Zorvik.Desktop;
 
 /// <summary>
 /// A small scene that shows the host's drawing at work until the game brings its own scenes: a camera, a canvas
-/// over the design area, a gradient background, a nine-sliced tile that can be pressed and a title with a shadow.
+/// over the design area, a gradient background, a nine-sliced tile that can be pressed, and a title with a shadow over a plain underline.
 /// </summary>
 public static class SampleScene
 {
@@ -16,6 +16,9 @@ public static class SampleScene
     public static readonly Vector2 TileSize = new(300, 300);
     public static readonly Vector2 TitleCenter = new(360, 330);
     public static readonly Vector2 TitleSize = new(640, 160);
+
+    public static readonly Vector2 UnderlineCenter = new(360, 420);
+    public static readonly Vector2 UnderlineSize = new(220, 8);
 
     public static readonly Color TileColor = Color.FromHex("#F2A33A");
 
@@ -40,6 +43,10 @@ public static class SampleScene
         Place(tile, TileCenter, TileSize);
         // Pressable, so a scripted press shows in a screenshot (darker, 95 %).
         tile.GameObject.AddComponent<Button>();
+
+        var underline = Child<Image>(canvas, "Underline");
+        underline.Color = TileColor;
+        Place(underline, UnderlineCenter, UnderlineSize);
 
         var title = Child<Text>(canvas, "Title");
         title.Value = "Zorvik";

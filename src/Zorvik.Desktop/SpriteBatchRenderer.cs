@@ -157,11 +157,11 @@ internal sealed class SpriteBatchRenderer : IDisposable
             _ => rect.Center.Y + blockHeight / 2,
         };
         var tint = ToXna(color);
-        var shadowOffset = MathF.Max(1, MathF.Round(font.FontSize / 24f));
-        var shadowShift = new Num.Vector2(shadowOffset, shadowOffset);
-        var shadowShiftRotated = new Xna.Vector2(
-            shadowShift.X * MathF.Cos(rotation) - shadowShift.Y * MathF.Sin(rotation),
-            shadowShift.X * MathF.Sin(rotation) + shadowShift.Y * MathF.Cos(rotation));
+        // The shadow falls down and right by about a 24th of the letter size, turning with the text.
+        var d = MathF.Max(1, MathF.Round(font.FontSize / 24f));
+        var shadowShift = new Xna.Vector2(
+            d * (MathF.Cos(rotation) - MathF.Sin(rotation)),
+            d * (MathF.Sin(rotation) + MathF.Cos(rotation)));
         var shadow = ToXna(new Color(0, 0, 0, 0.35f * color.A));
 
         for (var i = 0; i < lines.Length; i++)
@@ -181,7 +181,7 @@ internal sealed class SpriteBatchRenderer : IDisposable
                 ? new Xna.Vector2(MathF.Round(at.X), MathF.Round(at.Y))
                 : new Xna.Vector2(at.X, at.Y);
             if (run.Shadow)
-                font.DrawText(batch, line, position + shadowShiftRotated, shadow, rotation);
+                font.DrawText(batch, line, position + shadowShift, shadow, rotation);
             font.DrawText(batch, line, position, tint, rotation);
         }
     }

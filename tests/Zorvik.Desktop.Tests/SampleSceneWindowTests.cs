@@ -50,6 +50,9 @@ public sealed class SampleSceneWindowTests : IDisposable
         Shot.Near(Shot.Bytes(SamplePictures.Navy), shot.AtDesign(360, 8), 6, "background at the top");
         Shot.Near(Shot.Bytes(SamplePictures.Indigo), shot.AtDesign(360, 1272), 6, "background at the bottom");
         Shot.Near(TileAt(1), shot.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "tile centre");
+        Shot.Near(Shot.Bytes(SampleScene.TileColor), shot.AtDesign(SampleScene.UnderlineCenter.X, SampleScene.UnderlineCenter.Y), 3, "underline");
+        var beside = SampleScene.UnderlineCenter + new Vector2(SampleScene.UnderlineSize.X / 2 + 12, 0);
+        Assert.NotEqual(Shot.Bytes(SampleScene.TileColor), shot.AtDesign(beside.X, beside.Y));
 
         // Letters: white pixels inside the title's box, with the shadow's dark pixels under them; none outside it.
         static bool White((int R, int G, int B) p) => p.R > 235 && p.G > 235 && p.B > 235;
