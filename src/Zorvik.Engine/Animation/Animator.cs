@@ -85,10 +85,13 @@ public sealed class Animator : Behaviour
             return;
         var dt = UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         stateTime += dt * Speed;
-        for (var i = 0; i < MaxTransitionsPerFrame && TakeTransition(); i++)
-        {
-        }
+        // The state being left shows where its clip got to first, so a clip that ends into a still state ends whole.
         ApplyPose();
+        var taken = 0;
+        while (taken < MaxTransitionsPerFrame && TakeTransition())
+            taken++;
+        if (taken > 0)
+            ApplyPose();
     }
 
     private bool TakeTransition()

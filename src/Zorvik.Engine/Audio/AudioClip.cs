@@ -5,7 +5,7 @@ namespace Zorvik.Engine;
 /// <summary>A sound of the app package (a WAV file): its name, where the host finds it, and its length.</summary>
 public sealed class AudioClip
 {
-    private AudioClip(string name, string packagePath, float length)
+    internal AudioClip(string name, string packagePath, float length)
     {
         Name = name;
         PackagePath = packagePath;
