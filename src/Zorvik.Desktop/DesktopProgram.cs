@@ -1,11 +1,35 @@
+using Microsoft.Xna.Framework.Graphics;
+using Zorvik.Engine;
+
 namespace Zorvik.Desktop;
 
-/// <summary>Starts the game in a window for the parsed command line.</summary>
+/// <summary>Starts the game in a window for the parsed command line and returns the program's exit code.</summary>
 public static class DesktopProgram
 {
+    /// <summary>The scene opened when the command line names none.</summary>
+    public const string DefaultScene = SampleScene.Name;
+
     public static int Run(CommandLine options)
     {
-        Console.Error.WriteLine("zorvik: the desktop window is not part of this build yet.");
-        return 1;
+        var dataPath = options.DataDir is { } dir ? Path.GetFullPath(dir) : RuntimeOptions.DefaultDataPath;
+        using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, LogToConsole = true });
+        SampleScene.Register();
+        var scene = options.Scene ?? DefaultScene;
+        if (!SceneManager.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"zorvik: there is no scene called '{scene}'.");
+            return 2;
+        }
+        try
+        {
+            using var host = new DesktopHost(runtime, options, scene);
+            host.Run();
+            return host.ExitCode;
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            Console.Error.WriteLine($"zorvik: no usable OpenGL display was found ({e.Message}).");
+            return 1;
+        }
     }
 }

@@ -57,8 +57,8 @@ public sealed class Sprite
     }
 
     /// <summary>A picture from PNG bytes made or received at run time; null when the bytes are not a PNG.</summary>
-    public static Sprite? FromPng(string name, byte[] png) =>
-        TryReadSize(png, out var w, out var h) ? new Sprite(name, null, png, w, h) : null;
+    public static Sprite? FromPng(string name, byte[] png, Vector4 border = default) =>
+        TryReadSize(png, out var w, out var h) ? new Sprite(name, null, png, w, h) { Border = border } : null;
 
     private static bool TryReadSize(ReadOnlySpan<byte> data, out int width, out int height)
     {

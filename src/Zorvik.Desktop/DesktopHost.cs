@@ -1,0 +1,246 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop;
+
+/// <summary>
+/// The window around the game: it reports the window's size to the runtime, feeds it mouse and keys, steps it once a
+/// frame and draws its draw list. Focus loss pauses the game, closing it shuts the game down. With --screenshot it
+/// runs a fixed number of frames at a fixed 1/60 s step, writes the window as a PNG and exits.
+/// </summary>
+internal sealed class DesktopHost : Game
+{
+    private const float FixedStep = 1f / 60f;
+
+    // A stall (a dragged window, a debugger) counts as one long frame, not as seconds of game time.
+    private const double MaxFrameSeconds = 0.1;
+
+    private readonly GameRuntime runtime;
+    private readonly CommandLine options;
+    private readonly string firstScene;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly FontLibrary fonts;
+    private readonly IAudioDevice audio;
+    private readonly MonoGameInput input = new();
+    private readonly PointerScript? script;
+    private readonly List<DrawCommand> drawList = new();
+    private readonly PosixSignalRegistration[] signals;
+    private readonly bool screenshotFullscreen;
+    private TextureAtlas? atlas;
+    private SpriteBatchRenderer? renderer;
+    private int framesRun;
+    private int appliedFrameRate = int.MinValue;
+    private bool captured;
+    private bool shutDown;
+    private volatile bool stopSignalled;
+    private Point windowedSize;
+
+    public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene)
+    {
+        this.runtime = runtime;
+        this.options = options;
+        this.firstScene = firstScene;
+        var size = options.WindowSizeGiven ? new Point(options.WindowWidth, options.WindowHeight) : DefaultWindowSize();
+        windowedSize = size;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = size.X,
+            PreferredBackBufferHeight = size.Y,
+            HardwareModeSwitch = false,
+            IsFullScreen = options.Fullscreen && options.Screenshot is null,
+            // A screenshot run goes as fast as it can; the window follows the display's refresh.
+            SynchronizeWithVerticalRetrace = options.Screenshot is null,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        if (options.Fullscreen)
+            SetBackBufferToDisplay();
+        // Fullscreen is the window manager's work; a screenshot needs none, so there it is a borderless window as
+        // large as the display, which gives the same picture.
+        screenshotFullscreen = options.Fullscreen && options.Screenshot is not null;
+        Window.IsBorderless = screenshotFullscreen;
+        Window.Title = "Zorvik";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        IsFixedTimeStep = false;
+
+        fonts = new FontLibrary(runtime.Options.PackagePath);
+        runtime.Fonts = fonts;
+        audio = MonoGameAudio.Open(runtime.Options.PackagePath, options.Mute);
+        runtime.Audio = audio;
+        if (options.Screenshot is not null)
+            script = new PointerScript(options.Pointer);
+        // A terminal's Ctrl+C or the session ending closes the game as the window's close button does, so it saves.
+        signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal)];
+    }
+
+    /// <summary>The exit code of the program once <see cref="Game.Run()"/> returns.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>540 × 960 when the screen has room, else the largest 9:16 window that fits it.</summary>
+    private static Point DefaultWindowSize()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var height = Math.Min(960, (int)(mode.Height * 0.9));
+        return height >= 960 || height <= 0 ? new Point(540, 960) : new Point(height * 9 / 16, height);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => ReportSize();
+        ReportSize();
+    }
+
+    protected override void LoadContent()
+    {
+        atlas = new TextureAtlas(GraphicsDevice, runtime.Options.PackagePath);
+        atlas.AddPackageSprites();
+        renderer = new SpriteBatchRenderer(GraphicsDevice, atlas, fonts);
+        runtime.LoadScene(firstScene);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var size = BackBufferSize;
+        float step;
+        if (script is not null)
+        {
+            framesRun++;
+            script.Apply(framesRun, runtime.Input, size.X, size.Y);
+            step = FixedStep;
+        }
+        else
+        {
+            if (input.Apply(runtime.Input, size.X, size.Y, IsActive))
+                ToggleFullscreen();
+            ApplyFrameRate();
+            step = (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxFrameSeconds);
+        }
+        runtime.Step(step);
+        (audio as MonoGameAudio)?.Update();
+        if (runtime.QuitRequested || stopSignalled)
+        {
+            ExitCode = runtime.ExitCode;
+            Exit();
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var size = BackBufferSize;
+        DrawList.Collect(runtime, drawList);
+        renderer!.Draw(drawList, Camera.Main, size.X, size.Y);
+        if (options.Screenshot is { } file && !captured && framesRun >= options.Frames)
+        {
+            captured = true;
+            ExitCode = Screenshot.Save(GraphicsDevice, file) ? 0 : 1;
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        if (script is null)
+            runtime.Pause(false);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        if (script is null)
+            runtime.Pause(true);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!shutDown)
+        {
+            shutDown = true;
+            runtime.Shutdown();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            foreach (var signal in signals)
+                signal.Dispose();
+        base.Dispose(disposing);
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        atlas?.Dispose();
+        fonts.Dispose();
+        (audio as MonoGameAudio)?.Dispose();
+        base.UnloadContent();
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        // Handled on the next frame, on the main thread.
+        context.Cancel = true;
+        stopSignalled = true;
+    }
+
+    private Point BackBufferSize
+    {
+        get
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            return new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+    }
+
+    /// <summary>Tells the runtime the window's size; a resize has already reset the back buffer when this runs.</summary>
+    private void ReportSize()
+    {
+        var size = BackBufferSize;
+        runtime.Screen.Resize(size.X, size.Y, graphics.IsFullScreen || screenshotFullscreen);
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (graphics.IsFullScreen)
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        else
+        {
+            windowedSize = BackBufferSize;
+            graphics.IsFullScreen = true;
+            SetBackBufferToDisplay();
+        }
+        graphics.ApplyChanges();
+        ReportSize();
+    }
+
+    private void SetBackBufferToDisplay()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        graphics.PreferredBackBufferWidth = mode.Width;
+        graphics.PreferredBackBufferHeight = mode.Height;
+    }
+
+    /// <summary>A positive Application.TargetFrameRate fixes the frame rate; otherwise frames follow the display.</summary>
+    private void ApplyFrameRate()
+    {
+        var rate = runtime.TargetFrameRate;
+        if (rate == appliedFrameRate)
+            return;
+        appliedFrameRate = rate;
+        IsFixedTimeStep = rate > 0;
+        if (rate > 0)
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+    }
+}

@@ -1,0 +1,188 @@
+using Microsoft.Xna.Framework.Graphics;
+using Zorvik.Engine;
+using Num = System.Numerics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Zorvik.Desktop;
+
+/// <summary>
+/// Turns the engine's draw list into SpriteBatch calls: the window is cleared to a darker shade of the camera's
+/// background (the bars), the camera's viewport is filled with the background itself, and every command is drawn,
+/// clipped to the viewport, in one premultiplied-alpha batch. Engine coordinates are y-up with the origin at the
+/// lower left; the window's are y-down, so every command's matrix ends with that flip.
+/// </summary>
+internal sealed class SpriteBatchRenderer : IDisposable
+{
+    /// <summary>How much of the background's brightness the bars keep.</summary>
+    public const float BarShade = 0.55f;
+
+    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    private readonly GraphicsDevice device;
+    private readonly TextureAtlas atlas;
+    private readonly FontLibrary fonts;
+    private readonly SpriteBatch batch;
+
+    public SpriteBatchRenderer(GraphicsDevice device, TextureAtlas atlas, FontLibrary fonts)
+    {
+        this.device = device;
+        this.atlas = atlas;
+        this.fonts = fonts;
+        batch = new SpriteBatch(device);
+    }
+
+    public static Color Bars(Color background) =>
+        new(background.R * BarShade, background.G * BarShade, background.B * BarShade, 1);
+
+    /// <summary>Draws one frame into the current render target of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public void Draw(IReadOnlyList<DrawCommand> commands, Camera? camera, int width, int height)
+    {
+        var background = camera?.BackgroundColor ?? Color.Black;
+        device.Clear(ToXna(Bars(background)));
+        if (camera is null)
+            return;
+
+        var p = camera.PixelRect;
+        var left = (int)MathF.Round(p.X);
+        var top = (int)MathF.Round(height - p.YMax);
+        var viewport = new Xna.Rectangle(left, top, (int)MathF.Round(p.XMax) - left, (int)MathF.Round(height - p.Y) - top);
+        viewport = Xna.Rectangle.Intersect(viewport, new Xna.Rectangle(0, 0, width, height));
+        if (viewport.Width <= 0 || viewport.Height <= 0)
+            return;
+
+        var toWindow = camera.WorldToViewport
+            * Num.Matrix4x4.CreateScale(1, -1, 1)
+            * Num.Matrix4x4.CreateTranslation(p.X, height - p.Y, 0);
+
+        device.ScissorRectangle = viewport;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+        batch.Draw(atlas.White.Texture, viewport, atlas.White.Source, ToXna(background with { A = 1 }));
+        foreach (var command in commands)
+        {
+            var m = command.World * toWindow;
+            switch (command.Kind)
+            {
+                case DrawKind.Rectangle:
+                    DrawQuad(atlas.White, atlas.White.Source, command.Rect, m, ToXna(command.Color));
+                    break;
+                case DrawKind.Sprite when command.Sprite is { } sprite && atlas.Get(sprite) is { } region:
+                    DrawSprite(sprite, region, command.Rect, m, ToXna(command.Color));
+                    break;
+                case DrawKind.Text when command.Text is { } run:
+                    DrawText(run, command.Rect, m, command.Color);
+                    break;
+            }
+        }
+        batch.End();
+    }
+
+    public void Dispose() => batch.Dispose();
+
+    /// <summary>A straight engine colour as the premultiplied tint the batch expects.</summary>
+    private static Xna.Color ToXna(Color c)
+    {
+        var a = Math.Clamp(c.A, 0, 1);
+        return new Xna.Color(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a);
+    }
+
+    private void DrawSprite(Sprite sprite, AtlasRegion region, RectF rect, Num.Matrix4x4 m, Xna.Color color)
+    {
+        var b = sprite.Border;
+        if (b == Num.Vector4.Zero)
+        {
+            DrawQuad(region, region.Source, rect, m, color);
+            return;
+        }
+        // Nine-slice: corners keep their size (one picture pixel per local unit), edges and centre stretch.
+        // Borders wider than the rectangle shrink in proportion so the corners still meet.
+        var kx = b.X + b.Z > rect.Width && b.X + b.Z > 0 ? rect.Width / (b.X + b.Z) : 1;
+        var ky = b.Y + b.W > rect.Height && b.Y + b.W > 0 ? rect.Height / (b.Y + b.W) : 1;
+        float[] xs = [rect.X, rect.X + b.X * kx, rect.XMax - b.Z * kx, rect.XMax];
+        float[] ys = [rect.Y, rect.Y + b.Y * ky, rect.YMax - b.W * ky, rect.YMax];
+        var s = region.Source;
+        int[] us = [s.X, s.X + (int)b.X, s.Right - (int)b.Z, s.Right];
+        // Picture rows run down: the local bottom band comes from the picture's last rows.
+        int[] vs = [s.Bottom, s.Bottom - (int)b.Y, s.Y + (int)b.W, s.Y];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var local = new RectF(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
+                var source = new Xna.Rectangle(us[col], vs[row + 1], us[col + 1] - us[col], vs[row] - vs[row + 1]);
+                if (local.Width > 0 && local.Height > 0 && source.Width > 0 && source.Height > 0)
+                    DrawQuad(region, source, local, m, color);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws <paramref name="source"/> over a local rectangle under matrix <paramref name="m"/> (local → window):
+    /// the rectangle's upper-left corner is the position, the image of local x gives the rotation, and scales are
+    /// measured along the rotated axes (a mirrored axis gives a negative scale).
+    /// </summary>
+    private void DrawQuad(AtlasRegion region, Xna.Rectangle source, RectF local, Num.Matrix4x4 m, Xna.Color color)
+    {
+        var origin = Num.Vector2.Transform(new Num.Vector2(local.X, local.YMax), m);
+        var ex = new Num.Vector2(m.M11, m.M12);
+        var down = new Num.Vector2(-m.M21, -m.M22);
+        var lengthX = ex.Length();
+        if (lengthX <= 0 || source.Width <= 0 || source.Height <= 0)
+            return;
+        var rotation = MathF.Atan2(ex.Y, ex.X);
+        var rotatedDown = new Num.Vector2(-MathF.Sin(rotation), MathF.Cos(rotation));
+        var scale = new Xna.Vector2(lengthX * local.Width / source.Width,
+            Num.Vector2.Dot(down, rotatedDown) * local.Height / source.Height);
+        batch.Draw(region.Texture, new Xna.Vector2(origin.X, origin.Y), source, color, rotation, Xna.Vector2.Zero, scale,
+            SpriteEffects.None, 0);
+    }
+
+    private void DrawText(TextRun run, RectF rect, Num.Matrix4x4 m, Color color)
+    {
+        var ex = new Num.Vector2(m.M11, m.M12);
+        var pixelsPerUnit = ex.Length();
+        if (pixelsPerUnit <= 0 || run.Value.Length == 0)
+            return;
+        // Rasterised at the size the letters have on screen, so glyphs are drawn 1:1 and stay sharp.
+        if (fonts.Get(run.FontPath, run.FontSize * pixelsPerUnit) is not { } font)
+            return;
+        var rotation = MathF.Atan2(ex.Y, ex.X);
+        var upright = MathF.Abs(rotation) < 1e-4f;
+        var lines = run.Value.Split('\n');
+        var lineHeight = font.LineHeight / pixelsPerUnit;
+        var blockHeight = lines.Length * lineHeight;
+        var top = run.Alignment switch
+        {
+            TextAlignment.UpperLeft or TextAlignment.UpperCenter or TextAlignment.UpperRight => rect.YMax,
+            TextAlignment.LowerLeft or TextAlignment.LowerCenter or TextAlignment.LowerRight => rect.Y + blockHeight,
+            _ => rect.Center.Y + blockHeight / 2,
+        };
+        var tint = ToXna(color);
+        // The shadow falls down and right by about a 24th of the letter size, turning with the text.
+        var d = MathF.Max(1, MathF.Round(font.FontSize / 24f));
+        var shadowShift = new Xna.Vector2(
+            d * (MathF.Cos(rotation) - MathF.Sin(rotation)),
+            d * (MathF.Sin(rotation) + MathF.Cos(rotation)));
+        var shadow = ToXna(new Color(0, 0, 0, 0.35f * color.A));
+
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0)
+                continue;
+            var width = font.MeasureString(line).X / pixelsPerUnit;
+            var x = run.Alignment switch
+            {
+                TextAlignment.UpperLeft or TextAlignment.MiddleLeft or TextAlignment.LowerLeft => rect.X,
+                TextAlignment.UpperRight or TextAlignment.MiddleRight or TextAlignment.LowerRight => rect.XMax - width,
+                _ => rect.Center.X - width / 2,
+            };
+            var at = Num.Vector2.Transform(new Num.Vector2(x, top - i * lineHeight), m);
+            var position = upright
+                ? new Xna.Vector2(MathF.Round(at.X), MathF.Round(at.Y))
+                : new Xna.Vector2(at.X, at.Y);
+            if (run.Shadow)
+                font.DrawText(batch, line, position + shadowShift, shadow, rotation);
+            font.DrawText(batch, line, position, tint, rotation);
+        }
+    }
+}

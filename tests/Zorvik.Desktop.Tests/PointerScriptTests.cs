@@ -1,0 +1,42 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop.Tests;
+
+/// <summary>Scripted pointer steps land on the design point through the letterbox, with the button held between down and up.</summary>
+public sealed class PointerScriptTests
+{
+    [Theory]
+    [InlineData(540, 960, 0, 0, 0, 960)]
+    [InlineData(540, 960, 720, 1280, 540, 0)]
+    [InlineData(1280, 720, 0, 0, 437.5f, 720)]
+    [InlineData(1280, 720, 360, 640, 640, 360)]
+    [InlineData(720, 1600, 360, 0, 360, 1440)]
+    public void Design_points_map_to_engine_screen_points(int w, int h, float x, float y, float sx, float sy)
+    {
+        var p = PointerScript.DesignToScreen(x, y, w, h);
+        Assert.Equal(sx, p.X, 0.01f);
+        Assert.Equal(sy, p.Y, 0.01f);
+    }
+
+    [Fact]
+    public void Steps_apply_on_their_frames_and_a_move_keeps_the_button_state()
+    {
+        var input = new InputState();
+        var script = new PointerScript(
+        [
+            new ScriptedPointer("down", 100, 100, 2),
+            new ScriptedPointer("move", 200, 300, 4),
+            new ScriptedPointer("up", 200, 300, 6),
+        ]);
+        var held = new List<bool>();
+        for (var frame = 1; frame <= 7; frame++)
+        {
+            script.Apply(frame, input, 720, 1280);
+            held.Add(input.PointerDown);
+        }
+
+        Assert.Equal([false, true, true, true, true, false, false], held);
+        Assert.Equal(new Vector2(200, 980), input.PointerPosition);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Zorvik.Desktop.Tests;
+
+/// <summary>The real program run as a child process from the test's output folder, with its exit code and output.</summary>
+public sealed partial record ProgramRun(int ExitCode, string Output, string Errors)
+{
+    private const int SigTerm = 15;
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+
+    public static ProgramRun Start(params string[] args) => Run(args, stopAfterLine: null);
+
+    /// <summary>Runs until the program prints a line containing <paramref name="line"/>, then asks it to stop (SIGTERM).</summary>
+    public static ProgramRun StopAfter(string line, params string[] args) => Run(args, line);
+
+    private static ProgramRun Run(string[] args, string? stopAfterLine)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Zorvik.Desktop.dll");
+        Assert.True(File.Exists(program), $"The program was not built beside the tests: {program}");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(program);
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        // Sound is not what these tests look at; OpenAL's null output keeps a machine's speakers quiet.
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+
+        using var process = new Process { StartInfo = start };
+        var output = new System.Text.StringBuilder();
+        var errors = new System.Text.StringBuilder();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null)
+                return;
+            lock (output)
+                output.AppendLine(e.Data);
+            if (stopAfterLine is not null && e.Data.Contains(stopAfterLine, StringComparison.Ordinal))
+                _ = Kill(process.Id, SigTerm);
+        };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+                lock (errors)
+                    errors.AppendLine(e.Data);
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The program did not end within {Limit.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+        process.WaitForExit();
+        lock (output)
+            lock (errors)
+                return new ProgramRun(process.ExitCode, output.ToString(), errors.ToString());
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
+
+    public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
+}
