@@ -7,6 +7,18 @@ require_dotnet() {
   fi
 }
 
+# Builds quietly: the compiler's output shows only when the build fails.
+quiet_build() {
+  local log
+  log=$(mktemp)
+  if ! dotnet build "$@" --nologo -v quiet >"$log" 2>&1; then
+    cat "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+  rm -f "$log"
+}
+
 # Xvfb for window tests and screenshots without a display; Mesa's software OpenGL for the window itself.
 ensure_window_test_packages() {
   local missing=()

@@ -11,6 +11,11 @@ public static class DesktopProgram
 
     public static int Run(CommandLine options)
     {
+        if (options.Screenshot is null && !HasDisplay())
+        {
+            Console.Error.WriteLine("zorvik: no display found: Zorvik needs a desktop session (or use --screenshot FILE to render without one).");
+            return 1;
+        }
         var dataPath = options.DataDir is { } dir ? Path.GetFullPath(dir) : RuntimeOptions.DefaultDataPath;
         using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, LogToConsole = true });
         SampleScene.Register();
@@ -32,4 +37,10 @@ public static class DesktopProgram
             return 1;
         }
     }
+
+    /// <summary>An X or Wayland session to open a window in (other systems always have their desktop).</summary>
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }
