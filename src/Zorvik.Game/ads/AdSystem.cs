@@ -94,6 +94,7 @@ public class AdSystem : MonoSingleton<AdSystem>
     {
         var settings = AdSettings.Current;
         Network.Options = settings.ToOptions();
+        Network.Views ??= HouseAdViewData.Build();
         Network.ValidateIntegration();
         Network.Init(settings.applicationKey);
         LoadInterstitialAd();
