@@ -10,7 +10,10 @@ namespace Zorvik.Game.Tests;
 /// </summary>
 public abstract class ShellTest : GameTest
 {
-    protected ShellTest()
+    protected ShellTest() => RegisterScenes();
+
+    /// <summary>Registers the test scenes on the current runtime (again after a restart).</summary>
+    protected void RegisterScenes()
     {
         Register("A", Music.Type.MainMusic);
         Register("B", Music.Type.MainMusic);
