@@ -1,0 +1,116 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// The stock dialog templates: a rounded panel over a dimmed screen with a title, a message and big buttons. A
+/// dialog's root carries the dialog, its animator and the group alpha the animator fades; the canvas under it holds
+/// the design-pixel layout, so the pop-in scale works from the screen's centre.
+/// </summary>
+public static class DialogTemplates
+{
+    /// <summary>Design pixels the dim reaches past the design area, so it still covers the window at the smallest pop-in scale.</summary>
+    public const float DimBleed = 600;
+
+    public static readonly Vector2 PanelSize = new(600, 560);
+
+    /// <summary>A template per <see cref="DialogType"/> value; the kinds this shell does not make are left empty.</summary>
+    public static Template?[] BaseDialogs()
+    {
+        var templates = new Template?[Enum.GetValues<DialogType>().Length];
+        templates[(int)DialogType.QuitGame] = QuitGame();
+        templates[(int)DialogType.Pause] = Pause();
+        templates[(int)DialogType.YesNo] = YesNo();
+        templates[(int)DialogType.Ok] = Ok();
+        return templates;
+    }
+
+    public static Template Ok() => new("OkDialog", root =>
+    {
+        var (dialog, canvas) = Frame<OkDialog>(root, "", "");
+        ShellUi.PrimaryButton("OkButton", canvas, "OK", new Vector2(0, -170)).OnClick.AddListener(dialog.OnOkClick);
+    });
+
+    public static Template YesNo() => new("YesNoDialog", root =>
+    {
+        var (dialog, canvas) = Frame<YesNoDialog>(root, "", "");
+        var size = new Vector2(240, 96);
+        ShellUi.SecondaryButton("NoButton", canvas, "No", new Vector2(-135, -170), size).OnClick.AddListener(dialog.OnNoClick);
+        ShellUi.PrimaryButton("YesButton", canvas, "Yes", new Vector2(135, -170), size).OnClick.AddListener(dialog.OnYesClick);
+    });
+
+    public static Template QuitGame() => new("QuitGameDialog", root =>
+    {
+        var (dialog, canvas) = Frame<QuitGameDialog>(root, "Quit game?", "Are you sure you want to leave?");
+        var size = new Vector2(240, 96);
+        ShellUi.SecondaryButton("StayButton", canvas, "Stay", new Vector2(-135, -170), size).OnClick.AddListener(() =>
+        {
+            Sound.instance?.PlayButton(Sound.Button.Default);
+            dialog.Close();
+        });
+        ShellUi.PrimaryButton("QuitButton", canvas, "Quit", new Vector2(135, -170), size).OnClick.AddListener(dialog.OnOkClick);
+    });
+
+    /// <summary>Resume, the way home and the two sound switches.</summary>
+    public static Template Pause() => new("PauseDialog", root =>
+    {
+        var (dialog, canvas) = Frame<PauseDialog>(root, "Paused", null);
+        var row = ShellUi.Rect("Buttons", canvas, new Vector2(0, 40), new Vector2(520, 120));
+        var home = ShellUi.IconButton("HomeButton", row, "home", new Vector2(-160, 0)).GameObject.AddComponent<ButtonGotoScene>();
+        home.sceneName = Consts.HomeScene;
+        home.useScreenFader = true;
+        SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(0, 0));
+        SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(160, 0));
+        ShellUi.PrimaryButton("ResumeButton", canvas, "Resume", new Vector2(0, -170), new Vector2(360, 100))
+            .OnClick.AddListener(() =>
+            {
+                Sound.instance?.PlayButton(Sound.Button.Default);
+                dialog.Close();
+            });
+    });
+
+    /// <summary>
+    /// A round switch whose icon shows the setting ("sound_on" / "sound_off"): the circle lies under the icon, and a
+    /// clear area the circle's size takes the presses for the icon's button.
+    /// </summary>
+    private static void SoundSwitch<T>(string name, Transform parent, string icon, Vector2 position) where T : TButton, new()
+    {
+        var circle = ShellUi.Rect(name, parent, position, new Vector2(96));
+        var back = circle.GameObject.AddComponent<Image>();
+        back.Sprite = ShellUi.UiSprite("button_circle.png");
+        back.RaycastTarget = false;
+        var glyph = ShellUi.Rect("Icon", circle, Vector2.Zero, new Vector2(54));
+        glyph.GameObject.AddComponent<Image>();
+        glyph.GameObject.AddComponent<Button>().TargetGraphic = back;
+        var toggle = glyph.GameObject.AddComponent<T>();
+        toggle.on = ShellUi.Icon(icon + "_on");
+        toggle.off = ShellUi.Icon(icon + "_off");
+        toggle.IsOn = true;
+        var hit = ShellUi.Rect("HitArea", glyph, Vector2.Zero, new Vector2(96)).GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+    }
+
+    /// <summary>The parts every stock dialog shares; a null text leaves that part out.</summary>
+    private static (T Dialog, Transform Canvas) Frame<T>(GameObject root, string? title, string? message)
+        where T : Dialog, new()
+    {
+        var group = root.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        root.Transform.LocalScale = new Vector3(DialogAnimation.HiddenScale);
+        var canvas = new GameObject("Canvas", root.Transform).AddComponent<RectTransform>();
+        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
+        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        ShellUi.Dim("Dim", canvas, DimBleed);
+        ShellUi.Panel("Panel", canvas, Vector2.Zero, PanelSize);
+
+        var hide = DialogAnimation.HideClip();
+        root.AddComponent<Animator>().Controller = DialogAnimation.Controller(hide);
+        var dialog = root.AddComponent<T>();
+        dialog.hidingAnimation = hide;
+        if (title is not null)
+            dialog.title = ShellUi.Label("Title", canvas, title, 56, new Vector2(0, 190), new Vector2(540, 80)).GameObject;
+        if (message is not null)
+            dialog.message = ShellUi.Label("Message", canvas, message, 32, new Vector2(0, 40), new Vector2(560, 160),
+                ShellUi.SoftTextColor).GameObject;
+        return (dialog, canvas);
+    }
+}

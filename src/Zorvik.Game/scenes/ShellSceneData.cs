@@ -1,0 +1,17 @@
+using Zorvik.Engine;
+
+/// <summary>What every scene of the app shell holds: the dialog controller with the stock templates, and the toast.</summary>
+public static class ShellSceneData
+{
+    /// <summary>
+    /// Adds the dialog controller (at the world origin, where its dialogs appear) and the toast as the last child of
+    /// <paramref name="canvas"/>; a scene adds its own templates to <see cref="DialogController.baseDialogs"/>.
+    /// </summary>
+    public static DialogController Build(Transform canvas)
+    {
+        var controller = new GameObject("DialogController").AddComponent<DialogController>();
+        controller.baseDialogs = DialogTemplates.BaseDialogs();
+        ToastTemplate.Build(canvas);
+        return controller;
+    }
+}

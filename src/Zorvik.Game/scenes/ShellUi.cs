@@ -1,0 +1,107 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// The app shell's building blocks, as an editor's UI kit would hold them: rectangles, texts, the nine-sliced panel,
+/// the big primary and secondary buttons and the round icon buttons. Positions and sizes are design pixels.
+/// </summary>
+public static class ShellUi
+{
+    public const string UiSprites = "Sprites/UI/";
+    public const string IconSprites = "Sprites/Icons/";
+
+    public static readonly Color TextColor = Color.White;
+    public static readonly Color SoftTextColor = Color.FromHex("#D6DBF5");
+    public static readonly Color DimColor = new(0.02f, 0.03f, 0.08f, 0.62f);
+
+    /// <summary>A rectangle centred on its anchor point (the parent's centre unless <paramref name="anchor"/> says).</summary>
+    public static RectTransform Rect(string name, Transform parent, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
+        var a = anchor ?? new Vector2(0.5f, 0.5f);
+        rt.AnchorMin = a;
+        rt.AnchorMax = a;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return rt;
+    }
+
+    /// <summary>A rectangle that fills its parent.</summary>
+    public static RectTransform Fill(string name, Transform parent)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
+        rt.Stretch();
+        return rt;
+    }
+
+    public static Text Label(string name, Transform parent, string value, float fontSize, Vector2 position, Vector2 size,
+        Color? color = null)
+    {
+        var text = Rect(name, parent, position, size).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color ?? TextColor;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.Shadow = true;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A plain colour over the whole parent that also keeps presses from what lies below.</summary>
+    public static Image Dim(string name, Transform parent, float bleed = 0)
+    {
+        var rt = Fill(name, parent);
+        rt.SizeDelta = new Vector2(bleed * 2, bleed * 2);
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Color = DimColor;
+        return image;
+    }
+
+    /// <summary>The rounded dialog panel, stretched without blurring its corners.</summary>
+    public static Image Panel(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var image = Rect(name, parent, position, size).GameObject.AddComponent<Image>();
+        image.Sprite = UiSprite("panel.png", 40);
+        return image;
+    }
+
+    public static Button PrimaryButton(string name, Transform parent, string label, Vector2 position, Vector2? size = null) =>
+        WideButton(name, parent, "button_primary.png", label, position, size ?? new Vector2(280, 96));
+
+    public static Button SecondaryButton(string name, Transform parent, string label, Vector2 position, Vector2? size = null) =>
+        WideButton(name, parent, "button_secondary.png", label, position, size ?? new Vector2(280, 96));
+
+    /// <summary>A round button with a white icon on it.</summary>
+    public static Button IconButton(string name, Transform parent, string icon, Vector2 position, Vector2? anchor = null,
+        float diameter = 96)
+    {
+        var rt = Rect(name, parent, position, new Vector2(diameter), anchor);
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = UiSprite("button_circle.png");
+        var button = rt.GameObject.AddComponent<Button>();
+        var glyph = Rect("Icon", rt, Vector2.Zero, new Vector2(diameter * 0.56f)).GameObject.AddComponent<Image>();
+        glyph.Sprite = Icon(icon);
+        glyph.RaycastTarget = false;
+        return button;
+    }
+
+    public static Sprite Icon(string name) => Required(IconSprites + name + ".png", 0);
+
+    public static Sprite UiSprite(string file, float border = 0) => Required(UiSprites + file, border);
+
+    private static Button WideButton(string name, Transform parent, string picture, string label, Vector2 position,
+        Vector2 size)
+    {
+        var rt = Rect(name, parent, position, size);
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = UiSprite(picture, 36);
+        var button = rt.GameObject.AddComponent<Button>();
+        // The lip at the foot of the picture is 6 px, so the label sits a little above the middle.
+        Label("Label", rt, label, 40, new Vector2(0, 3), size);
+        return button;
+    }
+
+    private static Sprite Required(string path, float border) =>
+        Sprite.Load(path, new Vector4(border))
+        ?? throw new InvalidOperationException($"The picture {path} is missing from the app package.");
+}

@@ -1,0 +1,131 @@
+using Zorvik.Engine;
+
+namespace Zorvik.Game.Tests;
+
+public class AdTests : ShellTest
+{
+    private void EnterWithAdsLoaded()
+    {
+        Runtime.DeviceClock.Pin(new DateTime(2025, 3, 1, 12, 0, 0));
+        Enter("Quiet");
+        Seconds(1.1f);
+    }
+
+    private void ShowAndCloseDialog()
+    {
+        Dialogs.ShowDialog(DialogType.Ok, DialogShow.REPLACE_CURRENT);
+        Runtime.Step(Frame);
+        Dialogs.CloseCurrentDialog();
+        Seconds(0.3f);
+    }
+
+    private void CloseInterstitial()
+    {
+        Runtime.Tap(ScreenOf(Runtime.Ads.Interstitial!.GetComponent<HouseAdView>()!.CloseButton!));
+        Seconds(1.1f);
+    }
+
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(119, false)]
+    [InlineData(120, true)]
+    [InlineData(600, true)]
+    public void Dialogs_ask_for_an_interstitial_at_most_once_in_120_seconds(int secondsLater, bool shownAgain)
+    {
+        EnterWithAdsLoaded();
+        ShowAndCloseDialog();
+        Assert.NotNull(Runtime.Ads.Interstitial);
+        CloseInterstitial();
+        Assert.True(Runtime.Ads.IsInterstitialReady());
+
+        Runtime.DeviceClock.Advance(TimeSpan.FromSeconds(secondsLater));
+        ShowAndCloseDialog();
+        Assert.Equal(shownAgain, Runtime.Ads.Interstitial is not null);
+    }
+
+    [Fact]
+    public void Without_ads_dialogs_ask_for_nothing_but_closing_still_removes_the_banner()
+    {
+        EnterWithAdsLoaded();
+        CUtils.SetRemoveAds(true);
+        Runtime.Ads.LoadBanner(BannerSize.Standard, BannerPosition.Top);
+        Seconds(1.1f);
+        Dialogs.ShowDialog(DialogType.Ok, DialogShow.REPLACE_CURRENT);
+        Seconds(1.1f);
+        Assert.Null(Runtime.Ads.Interstitial);
+        Assert.NotNull(Runtime.Ads.Banner);
+        Dialogs.CloseCurrentDialog();
+        Assert.Null(Runtime.Ads.Banner);
+        Assert.False(CPlayerPrefs.HasKey("show_ads_time"));
+    }
+
+    [Fact]
+    public void The_banner_is_a_strip_across_the_top_hundred_design_pixels()
+    {
+        EnterWithAdsLoaded();
+        CUtils.ShowBannerAd();
+        Seconds(1.1f);
+        var rt = (RectTransform)Runtime.Ads.Banner!.Transform;
+        var top = rt.TransformPoint(new System.Numerics.Vector3(0, rt.Rect.YMax, 0)).Y * 100;
+        var bottom = rt.TransformPoint(new System.Numerics.Vector3(0, rt.Rect.Y, 0)).Y * 100;
+        Assert.Equal(640, top, 2);
+        Assert.Equal(540, bottom, 2);
+        Assert.Equal(720, rt.Size.X, 2);
+    }
+
+    [Fact]
+    public void A_rewarded_video_closed_early_answers_false_half_a_second_after_the_close()
+    {
+        EnterWithAdsLoaded();
+        var answers = new List<bool>();
+        AdSystem.Instance.ShowRewardBasedVideo(answers.Add);
+        var view = Runtime.Ads.RewardedVideo!.GetComponent<HouseAdView>()!;
+        Seconds(1);
+        Assert.Equal("Reward in 4", view.Countdown!.Value);
+        Runtime.Tap(ScreenOf(view.CloseButton!));
+        Assert.Null(Runtime.Ads.RewardedVideo);
+        Seconds(0.45f);
+        Assert.Empty(answers);
+        Seconds(0.1f);
+        Assert.Equal([false], answers);
+    }
+
+    [Fact]
+    public void A_rewarded_video_watched_to_the_end_pays_then_closes_itself()
+    {
+        EnterWithAdsLoaded();
+        var answers = new List<bool>();
+        AdSystem.Instance.ShowRewardBasedVideo(answers.Add);
+        Seconds(AdSettings.Current.rewardedVideoSeconds + 0.05f);
+        Assert.True(AdSystem.Instance.hasReward);
+        Assert.NotNull(Runtime.Ads.RewardedVideo);
+        Seconds(HouseAdNetwork.RewardedOutroSeconds + AdSystem.CloseWaitSeconds + 0.05f);
+        Assert.Null(Runtime.Ads.RewardedVideo);
+        Assert.Equal([true], answers);
+        Assert.False(AdSystem.Instance.hasReward);
+    }
+
+    [Fact]
+    public void With_no_video_to_show_the_answer_is_false_before_the_call_returns()
+    {
+        Enter("Quiet");
+        Runtime.Ads.Options = Runtime.Ads.Options with { RewardedVideoFill = 0 };
+        Seconds(1.1f);
+        Assert.False(AdSystem.Instance.IsRewardedVideoReady());
+        var answers = new List<bool>();
+        AdSystem.Instance.ShowRewardBasedVideo(answers.Add);
+        Assert.Equal([false], answers);
+        Assert.Null(AdSystem.Instance.rewardVedioHandler);
+    }
+
+    [Fact]
+    public void A_malformed_application_key_leaves_the_network_off()
+    {
+        Runtime.Ads.Init("NOT-A-KEY");
+        Assert.False(Runtime.Ads.IsInitialized);
+        var failed = 0;
+        Runtime.Ads.InterstitialLoadFailed += () => failed++;
+        Runtime.Ads.LoadInterstitial();
+        Assert.Equal(1, failed);
+    }
+}

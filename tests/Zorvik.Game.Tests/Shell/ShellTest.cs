@@ -1,0 +1,68 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+namespace Zorvik.Game.Tests;
+
+/// <summary>
+/// Scenes of the app shell for tests: each has a camera, a 720 × 1280 canvas, a scene controller carrying the
+/// persistent template, the dialog controller with the stock dialogs and the toast, and the ad system. "A" and "B" play the main
+/// track, "Quiet" none.
+/// </summary>
+public abstract class ShellTest : GameTest
+{
+    protected ShellTest() => RegisterScenes();
+
+    /// <summary>Registers the test scenes on the current runtime (again after a restart).</summary>
+    protected void RegisterScenes()
+    {
+        Register("A", Music.Type.MainMusic);
+        Register("B", Music.Type.MainMusic);
+        Register("Quiet", Music.Type.None);
+    }
+
+    protected RectTransform Canvas { get; private set; } = null!;
+
+    protected DialogController Dialogs => DialogController.instance!;
+
+    protected SilentAudioDevice Audio => (SilentAudioDevice)Runtime.Audio;
+
+    protected int Played(string clip) => Audio.Played.Count(c => c == clip);
+
+    /// <summary>The screen pixel of a design point measured from the canvas centre.</summary>
+    protected static Vector2 At(Vector2 design) => new(Letterbox.DesignWidth / 2f + design.X, Letterbox.DesignHeight / 2f + design.Y);
+
+    /// <summary>The screen pixel at the centre of a UI object.</summary>
+    protected static Vector2 ScreenOf(Component c) => Camera.Main!.WorldToScreenPoint(c.Transform.Position);
+
+    protected void Enter(string scene)
+    {
+        Runtime.LoadScene(scene);
+        Runtime.Step(GameTest.Frame);
+    }
+
+    protected void Seconds(float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds / GameTest.Frame - 1e-3f);
+        Runtime.RunFrames(frames, GameTest.Frame);
+    }
+
+    protected static List<Dialog> LiveDialogs() =>
+        EngineObject.FindObjectsOfType<Dialog>(includeInactive: true).Where(d => !d.GameObject.IsDestroying).ToList();
+
+    private void Register(string name, Music.Type music) => SceneManager.Register(name, _ =>
+    {
+        new GameObject("Main Camera").AddComponent<Camera>();
+        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
+        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
+        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        Canvas = canvas;
+        var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
+        var controller = controllerObject.AddComponent<BaseController>();
+        controller.donotDestroyOnLoad = PersistentTemplate.Build();
+        controller.sceneName = name;
+        controller.music = music;
+        ShellSceneData.Build(canvas);
+        // As the app's start-up does: the ad system exists before any dialog asks for an ad.
+        AdSystem.Instance.Init();
+    });
+}
