@@ -184,6 +184,29 @@ public class PieceDragTests : BoardTest
     }
 
     [Fact]
+    public void A_piece_held_still_over_slots_that_a_landing_piece_covers_meanwhile_goes_back_to_the_tray()
+    {
+        var board = Start();
+        var landing = board.pieces[0];
+        PressPiece(landing);
+        DragOver(landing, V(0, 0), new Vector3(0, -0.39f, 0));
+        Runtime.Release(); // about 0.039 s on its way
+        var held = board.pieces[1];
+        PressPiece(held);
+        Runtime.DragToWorld(PointerFor(held, CellWorld(V(0, 0))), steps: 1);
+        Assert.Equal(2, held.matches.Count);
+        Assert.Equal(OnTween, landing.status);
+
+        Runtime.RunFrames(3, Frame); // held still: no drag event, the match stays as it was
+        Assert.Equal(OnBoard, landing.status);
+        Runtime.Release();
+        Settle();
+
+        Assert.Equal(OnBottom, held.status);
+        Assert.Equal([true, true, false, false], board.slots.Values.Select(s => s.hasCover));
+    }
+
+    [Fact]
     public void No_piece_can_be_taken_while_play_is_stopped()
     {
         var board = Start();

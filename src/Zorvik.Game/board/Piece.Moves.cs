@@ -56,7 +56,8 @@ public partial class Piece
     {
         if (status != Status.Dragging)
             return;
-        if (matches.Count == tiles.Count)
+        // The match is from the last drag event; a piece that was still landing may have covered its slots since.
+        if (matches.Count == tiles.Count && matches.TrueForAll(slot => !slot.hasCover))
         {
             BoardEvents.PlaySound(BoardEvents.PieceSound.OnBoard);
             Tweens.MoveTo(GameObject, matches[0].Transform.Position).SetSpeed(SPEED_TO_BOARD).OnComplete(CompleteMoveToBoard);
