@@ -4,7 +4,8 @@ using Zorvik.Engine;
 namespace Zorvik.Game.Tests;
 
 /// <summary>
-/// A play-scene board under a canvas at 100 design pixels per world unit, with the scene's match marker pool.
+/// A play-scene board under a canvas at 100 design pixels per world unit, with the scene's match marker pool and a
+/// camera at the origin, so the pointer verbs reach the pieces. Piece sounds are written into <see cref="Sounds"/>.
 /// </summary>
 public abstract class BoardTest : GameTest
 {
@@ -14,14 +15,22 @@ public abstract class BoardTest : GameTest
 
     protected Pooler Pool { get; private set; } = null!;
 
+    protected List<BoardEvents.PieceSound> Sounds { get; } = new();
+
     /// <summary>The size the board's rectangle got from the level.</summary>
     protected Vector2 BoardRectSize => ((RectTransform)Board.Transform).Size;
 
     /// <summary>Builds the scene and loads the level; <paramref name="saved"/> is the level's saved state.</summary>
     protected TileRegion LoadBoard(string positions, string pieces, LevelPrefs? saved = null)
     {
+        BoardEvents.playSound = (sound, volume) =>
+        {
+            Assert.Equal(1.0f, volume);
+            Sounds.Add(sound);
+        };
         SceneManager.Register("Main", _ =>
         {
+            new GameObject("Main Camera").AddComponent<Camera>();
             var canvas = new GameObject("Canvas");
             canvas.Transform.LocalScale = new Vector3(0.01f);
             BoardSceneData.Build(canvas.Transform);
@@ -47,4 +56,34 @@ public abstract class BoardTest : GameTest
     }
 
     protected static Vector2 V(float x, float y) => new(x, y);
+
+    /// <summary>The world position of board cell <paramref name="cell"/>.</summary>
+    protected Vector3 CellWorld(Vector2 cell) =>
+        Utils.backgroundTilesTransform.TransformPoint(TileRegion.GetLocalPosition(cell));
+
+    /// <summary>Presses the piece on its reference cell, where it lies now.</summary>
+    protected void PressPiece(Piece piece) => Runtime.PressWorld(piece.tileCenter.Transform.Position);
+
+    /// <summary>
+    /// With the piece held, drags the pointer so that its reference cell comes over board cell <paramref name="cell"/>
+    /// (plus an offset), in steps that last past the lift, so the last drag event places the piece.
+    /// </summary>
+    protected void DragOver(Piece piece, Vector2 cell, Vector3 worldOffset = default) =>
+        Runtime.DragToWorld(PointerFor(piece, CellWorld(cell) + worldOffset), steps: 8);
+
+    /// <summary>Where the pointer must be for the held piece's origin (its reference cell) to be at <paramref name="world"/>.</summary>
+    protected static Vector3 PointerFor(Piece piece, Vector3 world) =>
+        piece.beginTouchPosition + world - piece.beginPosition - piece.upDelta;
+
+    /// <summary>Press, drag over the cell and let go there; the piece is then on its way.</summary>
+    protected void Drop(Piece piece, Vector2 cell)
+    {
+        PressPiece(piece);
+        DragOver(piece, cell);
+        Runtime.Release();
+    }
+
+    /// <summary>Steps the clock until no piece is moving.</summary>
+    protected void Settle() =>
+        Assert.True(Runtime.RunUntil(() => Board.pieces.All(p => p.status != Piece.Status.OnTween), 600, Frame));
 }

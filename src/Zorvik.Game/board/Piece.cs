@@ -5,7 +5,7 @@ using Zorvik.Engine;
 /// A group of cells the player moves as one. Its origin is its reference cell (the first), so placing the origin on
 /// a cell's drawing position puts the reference cell there.
 /// </summary>
-public class Piece : Behaviour
+public partial class Piece : Behaviour
 {
     public enum Status
     {

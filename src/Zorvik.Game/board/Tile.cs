@@ -1,8 +1,12 @@
 using System.Numerics;
 using Zorvik.Engine;
 
-/// <summary>A drawn hexagon cell: a board slot, a stone, a base-layer cell, a tray place or a piece cell.</summary>
-public class Tile : Behaviour
+/// <summary>
+/// A drawn hexagon cell: a board slot, a stone, a base-layer cell, a tray place or a piece cell. A piece cell passes
+/// the pointer on to its piece, so the whole piece moves whichever of its cells was pressed; the release (not the end
+/// of a drag) ends the move, so a tap without movement also lets go.
+/// </summary>
+public class Tile : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     /// <summary>Side of a hexagon, centre to corner, in board units.</summary>
     public const float EDGE_SIZE = 42.0f;
@@ -36,4 +40,10 @@ public class Tile : Behaviour
 
     /// <summary>The piece that owns this cell; null for board tiles.</summary>
     public Piece? piece;
+
+    public void OnPointerDown(PointerEventData eventData) => piece?.OnPointerDown(eventData);
+
+    public void OnDrag(PointerEventData eventData) => piece?.OnDrag(eventData);
+
+    public void OnPointerUp(PointerEventData eventData) => piece?.OnEndDrag(eventData);
 }

@@ -27,6 +27,9 @@ public static class BoardSceneData
         var highlights = new GameObject("Highlights", board.Transform);
         var piecesOnBoard = new GameObject("Pieces", board.Transform);
         var hints = new GameObject("Hints", board.Transform);
+        // Hint copies are only shown: presses pass through them to the pieces below.
+        hints.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        hints.AddComponent<HintEffect>();
 
         var tray = new GameObject("Tray", canvas);
         tray.Transform.LocalPosition = TrayOrigin;

@@ -1,0 +1,25 @@
+using Zorvik.Engine;
+
+/// <summary>Pulses the alpha of everything under its object (the hint copies) for the whole scene.</summary>
+public sealed class HintEffect : Behaviour
+{
+    public const float MIN_ALPHA = 0.2f;
+    public const float MAX_ALPHA = 0.65f;
+
+    /// <summary>Seconds from one end of the pulse to the other.</summary>
+    public const float PULSE_TIME = 0.6f;
+
+    public CanvasGroup? canvasG;
+
+    protected override void Start()
+    {
+        canvasG = GetComponent<CanvasGroup>();
+        Tweens.Value(GameObject, MIN_ALPHA, MAX_ALPHA).SetTime(PULSE_TIME).SetLoop(LoopType.PingPong).OnUpdate(OnUpdate);
+    }
+
+    public void OnUpdate(float value)
+    {
+        if (canvasG is not null)
+            canvasG.Alpha = value;
+    }
+}

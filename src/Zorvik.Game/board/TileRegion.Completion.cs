@@ -1,0 +1,86 @@
+using System.Collections;
+using Zorvik.Engine;
+
+/// <summary>
+/// The end of a level: once every slot is covered the board records where the pieces lie, fades the placed cells out
+/// in a sweep from the upper right, clears the hint copies and hands over to the play scene.
+/// </summary>
+public partial class TileRegion
+{
+    /// <summary>Real seconds one cell takes to fade out.</summary>
+    public const float FADE_TIME = 0.5f;
+
+    /// <summary>Game seconds between the starts of two cells' fades.</summary>
+    public const float FADE_INTERVAL = 0.03f;
+
+    /// <summary>Orders cells by col + row of the slot they lie on.</summary>
+    public sealed class TileComparer : IComparer<Tile>
+    {
+        public int Compare(Tile? x, Tile? y)
+        {
+            double a = Key(x!), b = Key(y!);
+            return a < b ? -1 : a == b ? 0 : 1;
+        }
+
+        private static float Key(Tile tile) => tile.boardPosition.X + tile.boardPosition.Y;
+    }
+
+    /// <summary>Runs after every landing. Stones are not slots, and a redundant piece may stay in the tray.</summary>
+    public void CheckGameComplete()
+    {
+        foreach (var slot in slots.Values)
+            if (!slot.hasCover)
+                return;
+
+        SavePrefs();
+        // Stable, so cells on one diagonal fade in the order the pieces list them.
+        var tiles = GetTileOnBoard().OrderByDescending(t => t, new TileComparer()).ToList();
+        StartCoroutine(FadeTiles(tiles));
+
+        hintPieces.Clear();
+        foreach (var copy in MonoUtils.instance!.hintPiecesTransform.Children.ToList())
+            Destroy(copy.GameObject);
+
+        BoardEvents.Complete(tiles.Count);
+    }
+
+    /// <summary>Records the reference cell's slot of every piece on the board; a load recomputes the other cells.</summary>
+    public void SavePrefs()
+    {
+        levelPrefs.piecesPrefs = new List<PiecePrefs>();
+        foreach (var piece in pieces)
+            if (piece.status == Piece.Status.OnBoard)
+                levelPrefs.piecesPrefs.Add(new PiecePrefs
+                {
+                    id = piece.id,
+                    boardPosition = GameUtils.ConvertToString(piece.boardPositions[0]),
+                });
+    }
+
+    /// <summary>The cells of every piece on the board, piece by piece in level order, each in cell order.</summary>
+    public List<Tile> GetTileOnBoard()
+    {
+        var result = new List<Tile>();
+        foreach (var piece in pieces)
+            if (piece.status == Piece.Status.OnBoard)
+                result.AddRange(piece.tiles);
+        return result;
+    }
+
+    /// <summary>
+    /// Fades the cells out one after another. The fade runs in real time, the spacing in game time. A cell whose piece
+    /// has already left the board (sent back during the sweep) keeps its place in the timing but is not faded: it
+    /// would otherwise sit invisible in the tray.
+    /// </summary>
+    public IEnumerator FadeTiles(List<Tile> fadedTiles)
+    {
+        foreach (var tile in fadedTiles)
+        {
+            var leftBoard = tile.piece is { } owner && owner.status != Piece.Status.OnBoard;
+            if (!leftBoard && tile.GetComponent<Image>() is { } image)
+                Tweens.Value(tile.GameObject, image.Color.A, 0f).SetTime(FADE_TIME).SetEase(Ease.Linear)
+                    .SetIgnoreTimeScale().OnUpdate(a => image.Color = image.Color.WithAlpha(a));
+            yield return new WaitForSeconds(FADE_INTERVAL);
+        }
+    }
+}
