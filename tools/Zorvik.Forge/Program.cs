@@ -15,6 +15,7 @@ public static class Program
           art                   draw every picture into Sprites/
           sheet [--out FILE]    draw a contact sheet of sample levels of every world
           sound                 synthesize the effects into Sounds/ and the music loop into Music/
+          database [--source FILE]          build Static.db and SQLite3Version.json from the cash ladder source
 
         Every command works on the repository's content/ folder unless --content DIR says otherwise.
         """;
@@ -37,6 +38,7 @@ public static class Program
                 "sheet" => SheetCommand.Run(options),
                 "art" => ArtCommand.Run(options),
                 "sound" => WriteSounds(ContentFolders.Content(options)),
+                "database" => DatabaseCommand.Run(options),
                 _ => Unknown(args[0]),
             };
         }

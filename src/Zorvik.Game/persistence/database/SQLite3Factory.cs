@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Zorvik.Engine;
+
+namespace QLite3Helper
+{
+    /// <summary>
+    /// Opens databases in the writable data folder. A packaged database is first deployed there from the app
+    /// package, because SQLite cannot open a file inside it; the recorded digest says whether the deployed copy is
+    /// still the packaged one.
+    /// </summary>
+    public static class SQLite3Factory
+    {
+        public const string VersionRecord = "SQLite3Version";
+
+        /// <summary>Deploys <paramref name="InDbName"/> when missing (or, with the check, changed), then opens it read-only.</summary>
+        public static SQLite3Operate OpenToRead(string InDbName, bool InNeedCheck)
+        {
+            var target = DataFile(InDbName);
+            if (NeedsCopy(InDbName, target, InNeedCheck))
+                Deploy(InDbName, target);
+            return OpenToRead(target);
+        }
+
+        public static SQLite3Operate OpenToRead(string InDbPath) => new(InDbPath, SQLite3OpenFlags.ReadOnly);
+
+        public static SQLite3Operate OpenToWrite(string InDbName) => OpenToWriteSpecialFile(DataFile(InDbName));
+
+        public static SQLite3Operate OpenToWriteSpecialFile(string InDbPath) =>
+            new(InDbPath, SQLite3OpenFlags.ReadWrite | SQLite3OpenFlags.Create);
+
+        private static string DataFile(string name)
+        {
+            Directory.CreateDirectory(Application.PersistentDataPath);
+            return Path.Combine(Application.PersistentDataPath, name);
+        }
+
+        private static bool NeedsCopy(string name, string target, bool check)
+        {
+            if (!File.Exists(target))
+                return true;
+            if (!check)
+                return false;
+            var version = LoadVersion();
+            return version is null || version.GetMD5byName(name) != SQLite3Utility.GetFileMD5(target);
+        }
+
+        private static SQLite3Version? LoadVersion()
+        {
+            try
+            {
+                return Resources.Load<SQLite3Version>(VersionRecord);
+            }
+            catch (JsonException e)
+            {
+                ThirdParty.Debug.Log.Error($"The {VersionRecord} record cannot be read ({e.Message}); the database is deployed again.");
+                return null;
+            }
+        }
+
+        /// <summary>Replaces the deployed copy in one step; a package without the file leaves the old copy alone.</summary>
+        private static void Deploy(string name, string target)
+        {
+            var bytes = Resources.LoadBytes(name);
+            if (bytes is null)
+            {
+                ThirdParty.Debug.Log.Error($"{name} is not in the app package.");
+                return;
+            }
+            AtomicFile.WriteAllBytes(target, bytes);
+        }
+    }
+}
