@@ -35,4 +35,22 @@ public class LevelGeneratorTests
         Assert.Equal(Texts(5), Texts(5));
         Assert.NotEqual(Texts(5), Texts(6));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_shipped_levels_are_what_the_default_seed_generates(int world)
+    {
+        var generator = new LevelGenerator(GameRules.Place, Commands.GenerateCommand.DefaultSeed);
+        foreach (var level in new[] { 1, 17, 38, 60 })
+        {
+            var file = Path.Combine(AppContext.BaseDirectory, "content", "Levels", $"World_{world}", $"Level_{level}.json");
+            var shipped = LevelRecord.Read(file, $"World {world} level {level}");
+            var made = generator.Generate(world, level).Model;
+
+            Assert.Equal((made.PositionsText(), made.PiecesText()), (shipped.Positions, shipped.Pieces));
+        }
+    }
 }
