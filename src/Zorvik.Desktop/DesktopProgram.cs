@@ -19,6 +19,7 @@ public static class DesktopProgram
         var dataPath = options.DataDir is { } dir ? Path.GetFullPath(dir) : RuntimeOptions.DefaultDataPath;
         using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, LogToConsole = true });
         SampleScene.Register();
+        GameScenes.Register();
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.IsRegistered(scene))
         {

@@ -1,0 +1,10 @@
+using Zorvik.Engine;
+
+/// <summary>Every scene of the game, registered by name with the scene manager.</summary>
+public static class GameScenes
+{
+    /// <summary>Registers the game's scene builders; each scene's builder file keeps its own name and layout.</summary>
+    public static void Register()
+    {
+    }
+}
