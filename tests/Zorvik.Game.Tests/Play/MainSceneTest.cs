@@ -62,8 +62,24 @@ public abstract class MainSceneTest : BoardTest
             Runtime.Step(MathF.Min(0.1f, until - Time.TimeSinceStart));
     }
 
+    /// <summary>Runs the clock a frame past the completion dialog's time after the last completion.</summary>
+    protected void WaitForCompleteDialog() =>
+        Wait(Completions[^1].At + MainController.CompleteDialogDelay(Completions[^1].NumTile) + Frame - Time.TimeSinceStart);
+
     protected CompleteDialog? ShownCompleteDialog() =>
         DialogController.instance?.current is CompleteDialog { } d && d.IsShowing() ? d : null;
 
     protected int Played(string clip) => Audio.Played.Count(c => c == clip);
+
+    /// <summary>Taps the middle of a scene object, as the player's finger would.</summary>
+    protected void TapOn(Component c) => Runtime.Tap(Camera.Main!.WorldToScreenPoint(c.Transform.Position));
+
+    protected void TapOn(string name) => TapOn(GameObject.Find(name)!.Transform);
+
+    /// <summary>Taps a button of the dialog on top once it has popped in.</summary>
+    protected void TapDialogButton(string button)
+    {
+        Wait(DialogAnimation.ShowSeconds + 0.05f);
+        TapOn(Dialogs.current!.Transform.Find("Canvas/" + button)!);
+    }
 }
