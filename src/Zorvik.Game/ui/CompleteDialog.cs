@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Engine;
 
 /// <summary>The level-completed window: play the same level again, or go on.</summary>
 public class CompleteDialog : Dialog
@@ -13,7 +14,8 @@ public class CompleteDialog : Dialog
     protected override void Start()
     {
         base.Start();
-        SetContent(null, LevelLine(GameState.chosenWorld, GameState.chosenLevel));
+        if (message?.GetComponent<Text>() is { } line)
+            line.Value = LevelLine(GameState.chosenWorld, GameState.chosenLevel);
     }
 
     public void OnReplayClick()

@@ -41,7 +41,10 @@ public class MainControllerTests : MainSceneTest
         Solve(1, 4);
         var saved = GameUtils.GetLevelData(1, 4);
         WaitForCompleteDialog();
-        Assert.NotNull(ShownCompleteDialog());
+        Runtime.Step(Frame);
+        var dialog = ShownCompleteDialog()!;
+        Assert.Equal(CompleteDialogTemplate.Title, dialog.title!.GetComponent<Text>()!.Value);
+        Assert.Equal("Beginner · Level 4", dialog.message!.GetComponent<Text>()!.Value);
 
         TapDialogButton("ReplayButton");
         Assert.True(GameState.canPlay);
@@ -49,7 +52,11 @@ public class MainControllerTests : MainSceneTest
         Settle();
         Assert.All(Board.pieces, p => Assert.Equal(OnBottom, p.status));
         Assert.All(Board.slots.Values, s => Assert.False(s.hasCover));
-        Assert.All(Board.pieces.SelectMany(p => p.tiles), t => Assert.Equal(1f, t.GetComponent<Image>()!.Color.A));
+        Assert.All(Board.pieces.SelectMany(p => p.tiles), t =>
+        {
+            Assert.Equal(1f, t.GetComponent<Image>()!.Color.A);
+            Assert.Equal(System.Numerics.Vector3.One, t.Transform.LocalScale);
+        });
         Assert.Equal(saved, GameUtils.GetLevelData(1, 4));
         Wait(DialogAnimation.HideSeconds + 0.05f);
         Assert.Null(Dialogs.current);
