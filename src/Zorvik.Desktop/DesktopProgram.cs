@@ -26,6 +26,12 @@ public static class DesktopProgram
             Console.Error.WriteLine($"zorvik: there is no scene called '{scene}'.");
             return 2;
         }
+        if (options.Offers is { } offers && !File.Exists(offers))
+        {
+            Console.Error.WriteLine($"zorvik: there is no offers file '{offers}'.");
+            return 2;
+        }
+        PromoteFeed.ReadAtStart(options.Offers);
         try
         {
             using var host = new DesktopHost(runtime, options, scene);
