@@ -5,7 +5,7 @@ using Zorvik.Engine;
 /// The bars over what the window shows beyond the design area: left and right when it is wider than the design
 /// allows, above and below when it is taller. Each bar sits on the design area's edge and reaches outwards.
 /// </summary>
-public class Cover : Behaviour
+public class Cover : FitFollower
 {
     /// <summary>Margins thinner than this (in design pixels) are rounding, not a bar.</summary>
     public const float Epsilon = 0.0001f;
@@ -14,18 +14,6 @@ public class Cover : Behaviour
     public RectTransform right = null!;
     public RectTransform above = null!;
     public RectTransform below = null!;
-
-    private bool started;
-
-    protected override void Start()
-    {
-        started = true;
-        Follow();
-    }
-
-    protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
-
-    protected override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
 
     public void UpdateCover()
     {
@@ -47,19 +35,5 @@ public class Cover : Behaviour
         below.SetSize(new Vector2(below.Size.X, barHeight));
     }
 
-    /// <summary>A cover that outlives its scene follows the next scene's camera.</summary>
-    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
-    {
-        if (started)
-            Follow();
-    }
-
-    /// <summary>Fits the bars now and after every fit of the scene's camera (a camera of a new scene included).</summary>
-    private void Follow()
-    {
-        UpdateCover();
-        var fitter = UICamera.instance!;
-        fitter.onScreenSizeChanged -= UpdateCover;
-        fitter.onScreenSizeChanged += UpdateCover;
-    }
+    protected override void Refresh() => UpdateCover();
 }
