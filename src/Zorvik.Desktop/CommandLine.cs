@@ -18,6 +18,7 @@ public sealed record CommandLine
           --window WxH          window size in pixels (default 540x960)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --mute                no sound and no music
+          --offers FILE         read the cross-promotion offers from FILE (default: the package's Promotes.json)
           --screenshot FILE     render, write the window as a PNG to FILE, and exit
           --frames N            with --screenshot: frames to run first (default 30)
           --pointer SCRIPT      with --screenshot: pointer actions, e.g. "down@360,1000:5;move@360,600:10"
@@ -34,6 +35,7 @@ public sealed record CommandLine
     public bool WindowSizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
+    public string? Offers { get; init; }
     public string? Screenshot { get; init; }
     public int Frames { get; init; } = 30;
     public IReadOnlyList<ScriptedPointer> Pointer { get; init; } = [];
@@ -75,6 +77,7 @@ public sealed record CommandLine
                     "--window" => WithWindow(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
                     "--mute" => o with { Mute = true },
+                    "--offers" => o with { Offers = Value() },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--frames" => o with { Frames = PositiveInt(arg, Value()) },
                     "--pointer" => o with { Pointer = ParsePointer(Value()) },

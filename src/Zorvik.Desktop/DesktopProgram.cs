@@ -31,6 +31,12 @@ public static class DesktopProgram
             GameState.chosenWorld = world;
         if (options.Level is { } level)
             GameState.chosenLevel = level;
+        if (options.Offers is { } offers && !File.Exists(offers))
+        {
+            Console.Error.WriteLine($"zorvik: there is no offers file '{offers}'.");
+            return 2;
+        }
+        PromoteFeed.ReadAtStart(options.Offers);
         try
         {
             using var host = new DesktopHost(runtime, options, scene);

@@ -62,7 +62,7 @@ public sealed class SampleSceneWindowTests : IDisposable
         Assert.Equal(0, shot.Count(new Vector2(360, 1000), new Vector2(700, 200), White));
 
         var fit = Letterbox.Fit(shot.Width, shot.Height);
-        var bars = Shot.Bytes(SpriteBatchRenderer.Bars(new Camera().BackgroundColor));
+        var bars = Shot.Bytes(Letterbox.BarColor(new Camera().BackgroundColor));
         if (fit.X >= 2)
         {
             Shot.Near(bars, shot.At(0, shot.Height / 2), 2, "left bar");

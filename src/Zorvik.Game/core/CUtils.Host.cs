@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvik.Engine;
 
 /// <summary>Calls into the host activity: toasts, notifications, installed apps, store and social pages.</summary>
@@ -19,6 +20,11 @@ public static partial class CUtils
             activity.PackageName = host.packageName;
             activity.StorePageAddress = host.storePageAddress;
             activity.InstalledApps = host.installedApps;
+            activity.NotificationTexts = host.notificationTexts
+                .Where(static t => int.TryParse(t.Key, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                .ToDictionary(static t => int.Parse(t.Key, CultureInfo.InvariantCulture), static t => t.Value);
+            // The host's toasts are the game's own.
+            activity.ToastShown += static message => Toast.instance?.ShowMessage(message);
             return activity;
         }
     }

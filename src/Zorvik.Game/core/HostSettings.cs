@@ -15,5 +15,11 @@ public sealed class HostSettings
     /// <summary>Package names the desktop stand-in reports as installed.</summary>
     public string[] installedApps = [];
 
+    /// <summary>The text of each local notification, by its id (<see cref="CommonConst.NOTIFICATION_DAILY_GIFT"/>, …).</summary>
+    public Dictionary<string, string> notificationTexts = new()
+    {
+        ["0"] = "Your daily gift is ready: come back for free hints!",
+    };
+
     public static HostSettings Current => Settings.Section<HostSettings>("host");
 }
