@@ -27,6 +27,12 @@ public static class ArtSet
         yield return ("UI/page_off.png", () => UiArt.PageMarker(false));
         yield return ("UI/gift_closed.png", () => UiArt.GiftBox(false));
         yield return ("UI/gift_open.png", () => UiArt.GiftBox(true));
+        yield return ("UI/logo.png", MenuArt.Logo);
+        for (var w = 0; w < MenuArt.WorldColours.Count; w++)
+        {
+            var colour = MenuArt.WorldColours[w];
+            yield return ($"UI/world_{w + 1}.png", () => MenuArt.WorldCard(colour));
+        }
 
         foreach (var name in Icons.All.Keys)
             yield return ($"Icons/{name}.png", () => Icons.Render(name, Rgba.White));
