@@ -3,7 +3,7 @@ using Zorvik.Engine;
 
 /// <summary>
 /// A developer's progress preset given on the command line (<c>--dev unlock=1:21,coins=500,clear</c>). The first
-/// scene takes it once and carries it as a <see cref="DevelopmentOnly"/> component, so it applies at start only.
+/// menu scene takes it once and carries it as a <see cref="DevelopmentOnly"/> component, so it applies at start only.
 /// </summary>
 public sealed class DevelopmentPreset
 {
@@ -20,13 +20,16 @@ public sealed class DevelopmentPreset
     /// <summary>The preset for the next first scene; set by the program after its runtime exists.</summary>
     public static void Set(DevelopmentPreset? preset) => pending = preset;
 
-    /// <summary>The preset as a component on <paramref name="holder"/>, once per run; nothing when none was given.</summary>
-    public static void AddTo(GameObject holder)
+    /// <summary>
+    /// The preset as a scene object of its own, once per run; nothing when none was given. Built before the rest of
+    /// the scene, it starts first, so every other component reads the preset progress.
+    /// </summary>
+    public static void AddToScene()
     {
         if (pending is not { } preset)
             return;
         pending = null;
-        var dev = holder.AddComponent<DevelopmentOnly>();
+        var dev = new GameObject(nameof(DevelopmentOnly)).AddComponent<DevelopmentOnly>();
         dev.setRuby = preset.Coins.HasValue;
         dev.ruby = preset.Coins ?? 0;
         dev.setUnlockLevel = preset.Unlock.HasValue;

@@ -15,7 +15,6 @@ public static class HomeSceneData
         var (home, canvas) = MenuScene.Begin<HomeController>(Consts.HomeScene);
         home.GameObject.AddComponent<FirstSceneController>();
         home.GameObject.AddComponent<QuitGame>();
-        DevelopmentPreset.AddTo(home.GameObject);
 
         // The cash button and its panel sit here, at the top right under the banner.
         ShellUi.Rect("CashSlot", canvas, MenuUi.FromTop(165, 250), new Vector2(200, 80));

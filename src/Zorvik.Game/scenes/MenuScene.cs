@@ -4,7 +4,7 @@ using Zorvik.Engine;
 /// <summary>
 /// What the home screen, the world list and the level grid share: the camera, the 720 × 1280 canvas with the
 /// background picture, the scene controller (tagged "GameController", carrying the persistent template and the main
-/// track), the root maker <see cref="Main"/>, and the dialog controller with the toast.
+/// track), the root maker <see cref="Main"/>, a developer's preset when one was given, and the dialog controller with the toast.
 /// </summary>
 public static class MenuScene
 {
@@ -16,6 +16,7 @@ public static class MenuScene
     /// <summary>Builds the frame; the caller fills <c>Canvas</c> and then calls <see cref="Finish"/>.</summary>
     public static (T Controller, RectTransform Canvas) Begin<T>(string sceneName) where T : BaseController, new()
     {
+        DevelopmentPreset.AddToScene();
         new GameObject("Main Camera").AddComponent<Camera>().Transform.LocalPosition = new Vector3(0, 0, -10);
 
         var canvas = new GameObject("Canvas").AddComponent<RectTransform>();

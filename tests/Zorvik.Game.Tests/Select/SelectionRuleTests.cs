@@ -93,14 +93,16 @@ public class SelectionRuleTests : SelectTest
     [InlineData("unlock=2:21", 2, 21, 1000, true)]
     [InlineData("coins=50, unlock=1:61", 1, 61, 50, true)]
     [InlineData("clear", 1, 1, 1000, false)]
-    public void A_development_preset_applies_once_at_the_first_home(string text, int world, int frontier, int coins, bool keepsPrefs)
+    public void A_development_preset_applies_once_before_the_first_scene_reads_progress(string text, int world, int frontier, int coins, bool keepsPrefs)
     {
         CPlayerPrefs.SetInt("marker", 7);
         var (preset, error) = DevelopmentPreset.Parse(text);
         Assert.Null(error);
         DevelopmentPreset.Set(preset);
-        Enter(Consts.HomeScene);
+        GameState.chosenWorld = world;
+        Enter(Consts.SelectLevelScene);
         Assert.Equal(frontier, LevelController.GetUnlockLevel(world));
+        Assert.Equal(frontier - 1, LevelButtons().Count(b => Look(b) == "pass"));
         Assert.Equal(coins, CurrencyController.GetBalance());
         Assert.Equal(keepsPrefs, CPlayerPrefs.HasKey("marker"));
 
