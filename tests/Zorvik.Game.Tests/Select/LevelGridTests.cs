@@ -149,4 +149,23 @@ public class LevelGridTests : SelectTest
         Assert.Equal(0, Grid.index);
         Assert.Equal([true, false, false], Grid.indicators.Select(m => m.ActiveSelf));
     }
+
+    [Fact]
+    public void With_the_scale_effect_the_current_page_grows_at_once_on_a_jump_and_over_its_time_on_a_glide()
+    {
+        OpenGrid(1);
+        var pages = Enumerable.Range(0, 3).Select(i => Grid.scroll.Content!.GetChild(i)).ToList();
+        var changes = new List<int>();
+        Grid.onPageChanged = changes.Add;
+        Grid.scaleItem = new ScaleItem { enabled = true };
+        Grid.SetPage(2);
+        Assert.Equal([1f, 1f, 1.2f], pages.Select(p => p.LocalScale.X));
+
+        Grid.MoveToPage(0);
+        Runtime.Step(Frame);
+        Assert.InRange(pages[0].LocalScale.X, 1.001f, 1.199f);
+        Seconds(Grid.scaleItem.time);
+        Assert.Equal([1.2f, 1f, 1f], pages.Select(p => p.LocalScale.X));
+        Assert.Equal([2, 0], changes);
+    }
 }
