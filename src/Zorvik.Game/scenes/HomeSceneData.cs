@@ -48,8 +48,8 @@ public static class HomeSceneData
         }
         DialogTemplates.SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(75, 16));
         DialogTemplates.SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(225, 16));
-        ShellUi.Label("SoundCaption", row, "Sound", 26, new Vector2(75, -78), new Vector2(180, 40), ShellUi.SoftTextColor);
-        ShellUi.Label("MusicCaption", row, "Music", 26, new Vector2(225, -78), new Vector2(180, 40), ShellUi.SoftTextColor);
+        ShellUi.Label("SoundCaption", row, "Sound", 26, new Vector2(75, -62), new Vector2(180, 40), ShellUi.SoftTextColor);
+        ShellUi.Label("MusicCaption", row, "Music", 26, new Vector2(225, -62), new Vector2(180, 40), ShellUi.SoftTextColor);
 
         MenuScene.Finish(canvas);
     }
