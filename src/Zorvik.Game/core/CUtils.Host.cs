@@ -41,6 +41,9 @@ public static partial class CUtils
 
     public static void OpenStore(string id) => Activity.OpenStore(id);
 
+    /// <summary>Opens a web address in the browser; only http and https addresses are opened.</summary>
+    public static void OpenUrl(string address) => Activity.OpenUrl(address);
+
     public static void ShowToast(string message) => Activity.ShowToast(message);
 
     public static bool IsAppInstalled(string packageName) => Activity.IsAppInstalled(packageName);

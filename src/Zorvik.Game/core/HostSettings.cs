@@ -10,6 +10,9 @@ public sealed class HostSettings
     /// <summary>A social page is this address followed by the page id.</summary>
     public string socialPageAddress = "https://social.zorvik.example/pages/";
 
+    /// <summary>The maker's own page, liked from the home screen.</summary>
+    public string socialPageId = "qzt.games";
+
     public string moreAppUrl = "https://apps.zorvik.example/developer?id=qzt";
 
     /// <summary>Package names the desktop stand-in reports as installed.</summary>

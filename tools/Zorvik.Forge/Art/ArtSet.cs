@@ -28,6 +28,12 @@ public static class ArtSet
         yield return ("UI/page_off.png", () => UiArt.PageMarker(false));
         yield return ("UI/gift_closed.png", () => UiArt.GiftBox(false));
         yield return ("UI/gift_open.png", () => UiArt.GiftBox(true));
+        yield return ("UI/logo.png", MenuArt.Logo);
+        for (var w = 0; w < MenuArt.WorldColours.Count; w++)
+        {
+            var colour = MenuArt.WorldColours[w];
+            yield return ($"UI/world_{w + 1}.png", () => MenuArt.WorldCard(colour));
+        }
 
         yield return ("Promotes/hexa_garden.png", () => PromoteArt.Feature(Rgba.Hex("#2F8F5B"), Rgba.Hex("#15523A"),
             [Rgba.Hex("#F26D8F"), Rgba.Hex("#FFD166"), Rgba.Hex("#F9F1E7"), Rgba.Hex("#B38CF2")], 11));
