@@ -7,8 +7,13 @@ public class QuitGame : Behaviour
 
     static QuitGame() => GameRuntime.RegisterStaticReset(() => instance = null);
 
-    public void ShowConfirmDialog() =>
-        DialogController.instance?.ShowDialog(DialogType.QuitGame, DialogShow.REPLACE_CURRENT);
+    /// <summary>A quit offer of the cross-promotion, when there is one to show, takes the place of the plain question.</summary>
+    public void ShowConfirmDialog()
+    {
+        var offer = PromoteController.instance?.GetPromote(PromoteType.QuitGame);
+        DialogController.instance?.ShowDialog(offer is null ? DialogType.QuitGame : DialogType.PromoteQuit,
+            DialogShow.REPLACE_CURRENT);
+    }
 
     protected override void Awake() => instance = this;
 

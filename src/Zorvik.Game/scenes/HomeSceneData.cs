@@ -15,6 +15,7 @@ public static class HomeSceneData
         var (home, canvas) = MenuScene.Begin<HomeController>(Consts.HomeScene);
         home.GameObject.AddComponent<FirstSceneController>();
         home.GameObject.AddComponent<QuitGame>();
+        PromoteSceneData.Build();
 
         // The cash button and its panel sit here, at the top right under the banner.
         ShellUi.Rect("CashSlot", canvas, MenuUi.FromTop(165, 250), new Vector2(200, 80));
@@ -33,8 +34,6 @@ public static class HomeSceneData
             MenuUi.FromTop(955), new Vector2(460, 104), 42).GameObject.AddComponent<ButtonRandom>();
         random.useScreenFader = true;
 
-        // The cross-promotion offers sit in this band between the big buttons and the round ones.
-        ShellUi.Rect("PromoteSlot", canvas, MenuUi.FromTop(1050), new Vector2(640, 60));
 
         var row = ShellUi.Rect("RoundButtons", canvas, MenuUi.FromTop(1140), new Vector2(640, 140));
         foreach (var (name, icon, caption, x) in new[]

@@ -14,8 +14,6 @@ public static class MainSceneData
 
     public static void Build(Scene scene)
     {
-        new GameObject("Main Camera").AddComponent<Camera>().Transform.LocalPosition = new Vector3(0, 0, -10);
-
         var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
         canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
         canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
@@ -40,5 +38,6 @@ public static class MainSceneData
 
         var dialogs = ShellSceneData.Build(canvas);
         dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Build();
+        ScreenFitData.Build();
     }
 }

@@ -17,7 +17,6 @@ public static class MenuScene
     public static (T Controller, RectTransform Canvas) Begin<T>(string sceneName) where T : BaseController, new()
     {
         DevelopmentPreset.AddToScene();
-        new GameObject("Main Camera").AddComponent<Camera>().Transform.LocalPosition = new Vector3(0, 0, -10);
 
         var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
         canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
@@ -39,8 +38,13 @@ public static class MenuScene
         return (controller, canvas);
     }
 
-    /// <summary>The dialogs and the toast come last, over everything the scene drew.</summary>
-    public static DialogController Finish(RectTransform canvas) => ShellSceneData.Build(canvas);
+    /// <summary>The dialogs and the toast come over everything the scene drew, and the camera with its bars last.</summary>
+    public static DialogController Finish(RectTransform canvas)
+    {
+        var dialogs = ShellSceneData.Build(canvas);
+        ScreenFitData.Build();
+        return dialogs;
+    }
 
     /// <summary>The top bar's title, in the band 110–200 px from the top.</summary>
     public static Text Title(RectTransform canvas, string value) =>

@@ -4,16 +4,13 @@ using Zorvik.Engine;
 namespace Zorvik.Game.Tests;
 
 /// <summary>
-/// The game's own scenes from "Home" to the door of the play scene, driven through the pointer and the keys. Until
-/// the play scene is registered, "Main" is an empty stand-in that only shows the selection arrived.
+/// The game's own scenes from "Home" into the play scene, driven through the pointer and the keys.
 /// </summary>
 public abstract class SelectTest : GameTest
 {
     protected SelectTest()
     {
         GameScenes.Register();
-        if (!SceneManager.IsRegistered(Consts.MainScene))
-            SceneManager.Register(Consts.MainScene, _ => new GameObject("Main Camera").AddComponent<Camera>());
     }
 
     protected string ActiveScene => SceneManager.GetActiveScene().Name;

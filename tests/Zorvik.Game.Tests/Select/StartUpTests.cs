@@ -97,6 +97,22 @@ public class StartUpTests : SelectTest
         Assert.Equal(0, LiveQuitDialogs());
     }
 
+    [Fact]
+    public void Escape_on_home_shows_the_quit_offer_once_its_picture_is_here()
+    {
+        const string picture = "https://promo.zorvik.example/feature/garden.png";
+        var png = Resources.LoadBytes("Sprites/Promotes/hexa_garden.png")!;
+        Runtime.WebSender = (address, _) => Task.FromResult(png);
+        Enter(Consts.HomeScene);
+        PromoteController.instance!.ApplyPromotion($$"""{"promotes":[{"type":0,"package":"com.qzt.garden","featureUrl":"{{picture}}","featureWidth":520,"featureHeight":260,"message":"Try it","rewardType":0,"rewardValue":0}]}""");
+        Runtime.RunFrames(3);
+
+        PressEscape();
+
+        Assert.True(DialogController.instance!.IsDialogShowing(DialogType.PromoteQuit));
+        Assert.False(DialogController.instance.IsDialogShowing(DialogType.QuitGame));
+    }
+
     private static int LiveQuitDialogs() =>
         EngineObject.FindObjectsOfType<QuitGameDialog>(includeInactive: true).Count(d => !d.GameObject.IsDestroying);
 

@@ -1,0 +1,67 @@
+using Zorvik.Engine;
+
+namespace Zorvik.Game.Tests;
+
+/// <summary>A newcomer's first minute in the real scenes, with nothing but the pointer: into level 1, through it, on to level 2 and back to the grid.</summary>
+public class FirstMinuteTests : MainSceneTest
+{
+    public FirstMinuteTests() => GameScenes.Register();
+
+    private string ActiveScene => SceneManager.GetActiveScene().Name;
+
+    private void ArriveAt(string scene)
+    {
+        Assert.True(Runtime.RunUntil(() => ActiveScene == scene, 120, Frame), $"still in {ActiveScene}, not {scene}");
+        Wait(ScreenFader.DURATION + 0.05f);
+    }
+
+    private static ButtonLevel LevelButton(int level) =>
+        EngineObject.FindObjectsOfType<ButtonLevel>().Single(b => b.level == level);
+
+    [Fact]
+    public void From_home_through_level_one_on_to_level_two_and_back_to_the_grid()
+    {
+        Runtime.LoadScene(Consts.HomeScene);
+        Runtime.Step(Frame);
+        TapOn("PlayButton");
+        ArriveAt(Consts.SelectWorldScene);
+        TapOn(EngineObject.FindObjectsOfType<ButtonWorld>().Single(w => w.world == 1));
+        ArriveAt(Consts.SelectLevelScene);
+        TapOn(LevelButton(1));
+        ArriveAt(Consts.MainScene);
+        // The first level started is the first chance for an interstitial; the player closes it.
+        var interstitial = Runtime.Ads.Interstitial!;
+        TapOn(interstitial.Transform.Find("Card/Close")!);
+        Wait(0.1f);
+        Assert.False(Runtime.Ads.Interstitial?.ActiveInHierarchy ?? false);
+        Completions.Clear();
+        var hook = BoardEvents.onComplete!;
+        BoardEvents.onComplete = numTile =>
+        {
+            Completions.Add((numTile, Time.TimeSinceStart));
+            hook(numTile);
+        };
+
+        Solve(1, 1);
+        WaitForCompleteDialog();
+        Assert.NotNull(ShownCompleteDialog());
+        TapDialogButton("NextButton");
+        // "Next" reloads the play scene itself, faded out and in again.
+        Assert.True(Runtime.RunUntil(() => GameState.chosenLevel == 2 && MainController.instance?.levelText?.Value == "Level 2", 120, Frame));
+        Wait(ScreenFader.DURATION + 0.05f);
+        Assert.Equal((1, 2), (GameState.chosenWorld, GameState.chosenLevel));
+        Assert.Equal("Level 2", Controller.levelText!.Value);
+
+        TapOn("HomeButton");
+        ArriveAt(Consts.HomeScene);
+        TapOn("PlayButton");
+        ArriveAt(Consts.SelectWorldScene);
+        Assert.Equal("1/60", EngineObject.FindObjectsOfType<ButtonWorld>().Single(w => w.world == 1).progressText.Value);
+        TapOn(EngineObject.FindObjectsOfType<ButtonWorld>().Single(w => w.world == 1));
+        ArriveAt(Consts.SelectLevelScene);
+        Assert.Equal(LevelButton(1).pass, LevelButton(1).GetComponent<Image>()!.Sprite);
+        Assert.Equal(LevelButton(2).current, LevelButton(2).GetComponent<Image>()!.Sprite);
+        Assert.True(LevelButton(2).GetComponent<Button>()!.Interactable);
+        Assert.Equal(LevelButton(3).locked, LevelButton(3).GetComponent<Image>()!.Sprite);
+    }
+}
