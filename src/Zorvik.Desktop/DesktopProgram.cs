@@ -20,6 +20,12 @@ public static class DesktopProgram
         using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, LogToConsole = true });
         SampleScene.Register();
         GameScenes.Register();
+        // The level maker edits the maker record of the world and level the command line names.
+        if (options.Scene == MakeLevelSceneData.Name)
+        {
+            GameState.chosenWorld = options.World ?? GameState.chosenWorld;
+            GameState.chosenLevel = options.Level ?? GameState.chosenLevel;
+        }
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.IsRegistered(scene))
         {

@@ -56,15 +56,20 @@ public partial class Piece : Behaviour
     /// <summary>The piece's colour is its id's picture; ids past the table reuse it from the start.</summary>
     protected override void Start()
     {
-        var sprites = MonoUtils.instance!.tileSprites;
-        if (sprites.Length > 0)
-        {
-            var sprite = sprites[id % sprites.Length];
-            foreach (var tile in tiles)
-                if (tile.GetComponent<Image>() is { } image)
-                    image.Sprite = sprite;
-        }
+        PaintCells();
         UpdatePiece();
+    }
+
+    /// <summary>Gives every cell the picture of the piece's id.</summary>
+    protected void PaintCells()
+    {
+        var sprites = MonoUtils.instance!.tileSprites;
+        if (sprites.Length == 0)
+            return;
+        var sprite = sprites[id % sprites.Length];
+        foreach (var tile in tiles)
+            if (tile.GetComponent<Image>() is { } image)
+                image.Sprite = sprite;
     }
 
     public void UpdateTileBoardPosition()
