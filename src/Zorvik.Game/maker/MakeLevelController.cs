@@ -76,8 +76,8 @@ public class MakeLevelController : BaseController
         }
         if (record is null)
         {
-            ShowRecordProblem($"There is no record {path}.\nAdd content/{path}.json, for a new board:\n" +
-                "{\"positions\": \"\", \"pieces\": \"\"}");
+            ShowRecordProblem($"There is no record {path}.\nTo draw a new board, add the file\ncontent/{path}.json\n" +
+                "holding {\"positions\": \"\", \"pieces\": \"\"}.");
             return;
         }
         record.positions ??= "";

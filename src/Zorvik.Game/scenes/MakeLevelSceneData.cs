@@ -31,6 +31,12 @@ public static class MakeLevelSceneData
         canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
         ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>().Sprite =
             Sprite.Load("Sprites/Backgrounds/bg_0.png");
+        // A drafting grid of 40 px squares over the whole design area: 2 × 9 across, 2 × 16 up.
+        var grid = new GameObject("Grid", canvas).AddComponent<GridTile>();
+        grid.tile = MakerTemplates.GridSquare();
+        grid.numRight = 9;
+        grid.numTop = 16;
+        grid.parentTransform = grid.Transform;
 
         var world = GameState.chosenWorld;
         var level = GameState.chosenLevel;

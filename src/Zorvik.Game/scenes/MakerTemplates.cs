@@ -26,6 +26,14 @@ public static class MakerTemplates
         label.RaycastTarget = false;
     });
 
+    /// <summary>One square of the drafting grid behind the maker's board.</summary>
+    public static Template GridSquare() => new("GridSquare", go =>
+    {
+        var image = go.AddComponent<Image>();
+        image.Sprite = ShellUi.UiSprite("grid_tile.png");
+        image.RaycastTarget = false;
+    });
+
     /// <summary>A maker piece root; its cells are added by the board.</summary>
     public static Template Piece() => new("Piece2", go => go.AddComponent<Piece2>());
 }

@@ -27,6 +27,7 @@ public static class ArtSet
         yield return ("UI/page_off.png", () => UiArt.PageMarker(false));
         yield return ("UI/gift_closed.png", () => UiArt.GiftBox(false));
         yield return ("UI/gift_open.png", () => UiArt.GiftBox(true));
+        yield return ("UI/grid_tile.png", UiArt.GridTile);
 
         foreach (var name in Icons.All.Keys)
             yield return ($"Icons/{name}.png", () => Icons.Render(name, Rgba.White));
