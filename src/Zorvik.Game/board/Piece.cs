@@ -53,14 +53,14 @@ public partial class Piece : Behaviour
 
     public Tile tileCenter => tiles[0];
 
-    /// <summary>The piece's colour is its id's picture; ids past the table reuse it from the start.</summary>
+    /// <summary>Shows the piece's colour and, while it waits in the tray, its shadows.</summary>
     protected override void Start()
     {
         PaintCells();
         UpdatePiece();
     }
 
-    /// <summary>Gives every cell the picture of the piece's id.</summary>
+    /// <summary>Gives every cell the picture of the piece's id; ids past the table reuse it from the start.</summary>
     protected void PaintCells()
     {
         var sprites = MonoUtils.instance!.tileSprites;
