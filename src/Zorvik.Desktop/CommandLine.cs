@@ -13,8 +13,8 @@ public sealed record CommandLine
 
           --data-dir DIR        keep saves, logs and settings in DIR (default: $XDG_DATA_HOME/zorvik)
           --scene NAME          open this scene first
-          --world W             with --scene Main: the world to play (1-4)
-          --level L             with --scene Main: the level to play (1-60)
+          --world W             with --scene Main or MakeLevel: the world to play or edit (1-4)
+          --level L             with --scene Main or MakeLevel: the level to play or edit (1-60)
           --window WxH          window size in pixels (default 540x960)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --mute                no sound and no music

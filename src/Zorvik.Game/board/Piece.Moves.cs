@@ -22,7 +22,7 @@ public partial class Piece
     /// <summary>Scale units per second when shrinking to tray size.</summary>
     public const float SPEED_SHRINK = 4f;
 
-    public void OnPointerDown(PointerEventData eventData)
+    public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (status is not (Status.OnBoard or Status.OnBottom) || !GameState.canPlay || !IsPlayable())
             return;
@@ -44,7 +44,7 @@ public partial class Piece
         BoardEvents.PlaySound(BoardEvents.PieceSound.Select);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public virtual void OnDrag(PointerEventData eventData)
     {
         if (status != Status.Dragging)
             return;
@@ -52,7 +52,7 @@ public partial class Piece
         TileRegion.instance!.CheckMatch(this);
     }
 
-    public void OnEndDrag(PointerEventData eventData)
+    public virtual void OnEndDrag(PointerEventData eventData)
     {
         if (status != Status.Dragging)
             return;
@@ -97,7 +97,7 @@ public partial class Piece
         status = Status.OnTween;
     }
 
-    public void CompleteMoveToBoard()
+    public virtual void CompleteMoveToBoard()
     {
         status = Status.OnBoard;
         Transform.SetParent(MonoUtils.instance!.piecesTransform, true);
@@ -112,7 +112,7 @@ public partial class Piece
         GameUtils.IncreaseNumMoves(GameState.chosenWorld, GameState.chosenLevel);
     }
 
-    public void CompleteMoveToBottom()
+    public virtual void CompleteMoveToBottom()
     {
         status = Status.OnBottom;
         Transform.SetParent(MonoUtils.instance!.piecesBottomTransform, true);

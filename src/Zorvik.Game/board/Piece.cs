@@ -53,18 +53,23 @@ public partial class Piece : Behaviour
 
     public Tile tileCenter => tiles[0];
 
-    /// <summary>The piece's colour is its id's picture; ids past the table reuse it from the start.</summary>
+    /// <summary>Shows the piece's colour and, while it waits in the tray, its shadows.</summary>
     protected override void Start()
     {
-        var sprites = MonoUtils.instance!.tileSprites;
-        if (sprites.Length > 0)
-        {
-            var sprite = sprites[id % sprites.Length];
-            foreach (var tile in tiles)
-                if (tile.GetComponent<Image>() is { } image)
-                    image.Sprite = sprite;
-        }
+        PaintCells();
         UpdatePiece();
+    }
+
+    /// <summary>Gives every cell the picture of the piece's id; ids past the table reuse it from the start.</summary>
+    protected void PaintCells()
+    {
+        var sprites = MonoUtils.instance!.tileSprites;
+        if (sprites.Length == 0)
+            return;
+        var sprite = sprites[id % sprites.Length];
+        foreach (var tile in tiles)
+            if (tile.GetComponent<Image>() is { } image)
+                image.Sprite = sprite;
     }
 
     public void UpdateTileBoardPosition()

@@ -6,7 +6,7 @@ using Zorvik.Engine;
 /// the pointer on to its piece, so the whole piece moves whichever of its cells was pressed; the release (not the end
 /// of a drag) ends the move, so a tap without movement also lets go.
 /// </summary>
-public class Tile : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public partial class Tile : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     /// <summary>Side of a hexagon, centre to corner, in board units.</summary>
     public const float EDGE_SIZE = 42.0f;
@@ -41,9 +41,24 @@ public class Tile : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHand
     /// <summary>The piece that owns this cell; null for board tiles.</summary>
     public Piece? piece;
 
-    public void OnPointerDown(PointerEventData eventData) => piece?.OnPointerDown(eventData);
+    /// <summary>The level maker's piece that owns this cell; null in play.</summary>
+    public Piece2? piece2;
 
-    public void OnDrag(PointerEventData eventData) => piece?.OnDrag(eventData);
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        piece?.OnPointerDown(eventData);
+        piece2?.OnPointerDown(eventData);
+    }
 
-    public void OnPointerUp(PointerEventData eventData) => piece?.OnEndDrag(eventData);
+    public void OnDrag(PointerEventData eventData)
+    {
+        piece?.OnDrag(eventData);
+        piece2?.OnDrag(eventData);
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        piece?.OnEndDrag(eventData);
+        piece2?.OnEndDrag(eventData);
+    }
 }

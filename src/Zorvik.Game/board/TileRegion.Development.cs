@@ -10,7 +10,7 @@ public partial class TileRegion
     /// Fills the board with labelled slot cells, <c>size.y</c> columns by <c>size.x</c> rows, on the lattice shifted so
     /// that cell (0,0) sits at the origin.
     /// </summary>
-    public void Testing()
+    public virtual void Testing()
     {
         var utils = MonoUtils.instance!;
         for (var col = 0; col < size.Y; col++)
@@ -25,7 +25,7 @@ public partial class TileRegion
     }
 
     /// <summary>Fills the tray with the 17 × 7 grid of labelled cells at tray scale.</summary>
-    public void Testing2()
+    public virtual void Testing2()
     {
         var utils = MonoUtils.instance!;
         for (var col = 0; col <= 16; col++)
@@ -39,7 +39,7 @@ public partial class TileRegion
         }
     }
 
-    private static void Label(Tile tile, int col, int row, float? fontSize)
+    protected static void Label(Tile tile, int col, int row, float? fontSize)
     {
         if (tile.GetComponentInChildren<Text>() is not { } label)
             return;

@@ -46,13 +46,30 @@ public partial class TileRegion
     /// Makes a piece from the piece template under <paramref name="parent"/>, with a cell and a shadow per position;
     /// the caller sets its local position and scale.
     /// </summary>
-    public Piece CreatePiece(List<Vector2> positions, Transform parent)
+    public virtual Piece CreatePiece(List<Vector2> positions, Transform parent)
     {
         var utils = MonoUtils.instance!;
         var piece = EngineObject.Instantiate<Piece>(utils.piecePrefab, parent);
+        AddCells(piece, positions);
+        foreach (var tile in piece.tiles)
+        {
+            tile.piece = piece;
+            var shadow = utils.tile_shadow.Instantiate(piece.shadows.Transform);
+            shadow.Transform.LocalScale = Vector3.One;
+            shadow.Transform.LocalPosition = tile.Transform.LocalPosition + new Vector3(5, -5, 0);
+        }
+        return piece;
+    }
+
+    /// <summary>
+    /// Gives a new piece its reference cell (the first position), a cell tile per position drawn around it, and each
+    /// cell's offset from it. Which piece a cell answers to is the caller's to set.
+    /// </summary>
+    protected static void AddCells(Piece piece, List<Vector2> positions)
+    {
+        var utils = MonoUtils.instance!;
         piece.center = positions[0];
         piece.defaultPositions = new List<Vector2>(positions);
-
         var origin = GetLocalPosition(piece.center);
         foreach (var p in piece.defaultPositions)
         {
@@ -62,17 +79,10 @@ public partial class TileRegion
             var tile = cell.GetComponent<Tile>()
                 ?? throw new InvalidOperationException($"Template '{utils.tile_normal.Name}' has no Tile on its root.");
             tile.position = new Vector2((int)p.X, (int)p.Y);
-            tile.piece = piece;
-
-            var shadow = utils.tile_shadow.Instantiate(piece.shadows.Transform);
-            shadow.Transform.LocalScale = Vector3.One;
-            shadow.Transform.LocalPosition = cell.Transform.LocalPosition + new Vector3(5, -5, 0);
-
             piece.tiles.Add(tile);
         }
         foreach (var p in piece.defaultPositions)
             piece.tilePositions.Add(p - positions[0]);
-        return piece;
     }
 
     /// <summary>

@@ -88,32 +88,44 @@ public partial class TileRegion : Behaviour
     /// </summary>
     public bool CheckMatch(Piece piece)
     {
+        piece.ResetMatchColor();
+        if (!Match(slots, piece, SNAP_DISTANCE))
+            return false;
+        piece.HighlightMatchColor();
+        return true;
+    }
+
+    /// <summary>
+    /// Fills <c>piece.matches</c> with the free cells of <paramref name="cells"/> the piece would cover, taking the
+    /// free cell nearest to its reference cell (the first listed wins a tie) if it is nearer than
+    /// <paramref name="snapDistance"/> world units. True when every cell of the piece found one.
+    /// </summary>
+    protected bool Match(Dictionary<Vector2, Tile> cells, Piece piece, float snapDistance)
+    {
         var reference = piece.tileCenter.Transform.Position;
         Tile? nearest = null;
         var nearestDistance = float.MaxValue;
-        foreach (var slot in slots.Values)
+        foreach (var cell in cells.Values)
         {
-            if (slot.hasCover)
+            if (cell.hasCover)
                 continue;
-            var distance = Vector3.Distance(slot.Transform.Position, reference);
+            var distance = Vector3.Distance(cell.Transform.Position, reference);
             if (distance < nearestDistance)
             {
                 nearestDistance = distance;
-                nearest = slot;
+                nearest = cell;
             }
         }
 
-        piece.ResetMatchColor();
         piece.matches = new List<Tile>();
-        if (nearest is null || !(nearestDistance < SNAP_DISTANCE))
+        if (nearest is null || !(nearestDistance < snapDistance))
             return false;
         foreach (var q in GetMatchPositions(piece, nearest.position))
         {
-            if (!slots.TryGetValue(q, out var slot) || slot.hasCover)
+            if (!cells.TryGetValue(q, out var cell) || cell.hasCover)
                 return false;
-            piece.matches.Add(slot);
+            piece.matches.Add(cell);
         }
-        piece.HighlightMatchColor();
         return true;
     }
 
@@ -129,7 +141,7 @@ public partial class TileRegion : Behaviour
     public Vector3 GetBotPosition(Vector2 bottomPosition) =>
         MonoUtils.instance!.piecesBottomTransform.TransformPoint(GetLocalPosition(bottomPosition) * Const.SCALED_TILE);
 
-    private static Tile CreateTile(Template template, Transform parent, Vector2 position, float scale, Vector3 localPosition)
+    protected static Tile CreateTile(Template template, Transform parent, Vector2 position, float scale, Vector3 localPosition)
     {
         var go = template.Instantiate(parent);
         go.Transform.LocalScale = new Vector3(scale);

@@ -51,6 +51,6 @@ public static class BoardTemplates
         image.RaycastTarget = false;
     });
 
-    private static Sprite CellSprite(string picture) => Sprite.Load(CellSprites + picture)
+    public static Sprite CellSprite(string picture) => Sprite.Load(CellSprites + picture)
         ?? throw new InvalidOperationException($"The picture {CellSprites}{picture} is missing from the app package.");
 }

@@ -10,5 +10,6 @@ public static class GameScenes
         SelectWorldSceneData.Register();
         SelectLevelSceneData.Register();
         MainSceneData.Register();
+        MakeLevelSceneData.Register();
     }
 }

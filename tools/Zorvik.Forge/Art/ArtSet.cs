@@ -39,6 +39,7 @@ public static class ArtSet
             [Rgba.Hex("#F26D8F"), Rgba.Hex("#FFD166"), Rgba.Hex("#F9F1E7"), Rgba.Hex("#B38CF2")], 11));
         yield return ("Promotes/tile_voyage.png", () => PromoteArt.Feature(Rgba.Hex("#2D7FC1"), Rgba.Hex("#163F7A"),
             [Rgba.Hex("#F5A623"), Rgba.Hex("#4FD1C5"), Rgba.Hex("#F4E4C1"), Rgba.Hex("#E85D75")], 23));
+        yield return ("UI/grid_tile.png", UiArt.GridTile);
 
         foreach (var name in Icons.All.Keys)
             yield return ($"Icons/{name}.png", () => Icons.Render(name, Rgba.White));

@@ -107,6 +107,17 @@ public static class UiArt
         return c;
     }
 
+    /// <summary>
+    /// One square of the level maker's drafting grid: faint lines along its left and lower edges, so that copies laid
+    /// side by side draw a grid of 40 px squares (18 × 32 of them fill the design area).
+    /// </summary>
+    public static Canvas GridTile()
+    {
+        var c = new Canvas(40, 40);
+        c.Fill(p => p.X < 1 || p.Y >= 39, Rgba.White.WithAlpha(0.07f));
+        return c;
+    }
+
     /// <summary>A screen background: a calm vertical gradient with a faint pattern of large hexagons.</summary>
     public static Canvas Background(Rgba top, Rgba bottom, int seed)
     {

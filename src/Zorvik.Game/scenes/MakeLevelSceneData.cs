@@ -1,0 +1,113 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// The level maker's scene: the title naming the record, the board with its coordinate-labelled cells, the 17 × 7
+/// tray grid, the maker's buttons and the notice shown when the record cannot be drawn. It edits the record of the
+/// selected world and level. Positions are design pixels from the centre of the 720 × 1280 design area.
+/// </summary>
+public static class MakeLevelSceneData
+{
+    public const string Name = "MakeLevel";
+
+    /// <summary>A blank board: 5 rows (x) of 8 columns (y).</summary>
+    public static readonly Vector2 BlankSize = new(5, 8);
+
+    /// <summary>The grid's lower-left corner, so that a 10 × 7 board (651 × 546) is centred in the band 130–730 px from the top.</summary>
+    public static readonly Vector3 BoardOrigin = new(-325.5f, -63, 0);
+
+    /// <summary>The lower-left corner of the tray grid at tray scale (about 579 × 289), centred in the band 750–1040 px.</summary>
+    public static readonly Vector3 TrayOrigin = new(-289.3f, -400, 0);
+
+    public static readonly Vector2 ButtonSize = new(220, 84);
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        new GameObject("Main Camera").AddComponent<Camera>().Transform.LocalPosition = new Vector3(0, 0, -10);
+        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
+        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
+        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>().Sprite =
+            Sprite.Load("Sprites/Backgrounds/bg_0.png");
+        // A drafting grid of 40 px squares over the whole design area: 2 × 9 across, 2 × 16 up.
+        var grid = new GameObject("Grid", canvas).AddComponent<GridTile>();
+        grid.tile = MakerTemplates.GridSquare();
+        grid.numRight = 9;
+        grid.numTop = 16;
+        grid.parentTransform = grid.Transform;
+
+        var world = GameState.chosenWorld;
+        var level = GameState.chosenLevel;
+        ShellUi.Label("Title", canvas, "Level maker", 48, new Vector2(0, 580), new Vector2(680, 64));
+        ShellUi.Label("Record", canvas, MakeLevelController.RecordPath(world, level), 28, new Vector2(0, 530),
+            new Vector2(680, 40), ShellUi.SoftTextColor);
+
+        var board = new GameObject("Board", canvas);
+        board.Transform.LocalPosition = BoardOrigin;
+        var tileRegion = board.AddComponent<TileRegion2>();
+        tileRegion.size = BlankSize;
+        var backgrounds = new GameObject(TileRegion2.BACKGROUNDS, board.Transform);
+        var hints = new GameObject("Hints", board.Transform);
+        // Hint copies are only shown: clicks pass through them to the cells below.
+        hints.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        hints.AddComponent<HintEffect>();
+
+        var tray = new GameObject("Tray", canvas);
+        tray.Transform.LocalPosition = TrayOrigin;
+
+        var buttons = ShellUi.Rect("Buttons", canvas, new Vector2(0, -520), new Vector2(720, 200));
+        var drag = new GameObject("DragRegion", canvas);
+
+        var utils = new GameObject("MonoUtils", canvas).AddComponent<MonoUtils>();
+        utils.tile_background = MakerTemplates.Cell();
+        utils.tile_normal = BoardTemplates.Cell("TileNormal", Tile.Type.Normal, "Piece_00.png", takesPresses: true);
+        utils.piece2Prefab = MakerTemplates.Piece();
+        utils.tileSprites = BoardSceneData.PieceSprites();
+        utils.dragRegion = drag.Transform;
+        utils.bottomRegion = tray.Transform;
+        utils.hintPiecesTransform = hints.Transform;
+        utils.backgroundTilesTransform = backgrounds.Transform;
+
+        var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
+        var controller = controllerObject.AddComponent<MakeLevelController>();
+        controller.donotDestroyOnLoad = PersistentTemplate.Build();
+        controller.sceneName = Name;
+        controller.tileRegion = tileRegion;
+        controller.world = world;
+        controller.level = level;
+
+        Button(buttons, "PositionsButton", "Positions", 0, 0, primary: true).AddListener(controller.GeneratePositions);
+        Button(buttons, "PieceButton", "Piece", 1, 0, primary: true).AddListener(controller.GeneratePieces);
+        Button(buttons, "DecoyButton", "Decoy", 2, 0, primary: false).AddListener(controller.GetRedundant);
+        Button(buttons, "AdjustButton", "Adjust", 0, 1, primary: true).AddListener(controller.AdjustPieces);
+        Button(buttons, "HintButton", "Hint", 1, 1, primary: false).AddListener(controller.ShowHint);
+        Button(buttons, "CompleteButton", "Complete", 2, 1, primary: false).AddListener(controller.OnComplete);
+
+        BuildRecordProblem(canvas, controller);
+    }
+
+    /// <summary>Three buttons a row, two rows; the drawing steps in green, the others in blue.</summary>
+    private static UIEvent Button(Transform parent, string name, string label, int column, int row, bool primary)
+    {
+        var position = new Vector2((column - 1) * 235, 50 - row * 100);
+        var button = primary
+            ? ShellUi.PrimaryButton(name, parent, label, position, ButtonSize)
+            : ShellUi.SecondaryButton(name, parent, label, position, ButtonSize);
+        return button.OnClick;
+    }
+
+    /// <summary>A dimmed sheet over the whole scene (it keeps clicks from the buttons) with a panel and the reason.</summary>
+    private static void BuildRecordProblem(Transform canvas, MakeLevelController controller)
+    {
+        var root = ShellUi.Fill("RecordProblem", canvas);
+        ShellUi.Dim("Dim", root);
+        ShellUi.Panel("Panel", root, Vector2.Zero, new Vector2(640, 420));
+        ShellUi.Label("Title", root, "Nothing to edit", 48, new Vector2(0, 130), new Vector2(580, 64));
+        controller.recordProblemText = ShellUi.Label("Message", root, "", 26, new Vector2(0, -20), new Vector2(600, 220),
+            ShellUi.SoftTextColor);
+        controller.recordProblem = root.GameObject;
+        root.GameObject.SetActive(false);
+    }
+}
