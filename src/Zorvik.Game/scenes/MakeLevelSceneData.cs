@@ -25,7 +25,6 @@ public static class MakeLevelSceneData
 
     private static void Build(Scene scene)
     {
-        new GameObject("Main Camera").AddComponent<Camera>().Transform.LocalPosition = new Vector3(0, 0, -10);
         var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
         canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
         canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
@@ -86,6 +85,7 @@ public static class MakeLevelSceneData
         Button(buttons, "CompleteButton", "Complete", 2, 1, primary: false).AddListener(controller.OnComplete);
 
         BuildRecordProblem(canvas, controller);
+        ScreenFitData.Build();
     }
 
     /// <summary>Three buttons a row, two rows; the drawing steps in green, the others in blue.</summary>
