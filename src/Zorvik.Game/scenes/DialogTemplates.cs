@@ -21,6 +21,8 @@ public static class DialogTemplates
         templates[(int)DialogType.Pause] = Pause();
         templates[(int)DialogType.YesNo] = YesNo();
         templates[(int)DialogType.Ok] = Ok();
+        templates[(int)DialogType.DailyGift] = GiftDialogTemplates.DailyGift();
+        templates[(int)DialogType.LevelGift] = GiftDialogTemplates.LevelGift();
         return templates;
     }
 
@@ -90,7 +92,8 @@ public static class DialogTemplates
     }
 
     /// <summary>The parts every stock dialog shares; a null text leaves that part out.</summary>
-    private static (T Dialog, Transform Canvas) Frame<T>(GameObject root, string? title, string? message)
+    internal static (T Dialog, Transform Canvas) Frame<T>(GameObject root, string? title, string? message,
+        Vector2? panelSize = null)
         where T : Dialog, new()
     {
         var group = root.AddComponent<CanvasGroup>();
@@ -100,14 +103,15 @@ public static class DialogTemplates
         canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
         canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
         ShellUi.Dim("Dim", canvas, DimBleed);
-        ShellUi.Panel("Panel", canvas, Vector2.Zero, PanelSize);
+        var panel = panelSize ?? PanelSize;
+        ShellUi.Panel("Panel", canvas, Vector2.Zero, panel);
 
         var hide = DialogAnimation.HideClip();
         root.AddComponent<Animator>().Controller = DialogAnimation.Controller(hide);
         var dialog = root.AddComponent<T>();
         dialog.hidingAnimation = hide;
         if (title is not null)
-            dialog.title = ShellUi.Label("Title", canvas, title, 56, new Vector2(0, 190), new Vector2(540, 80)).GameObject;
+            dialog.title = ShellUi.Label("Title", canvas, title, 56, new Vector2(0, panel.Y / 2 - 90), new Vector2(540, 80)).GameObject;
         if (message is not null)
             dialog.message = ShellUi.Label("Message", canvas, message, 32, new Vector2(0, 40), new Vector2(560, 160),
                 ShellUi.SoftTextColor).GameObject;
