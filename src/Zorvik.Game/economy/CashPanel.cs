@@ -74,7 +74,7 @@ public class CashPanel : Behaviour
     {
         getCashTxt!.Value = "0";
         ShowBalance();
-        if (CashLadder.Row(CashLadder.NextRowId) is { } row)
+        if (CashProgress.Row(CashProgress.NextRowId) is { } row)
         {
             var points = row.LevelID * GameConfig.CashNeedScore - 2 * GameConfig.CashNeedScore
                 - PlayerPrefs.GetInt(GameConfig.Prefs_TotalScore, 0);

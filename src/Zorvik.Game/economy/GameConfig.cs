@@ -1,8 +1,6 @@
 /// <summary>Build constants of the economy: the preference keys of scores and settings, and the cash and login rules.</summary>
-public static class GameConfig
+public static partial class GameConfig
 {
-    public static readonly int FrameRate = 60;
-
     public static string Tag_Operate = "Operate";
 
     public static string Prefs_BestScore = "BestScore";

@@ -114,6 +114,6 @@ public class CashPanelTests : ShellTest
         for (var world = 1; world <= unlocked.Length; world++)
             LevelController.SetUnlockLevel(world, unlocked[world - 1]);
         LevelController.SetRandomLevel(randomLevels);
-        Assert.Equal(progress, CashLadder.Progress());
+        Assert.Equal(progress, CashProgress.Progress());
     }
 }

@@ -5,7 +5,7 @@ using Zorvik.Engine;
 /// The cash-out steps of the configuration database and the player's place on them: the id of the next step
 /// (plain preference "CashCfgKey") and the progress a step is measured against.
 /// </summary>
-public static class CashLadder
+public static class CashProgress
 {
     public static int NextRowId
     {
