@@ -26,6 +26,11 @@ public static class DesktopProgram
             Console.Error.WriteLine($"zorvik: there is no scene called '{scene}'.");
             return 2;
         }
+        // The level the play scene opens, as the level selection would have chosen it.
+        if (options.World is { } world)
+            GameState.chosenWorld = world;
+        if (options.Level is { } level)
+            GameState.chosenLevel = level;
         try
         {
             using var host = new DesktopHost(runtime, options, scene);

@@ -126,7 +126,7 @@ public partial class Piece
         BoardEvents.PlaySound(BoardEvents.PieceSound.OnBottom);
     }
 
-    /// <summary>Makes every cell opaque at once, ending a completion fade that may still run.</summary>
+    /// <summary>Makes every cell opaque and its own size at once, ending a completion fade that may still run.</summary>
     public void FadeIn()
     {
         foreach (var tile in tiles)
@@ -135,6 +135,7 @@ public partial class Piece
                 continue;
             Tweens.Stop(tile.GameObject);
             image.Color = image.Color.WithAlpha(1f);
+            tile.Transform.LocalScale = Vector3.One;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Zorvik.Engine;
 
 /// <summary>
@@ -9,6 +10,9 @@ public partial class TileRegion
 {
     /// <summary>Real seconds one cell takes to fade out.</summary>
     public const float FADE_TIME = 0.5f;
+
+    /// <summary>The size a fading cell grows to, against its own.</summary>
+    public const float FADE_SCALE = 1.3f;
 
     /// <summary>Game seconds between the starts of two cells' fades.</summary>
     public const float FADE_INTERVAL = 0.03f;
@@ -78,8 +82,13 @@ public partial class TileRegion
         {
             var leftBoard = tile.piece is { } owner && owner.status != Piece.Status.OnBoard;
             if (!leftBoard && tile.GetComponent<Image>() is { } image)
+            {
                 Tweens.Value(tile.GameObject, image.Color.A, 0f).SetTime(FADE_TIME).SetEase(Ease.Linear)
                     .SetIgnoreTimeScale().OnUpdate(a => image.Color = image.Color.WithAlpha(a));
+                // Each cell swells a little as it goes, so the sweep reads as cells lifting off the board.
+                Tweens.ScaleTo(tile.GameObject, new Vector3(FADE_SCALE)).SetTime(FADE_TIME).SetEase(Ease.EaseOutQuad)
+                    .SetIgnoreTimeScale();
+            }
             yield return new WaitForSeconds(FADE_INTERVAL);
         }
     }

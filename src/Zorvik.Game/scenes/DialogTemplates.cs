@@ -52,16 +52,17 @@ public static class DialogTemplates
         ShellUi.PrimaryButton("QuitButton", canvas, "Quit", new Vector2(135, -170), size).OnClick.AddListener(dialog.OnOkClick);
     });
 
-    /// <summary>Resume, the way home and the two sound switches.</summary>
+    /// <summary>Resume, the way home, starting the level over, and the two sound switches.</summary>
     public static Template Pause() => new("PauseDialog", root =>
     {
         var (dialog, canvas) = Frame<PauseDialog>(root, "Paused", null);
         var row = ShellUi.Rect("Buttons", canvas, new Vector2(0, 40), new Vector2(520, 120));
-        var home = ShellUi.IconButton("HomeButton", row, "home", new Vector2(-160, 0)).GameObject.AddComponent<ButtonGotoScene>();
+        var home = ShellUi.IconButton("HomeButton", row, "home", new Vector2(-195, 0)).GameObject.AddComponent<ButtonGotoScene>();
         home.sceneName = Consts.HomeScene;
         home.useScreenFader = true;
-        SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(0, 0));
-        SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(160, 0));
+        ShellUi.IconButton("ReplayButton", row, "replay", new Vector2(-65, 0)).OnClick.AddListener(dialog.OnReplayClick);
+        SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(65, 0));
+        SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(195, 0));
         ShellUi.PrimaryButton("ResumeButton", canvas, "Resume", new Vector2(0, -170), new Vector2(360, 100))
             .OnClick.AddListener(() =>
             {

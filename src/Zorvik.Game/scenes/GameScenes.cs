@@ -6,5 +6,6 @@ public static class GameScenes
     /// <summary>Registers the game's scene builders; each scene's builder file keeps its own name and layout.</summary>
     public static void Register()
     {
+        MainSceneData.Register();
     }
 }

@@ -23,6 +23,7 @@ public static class ArtSet
         yield return ("UI/level_pass.png", () => UiArt.LevelButton("pass"));
         yield return ("UI/level_current.png", () => UiArt.LevelButton("current"));
         yield return ("UI/level_locked.png", () => UiArt.LevelButton("locked"));
+        yield return ("UI/badge.png", UiArt.Badge);
         yield return ("UI/page_on.png", () => UiArt.PageMarker(true));
         yield return ("UI/page_off.png", () => UiArt.PageMarker(false));
         yield return ("UI/gift_closed.png", () => UiArt.GiftBox(false));

@@ -31,6 +31,16 @@ public static class UiArt
         return c;
     }
 
+    /// <summary>A count badge: a red disc with a light rim, for a number drawn over it.</summary>
+    public static Canvas Badge()
+    {
+        var c = new Canvas(64, 64);
+        var red = Rgba.Hex("#E8475F");
+        c.Fill(Shapes.Circle(new Vector2(32, 32), 30), Rgba.White.WithAlpha(0.92f));
+        c.Fill(Shapes.Circle(new Vector2(32, 32), 26), p => Rgba.Lerp(red.Shade(0.15f), red.Shade(-0.15f), p.Y / 64));
+        return c;
+    }
+
     /// <summary>The dialog panel for nine-slice stretching (corner radius 40 of a 128 px square).</summary>
     public static Canvas Panel()
     {

@@ -1,0 +1,170 @@
+using System.Globalization;
+using Zorvik.Engine;
+
+/// <summary>
+/// The play scene's controller. Starting, it opens the chosen level on the board with its saved state; a completed
+/// board becomes progress, the completion sound and, once the sweep has run, the completion dialog. It also serves
+/// replay, the hint button and the hint balance. The rewards side (level gift, cash points, free hints) lives in the
+/// other part of this class.
+/// </summary>
+public partial class MainController : BaseController
+{
+    /// <summary>Seconds the completion dialog waits after the last cell of the sweep has started to fade.</summary>
+    public const float COMPLETE_DIALOG_DELAY = 0.7f;
+
+    public const string LevelTitlePrefix = "Level ";
+
+    public const string MissingLevelTitle = "Level unavailable";
+    public const string MissingLevelMessage = "This level could not be opened.\nPlease choose another one.";
+
+    public static MainController? instance;
+
+    public TileRegion tileRegion = null!;
+
+    /// <summary>The board's hint copies' container, for the scene's wiring; the controller does not read it.</summary>
+    public GameObject? hintPieces;
+
+    /// <summary>The record being played; null when the chosen level could not be opened.</summary>
+    public GameLevel? gameLevel;
+
+    public int level = 1;
+    public int world = 1;
+
+    /// <summary>The level's saved state, the same object the board fills in at completion.</summary>
+    public LevelPrefs levelPrefs = new();
+
+    public Text? levelText;
+
+    static MainController() => GameRuntime.RegisterStaticReset(() => instance = null);
+
+    /// <summary>The wait between <see cref="OnComplete"/> and the completion dialog: the sweep's spacing, then 0.7 s.</summary>
+    public static float CompleteDialogDelay(int numTile) => numTile * TileRegion.FADE_INTERVAL + COMPLETE_DIALOG_DELAY;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        instance = this;
+        BoardEvents.onComplete = OnComplete;
+        BoardEvents.playSound = PlayPieceSound;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        level = GameState.chosenLevel;
+        world = GameState.chosenWorld;
+        if (levelText is not null)
+            levelText.Value = LevelTitlePrefix + level.ToString(CultureInfo.InvariantCulture);
+
+        gameLevel = GameLevel.LoadPlayable(world, level, out var problem);
+        if (gameLevel is null)
+        {
+            ShowMissingLevel(problem!);
+            return;
+        }
+        levelPrefs = SavedLevelState.Read(world, level, GameState.isRandomLevel);
+        tileRegion.Load(gameLevel, levelPrefs);
+        GameState.canPlay = true;
+        ProcessLevelGift();
+        GameUtils.IncreaseNumMoves(world, level);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+        // Only this controller's own hooks: a controller of the next play scene may have set its own already.
+        if (BoardEvents.onComplete == (Action<int>)OnComplete)
+            BoardEvents.onComplete = null;
+        if (BoardEvents.playSound == (Action<BoardEvents.PieceSound, float>)PlayPieceSound)
+            BoardEvents.playSound = null;
+    }
+
+    /// <summary>The board is covered: record the progress, play the fanfare and open the dialog after the sweep.</summary>
+    public void OnComplete(int numTile)
+    {
+        GameState.canPlay = false;
+        var randomLevels = LevelController.GetRandomLevel();
+        var unlockedNext = false;
+        if (!GameState.isRandomLevel)
+        {
+            SavePrefs();
+            var unlocked = LevelController.GetUnlockLevel(world);
+            if (level == unlocked)
+            {
+                LevelController.SetUnlockLevel(world, unlocked + 1);
+                unlockedNext = true;
+            }
+        }
+        // A random level, or a level that was already passed, counts towards the random-level total instead.
+        if (!unlockedNext)
+            LevelController.SetRandomLevel(randomLevels + 1);
+        Timer.Schedule(this, CompleteDialogDelay(numTile), OnCompleteDelayed);
+        Sound.instance?.Play(Sound.Others.Complete, 1.0f);
+    }
+
+    /// <summary>Every piece back to the tray and play allowed again; the saved state stays as it is.</summary>
+    public void Replay()
+    {
+        GameState.canPlay = true;
+        foreach (var piece in tileRegion.pieces)
+            piece.MoveToBottom();
+        Sound.instance?.Play(Sound.Others.Replay, 1.0f);
+    }
+
+    public void AddHint(int num) => GameState.hint.ChangeValue(num);
+
+    /// <summary>
+    /// The hint button: with hints left, one is spent only when the board showed a copy. A finished board has
+    /// nothing left to hint. An empty balance is the rewards side's to answer.
+    /// </summary>
+    public void ShowHint()
+    {
+        if (!GameState.canPlay)
+            return;
+        if (GameState.hint.GetValue() > 0)
+        {
+            if (tileRegion.ShowHint())
+                AddHint(-1);
+            return;
+        }
+        OfferFreeHints();
+    }
+
+    /// <summary>The level gift, offered once per level as the level opens.</summary>
+    partial void ProcessLevelGift();
+
+    /// <summary>What the hint button offers when the balance is empty.</summary>
+    partial void OfferFreeHints();
+
+    /// <summary>The cash-points check, run right after the completion dialog opens.</summary>
+    partial void SetCash();
+
+    /// <summary>
+    /// The completion callback. A replay started during the sweep has put the pieces back in the tray, and a
+    /// dialog claiming the level is done would then be wrong: it is left out.
+    /// </summary>
+    private void OnCompleteDelayed()
+    {
+        if (!GameState.canPlay)
+            DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_CURRENT);
+        SetCash();
+    }
+
+    private void SavePrefs() => SavedLevelState.Write(world, level, levelPrefs);
+
+    /// <summary>
+    /// The chosen level cannot be played: the board stays empty, the reason goes to the log, and the player is told
+    /// and taken back to the world list.
+    /// </summary>
+    private void ShowMissingLevel(string problem)
+    {
+        GameState.canPlay = false;
+        ThirdParty.Debug.Log.Error(problem);
+        DialogController.instance?.ShowOkDialog(MissingLevelTitle, MissingLevelMessage,
+            () => CUtils.LoadScene(Consts.SelectWorldScene, true), DialogShow.REPLACE_CURRENT);
+    }
+
+    private static void PlayPieceSound(BoardEvents.PieceSound sound, float volume) =>
+        Sound.instance?.Play((Sound.Others)sound, volume);
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// The play scene "Main". Drawing order, back to front: the background, the top bar and the hint button, the board
+/// (base cells and slots, match markers, placed pieces, hint copies), the tray, the dragged piece, the toast; the
+/// dialogs draw over all of it.
+/// </summary>
+public static class MainSceneData
+{
+    public const string Background = "Sprites/Backgrounds/bg_0.png";
+
+    public static void Register() => SceneManager.Register(Consts.MainScene, Build);
+
+    public static void Build(Scene scene)
+    {
+        new GameObject("Main Camera").AddComponent<Camera>().Transform.LocalPosition = new Vector3(0, 0, -10);
+
+        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
+        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
+        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+
+        var background = ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>();
+        background.Sprite = Sprite.Load(Background);
+        background.RaycastTarget = false;
+
+        var (levelText, hintButton) = MainHud.Build(canvas);
+        var utils = BoardSceneData.Build(canvas);
+
+        var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
+        controllerObject.AddComponent<Pooler>().template = BoardTemplates.MatchMarker();
+        var controller = controllerObject.AddComponent<MainController>();
+        controller.donotDestroyOnLoad = PersistentTemplate.Build();
+        controller.sceneName = Consts.MainScene;
+        controller.music = Music.Type.MainMusic;
+        controller.tileRegion = canvas.Find("Board")!.GameObject.GetComponent<TileRegion>()!;
+        controller.hintPieces = utils.hintPiecesTransform.GameObject;
+        controller.levelText = levelText;
+        hintButton.OnClick.AddListener(controller.ShowHint);
+
+        var dialogs = ShellSceneData.Build(canvas);
+        dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Build();
+        CashPanelData.Build();
+    }
+}
