@@ -18,6 +18,8 @@ public sealed record CommandLine
           --window WxH          window size in pixels (default 540x960)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --mute                no sound and no music
+          --offers FILE         read the cross-promotion offers from FILE (default: the package's Promotes.json)
+          --dev PRESET          development: preset progress at start, e.g. "unlock=1:21,coins=500" or "clear"
           --screenshot FILE     render, write the window as a PNG to FILE, and exit
           --frames N            with --screenshot: frames to run first (default 30)
           --pointer SCRIPT      with --screenshot: pointer actions, e.g. "down@360,1000:5;move@360,600:10"
@@ -34,6 +36,8 @@ public sealed record CommandLine
     public bool WindowSizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
+    public string? Offers { get; init; }
+    public DevelopmentPreset? Development { get; init; }
     public string? Screenshot { get; init; }
     public int Frames { get; init; } = 30;
     public IReadOnlyList<ScriptedPointer> Pointer { get; init; } = [];
@@ -75,6 +79,8 @@ public sealed record CommandLine
                     "--window" => WithWindow(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
                     "--mute" => o with { Mute = true },
+                    "--offers" => o with { Offers = Value() },
+                    "--dev" => o with { Development = Preset(Value()) },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--frames" => o with { Frames = PositiveInt(arg, Value()) },
                     "--pointer" => o with { Pointer = ParsePointer(Value()) },
@@ -100,6 +106,12 @@ public sealed record CommandLine
             || w < 100 || h < 100 || w > 16384 || h > 16384)
             throw new OptionException($"--window wants WIDTHxHEIGHT in pixels (100 to 16384), not '{text}'.");
         return o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
+    }
+
+    private static DevelopmentPreset Preset(string text)
+    {
+        var (preset, error) = DevelopmentPreset.Parse(text);
+        return preset ?? throw new OptionException(error!);
     }
 
     private static int PositiveInt(string option, string text)

@@ -109,7 +109,7 @@ internal sealed class DesktopHost : Game
         if (script is not null)
         {
             framesRun++;
-            script.Apply(framesRun, runtime.Input, size.X, size.Y);
+            script.Apply(framesRun, runtime.Input, Camera.Main);
             step = FixedStep;
         }
         else

@@ -7,7 +7,7 @@ namespace Zorvik.Desktop;
 public static class DesktopProgram
 {
     /// <summary>The scene opened when the command line names none.</summary>
-    public const string DefaultScene = SampleScene.Name;
+    public const string DefaultScene = Consts.HomeScene;
 
     public static int Run(CommandLine options)
     {
@@ -20,6 +20,7 @@ public static class DesktopProgram
         using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, LogToConsole = true });
         SampleScene.Register();
         GameScenes.Register();
+        DevelopmentPreset.Set(options.Development);
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.IsRegistered(scene))
         {
@@ -31,6 +32,12 @@ public static class DesktopProgram
             GameState.chosenWorld = world;
         if (options.Level is { } level)
             GameState.chosenLevel = level;
+        if (options.Offers is { } offers && !File.Exists(offers))
+        {
+            Console.Error.WriteLine($"zorvik: there is no offers file '{offers}'.");
+            return 2;
+        }
+        PromoteFeed.ReadAtStart(options.Offers);
         try
         {
             using var host = new DesktopHost(runtime, options, scene);

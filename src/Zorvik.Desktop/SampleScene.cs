@@ -4,8 +4,9 @@ using Zorvik.Engine;
 namespace Zorvik.Desktop;
 
 /// <summary>
-/// A small scene that shows the host's drawing at work until the game brings its own scenes: a camera, a canvas
-/// over the design area, a gradient background, a nine-sliced tile that can be pressed, and a title with a shadow over a plain underline.
+/// A small scene that shows the host's drawing at work until the game brings its own scenes: a canvas over the
+/// design area, a gradient background, a nine-sliced tile that can be pressed, a title with a shadow over a plain
+/// underline, and the game's fitted camera with its bars.
 /// </summary>
 public static class SampleScene
 {
@@ -26,9 +27,6 @@ public static class SampleScene
 
     private static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-
         var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
         canvas.SetSize(new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight));
         canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
@@ -53,6 +51,8 @@ public static class SampleScene
         title.FontSize = 120;
         title.Shadow = true;
         Place(title, TitleCenter, TitleSize);
+
+        ScreenFitData.Build();
     }
 
     private static T Child<T>(RectTransform parent, string name) where T : Component, new()

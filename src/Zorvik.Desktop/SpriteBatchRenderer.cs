@@ -6,16 +6,13 @@ using Xna = Microsoft.Xna.Framework;
 namespace Zorvik.Desktop;
 
 /// <summary>
-/// Turns the engine's draw list into SpriteBatch calls: the window is cleared to a darker shade of the camera's
-/// background (the bars), the camera's viewport is filled with the background itself, and every command is drawn,
+/// Turns the engine's draw list into SpriteBatch calls: the window is cleared to the bar colour of the camera's
+/// background (what lies outside a letterboxed viewport), the camera's viewport is filled with the background itself, and every command is drawn,
 /// clipped to the viewport, in one premultiplied-alpha batch. Engine coordinates are y-up with the origin at the
 /// lower left; the window's are y-down, so every command's matrix ends with that flip.
 /// </summary>
 internal sealed class SpriteBatchRenderer : IDisposable
 {
-    /// <summary>How much of the background's brightness the bars keep.</summary>
-    public const float BarShade = 0.55f;
-
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice device;
@@ -31,14 +28,11 @@ internal sealed class SpriteBatchRenderer : IDisposable
         batch = new SpriteBatch(device);
     }
 
-    public static Color Bars(Color background) =>
-        new(background.R * BarShade, background.G * BarShade, background.B * BarShade, 1);
-
     /// <summary>Draws one frame into the current render target of <paramref name="width"/> × <paramref name="height"/>.</summary>
     public void Draw(IReadOnlyList<DrawCommand> commands, Camera? camera, int width, int height)
     {
         var background = camera?.BackgroundColor ?? Color.Black;
-        device.Clear(ToXna(Bars(background)));
+        device.Clear(ToXna(Letterbox.BarColor(background)));
         if (camera is null)
             return;
 

@@ -26,6 +26,7 @@ internal sealed class TextureAtlas : IDisposable
     private readonly List<Page> pages = new();
     private readonly Dictionary<string, AtlasRegion?> byPath = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<byte[], AtlasRegion> byBytes = new();
+    private readonly ConditionalWeakTable<Sprite, AtlasRegion> cropped = new();
     private readonly HashSet<byte[]> undecodable = new(ReferenceEqualityComparer.Instance);
 
     public TextureAtlas(GraphicsDevice device, string packagePath)
@@ -64,18 +65,18 @@ internal sealed class TextureAtlas : IDisposable
     {
         if (sprite.Png is { } png)
         {
-            if (byBytes.TryGetValue(png, out var known))
+            if (sprite.Region is not { } part)
+                return Whole(png, sprite.Name);
+            if (cropped.TryGetValue(sprite, out var known))
                 return known;
-            if (undecodable.Contains(png))
+            if (Whole(png, sprite.Name) is not { } whole)
                 return null;
-            if (Decode(png, sprite.Name) is not { } image)
-            {
-                undecodable.Add(png);
-                return null;
-            }
-            var region = Add(image.Width, image.Height, image.Data);
-            byBytes.Add(png, region);
-            return region;
+            // The sprite's part is measured from the picture's lower left; atlas rows run down.
+            var s = whole.Source;
+            var crop = new AtlasRegion(whole.Texture, new Rectangle(s.X + (int)part.X,
+                s.Bottom - (int)part.Y - (int)part.Height, (int)part.Width, (int)part.Height));
+            cropped.Add(sprite, crop);
+            return crop;
         }
         if (sprite.PackagePath is not { } path)
             return null;
@@ -86,6 +87,23 @@ internal sealed class TextureAtlas : IDisposable
         if (loaded is null && !File.Exists(full))
             Log.Warning($"The picture '{path}' is not in the package; it is not drawn.");
         return byPath[path] = loaded is null ? null : Add(loaded.Width, loaded.Height, loaded.Data);
+    }
+
+    /// <summary>A run-time picture's whole region, packing it the first time.</summary>
+    private AtlasRegion? Whole(byte[] png, string name)
+    {
+        if (byBytes.TryGetValue(png, out var known))
+            return known;
+        if (undecodable.Contains(png))
+            return null;
+        if (Decode(png, name) is not { } image)
+        {
+            undecodable.Add(png);
+            return null;
+        }
+        var region = Add(image.Width, image.Height, image.Data);
+        byBytes.Add(png, region);
+        return region;
     }
 
     public void Dispose()

@@ -17,6 +17,7 @@ public sealed class CommandLineRunTests
     [InlineData("--bogus", "Unknown option '--bogus'")]
     [InlineData("--window=12x12", "--window wants")]
     [InlineData("--scene=Nowhere", "no scene called 'Nowhere'")]
+    [InlineData("--dev=unlock=9:1", "--dev does not understand 'unlock=9:1'")]
     public void A_bad_command_line_exits_two_with_the_reason(string arg, string reason)
     {
         var run = ProgramRun.Start(arg, "--data-dir", Path.Combine(Path.GetTempPath(), "zorvik-tests", Guid.NewGuid().ToString("N")));

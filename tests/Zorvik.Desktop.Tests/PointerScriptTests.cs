@@ -3,9 +3,27 @@ using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Tests;
 
-/// <summary>Scripted pointer steps land on the design point through the letterbox, with the button held between down and up.</summary>
-public sealed class PointerScriptTests
+/// <summary>
+/// Scripted pointer steps land on the design point through the scene's camera (the sample's fitted camera here),
+/// with the button held between down and up.
+/// </summary>
+public sealed class PointerScriptTests : IDisposable
 {
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvik-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameRuntime runtime;
+
+    public PointerScriptTests()
+    {
+        runtime = new GameRuntime(new RuntimeOptions
+        {
+            DataPath = folder,
+            PackagePath = Path.Combine(AppContext.BaseDirectory, "content"),
+            RethrowCallbackErrors = true,
+        });
+        SampleScene.Register();
+        runtime.LoadScene(SampleScene.Name);
+    }
+
     [Theory]
     [InlineData(540, 960, 0, 0, 0, 960)]
     [InlineData(540, 960, 720, 1280, 540, 0)]
@@ -14,7 +32,10 @@ public sealed class PointerScriptTests
     [InlineData(720, 1600, 360, 0, 360, 1440)]
     public void Design_points_map_to_engine_screen_points(int w, int h, float x, float y, float sx, float sy)
     {
-        var p = PointerScript.DesignToScreen(x, y, w, h);
+        runtime.Screen.Resize(w, h);
+        runtime.Step(1f / 60);
+
+        var p = PointerScript.DesignToScreen(Camera.Main!, x, y);
         Assert.Equal(sx, p.X, 0.01f);
         Assert.Equal(sy, p.Y, 0.01f);
     }
@@ -22,6 +43,8 @@ public sealed class PointerScriptTests
     [Fact]
     public void Steps_apply_on_their_frames_and_a_move_keeps_the_button_state()
     {
+        runtime.Screen.Resize(720, 1280);
+        runtime.Step(1f / 60);
         var input = new InputState();
         var script = new PointerScript(
         [
@@ -32,11 +55,23 @@ public sealed class PointerScriptTests
         var held = new List<bool>();
         for (var frame = 1; frame <= 7; frame++)
         {
-            script.Apply(frame, input, 720, 1280);
+            script.Apply(frame, input, Camera.Main);
             held.Add(input.PointerDown);
         }
 
         Assert.Equal([false, true, true, true, true, false, false], held);
-        Assert.Equal(new Vector2(200, 980), input.PointerPosition);
+        Assert.True(Vector2.Distance(new Vector2(200, 980), input.PointerPosition) < 0.01f, $"{input.PointerPosition}");
+    }
+
+    public void Dispose()
+    {
+        GameRuntime.ResetStatics();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
     }
 }

@@ -27,7 +27,7 @@ public sealed class SampleSceneWindowTests : IDisposable
     {
         var file = Path.Combine(folder, "shot.png");
         string[] size = window == "fullscreen" ? ["--fullscreen"] : ["--window", window];
-        string[] args = ["--data-dir", Path.Combine(folder, "data"), .. size, "--screenshot", file, "--frames", "5", .. more];
+        string[] args = ["--data-dir", Path.Combine(folder, "data"), "--scene", SampleScene.Name, .. size, "--screenshot", file, "--frames", "5", .. more];
         var run = ProgramRun.Start(args);
         Assert.True(run.ExitCode == 0, run.ToString());
         return Shot.Load(file);
@@ -62,7 +62,7 @@ public sealed class SampleSceneWindowTests : IDisposable
         Assert.Equal(0, shot.Count(new Vector2(360, 1000), new Vector2(700, 200), White));
 
         var fit = Letterbox.Fit(shot.Width, shot.Height);
-        var bars = Shot.Bytes(SpriteBatchRenderer.Bars(new Camera().BackgroundColor));
+        var bars = Shot.Bytes(Letterbox.BarColor(new Camera().BackgroundColor));
         if (fit.X >= 2)
         {
             Shot.Near(bars, shot.At(0, shot.Height / 2), 2, "left bar");
@@ -93,7 +93,8 @@ public sealed class SampleSceneWindowTests : IDisposable
     [Fact]
     public void Asked_to_stop_the_game_shuts_down_in_order_and_exits_zero()
     {
-        var run = ProgramRun.StopAfter("Scene 'Sample' loaded", "--data-dir", Path.Combine(folder, "data"), "--mute");
+        var run = ProgramRun.StopAfter("Scene 'Sample' loaded", "--data-dir", Path.Combine(folder, "data"), "--scene",
+            SampleScene.Name, "--mute");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Application quit", run.Output);

@@ -21,6 +21,9 @@ public abstract class GameTest : IDisposable
             PackagePath = Path.Combine(AppContext.BaseDirectory, "content"),
             RethrowCallbackErrors = true,
         });
+        // No test reaches the network or the desktop: downloads fail and notifications go nowhere unless a test answers.
+        Runtime.WebSender = static (address, _) => Task.FromException<byte[]>(new HttpRequestException($"No network in tests ({address})."));
+        Runtime.Host.ShowNotification = static (_, _) => false;
     }
 
     protected string DataPath { get; }

@@ -67,6 +67,9 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>How <see cref="Ping"/> sends its request; tests answer by hand.</summary>
     public Func<System.Net.IPAddress, TimeSpan, Task<int>> PingSender { get; set; } = Ping.SendAsync;
 
+    /// <summary>How a <see cref="WebRequest"/> downloads; tests answer by hand.</summary>
+    public Func<Uri, CancellationToken, Task<byte[]>> WebSender { get; set; } = WebRequest.SendAsync;
+
     public bool RethrowCallbackErrors => Options.RethrowCallbackErrors;
 
     public int TargetFrameRate { get; set; } = -1;

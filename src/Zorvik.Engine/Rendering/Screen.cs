@@ -41,8 +41,9 @@ public sealed class ScreenState
 }
 
 /// <summary>
-/// Fitting the 720 × 1280 design area into a window: the largest centred rectangle of the design's shape.
-/// The bars outside it belong to the background.
+/// Fitting the 720 × 1280 design area into a window: the largest centred rectangle of the design's shape, with bars
+/// of a darker shade of the background outside it. A camera that nothing else fits shows exactly this rectangle; a
+/// scene's own fitter that keeps the design's shape leaves the same rectangle between bars of the same colour.
 /// </summary>
 public static class Letterbox
 {
@@ -51,6 +52,13 @@ public static class Letterbox
 
     /// <summary>100 design pixels make one world unit.</summary>
     public const float PixelsPerUnit = 100f;
+
+    /// <summary>How much of the background's brightness the bars keep.</summary>
+    public const float BarShade = 0.55f;
+
+    /// <summary>The colour of the bars beside or above the design area over <paramref name="background"/>.</summary>
+    public static Color BarColor(Color background) =>
+        new(background.R * BarShade, background.G * BarShade, background.B * BarShade, 1);
 
     /// <summary>The design area in window pixels (x, y from the lower left), scaled to fit and centred.</summary>
     public static RectF Fit(int windowWidth, int windowHeight, int designWidth = DesignWidth, int designHeight = DesignHeight)

@@ -40,6 +40,9 @@ public sealed class Sprite
     /// <summary>Left, bottom, right, top border in pixels for nine-slice drawing; zero when the picture stretches whole.</summary>
     public Vector4 Border { get; init; }
 
+    /// <summary>The part of the picture drawn, in its pixels from the lower left; null for the whole picture.</summary>
+    public RectF? Region { get; private init; }
+
     /// <summary>A picture of the app package by path, or null when it is missing or not a PNG.</summary>
     public static Sprite? Load(string path, Vector4 border = default)
     {
@@ -60,7 +63,25 @@ public sealed class Sprite
     public static Sprite? FromPng(string name, byte[] png, Vector4 border = default) =>
         TryReadSize(png, out var w, out var h) ? new Sprite(name, null, png, w, h) { Border = border } : null;
 
-    private static bool TryReadSize(ReadOnlySpan<byte> data, out int width, out int height)
+    /// <summary>
+    /// A picture over <paramref name="area"/> of a texture (pixels from its lower left, cut to the texture's own
+    /// size), around <paramref name="pivot"/>.
+    /// </summary>
+    public static Sprite Create(Texture texture, RectF area, Vector2 pivot)
+    {
+        var x = Math.Clamp(area.X, 0, texture.Width);
+        var y = Math.Clamp(area.Y, 0, texture.Height);
+        var w = Math.Clamp(area.Width, 0, texture.Width - x);
+        var h = Math.Clamp(area.Height, 0, texture.Height - y);
+        var region = new RectF(x, y, w, h);
+        return new Sprite(texture.Name, null, texture.Png, (int)w, (int)h)
+        {
+            Pivot = pivot,
+            Region = region == new RectF(0, 0, texture.Width, texture.Height) ? null : region,
+        };
+    }
+
+    internal static bool TryReadSize(ReadOnlySpan<byte> data, out int width, out int height)
     {
         width = height = 0;
         // Signature, then the IHDR chunk: length (4), "IHDR" (4), width (4), height (4).

@@ -32,6 +32,15 @@ public sealed partial class HostActivity
     /// <summary>How a web address is opened; the desktop browser unless replaced.</summary>
     public Func<Uri, bool> OpenBrowser { get; set; } = DesktopBrowser.Open;
 
+    /// <summary>How a notification (title, text) is shown; the desktop's notifier unless replaced.</summary>
+    public Func<string, string, bool> ShowNotification { get; set; } = DesktopNotifier.Show;
+
+    /// <summary>The texts of the local notifications by id; an id without one is shown by its number.</summary>
+    public IReadOnlyDictionary<int, string> NotificationTexts { get; set; } = new Dictionary<int, string>();
+
+    /// <summary>The title the desktop's notifications carry.</summary>
+    public string AppTitle { get; set; } = "Zorvik";
+
     public void ShowToast(string message)
     {
         Log.Info($"Toast: {message}");
@@ -42,6 +51,7 @@ public sealed partial class HostActivity
     {
         Log.Info($"Notification {id}");
         NotificationPushed?.Invoke(id);
+        ShowNotification(AppTitle, NotificationTexts.TryGetValue(id, out var text) ? text : $"Notification {id}");
     }
 
     public bool IsAppInstalled(string packageName) => installed.Contains(packageName);

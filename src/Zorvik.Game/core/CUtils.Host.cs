@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvik.Engine;
 
 /// <summary>Calls into the host activity: toasts, notifications, installed apps, store and social pages.</summary>
@@ -19,6 +20,11 @@ public static partial class CUtils
             activity.PackageName = host.packageName;
             activity.StorePageAddress = host.storePageAddress;
             activity.InstalledApps = host.installedApps;
+            activity.NotificationTexts = host.notificationTexts
+                .Where(static t => int.TryParse(t.Key, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                .ToDictionary(static t => int.Parse(t.Key, CultureInfo.InvariantCulture), static t => t.Value);
+            // The host's toasts are the game's own.
+            activity.ToastShown += static message => Toast.instance?.ShowMessage(message);
             return activity;
         }
     }
@@ -34,6 +40,9 @@ public static partial class CUtils
     public static void OpenStore() => Activity.LinkStore();
 
     public static void OpenStore(string id) => Activity.OpenStore(id);
+
+    /// <summary>Opens a web address in the browser; only http and https addresses are opened.</summary>
+    public static void OpenUrl(string address) => Activity.OpenUrl(address);
 
     public static void ShowToast(string message) => Activity.ShowToast(message);
 

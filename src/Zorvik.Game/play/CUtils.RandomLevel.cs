@@ -1,15 +1,17 @@
-using System.Globalization;
 using Zorvik.Engine;
 
-/// <summary>The random-level mode's pick.</summary>
+/// <summary>The random-level pick of the home screen and the completion dialog.</summary>
 public static partial class CUtils
 {
-    /// <summary>Any level of worlds 1 to 4, locked or not, repeats allowed; the pick goes into the selection state.</summary>
+    /// <summary>
+    /// Any level of the four named worlds, locked or not, repeats allowed; the pick goes into <see cref="GameState"/>
+    /// as a random level.
+    /// </summary>
     public static void RandomLevel()
     {
-        var world = Random.Shared.Next(1, Const.WORLD_NAME.Length + 1);
-        var level = Random.Shared.Next(1, Const.MAX_LEVEL + 1);
-        Log.Info("world: " + world.ToString(CultureInfo.InvariantCulture) + ", level: " + level.ToString(CultureInfo.InvariantCulture));
+        var world = RandomRange.Range(1, Const.WORLD_NAME.Length + 1);
+        var level = RandomRange.Range(1, Const.MAX_LEVEL + 1);
+        Log.Info("world: " + world + ", level: " + level);
         GameState.chosenWorld = world;
         GameState.chosenLevel = level;
         GameState.isRandomLevel = true;

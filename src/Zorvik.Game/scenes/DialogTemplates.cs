@@ -21,6 +21,7 @@ public static class DialogTemplates
         templates[(int)DialogType.Pause] = Pause();
         templates[(int)DialogType.YesNo] = YesNo();
         templates[(int)DialogType.Ok] = Ok();
+        templates[(int)DialogType.PromoteQuit] = PromoteQuitTemplate.Build();
         templates[(int)DialogType.DailyGift] = GiftDialogTemplates.DailyGift();
         templates[(int)DialogType.LevelGift] = GiftDialogTemplates.LevelGift();
         return templates;
@@ -75,7 +76,7 @@ public static class DialogTemplates
     /// A round switch whose icon shows the setting ("sound_on" / "sound_off"): the circle lies under the icon, and a
     /// clear area the circle's size takes the presses for the icon's button.
     /// </summary>
-    private static void SoundSwitch<T>(string name, Transform parent, string icon, Vector2 position) where T : TButton, new()
+    public static void SoundSwitch<T>(string name, Transform parent, string icon, Vector2 position) where T : TButton, new()
     {
         var circle = ShellUi.Rect(name, parent, position, new Vector2(96));
         var back = circle.GameObject.AddComponent<Image>();

@@ -6,6 +6,9 @@ public static class GameScenes
     /// <summary>Registers the game's scene builders; each scene's builder file keeps its own name and layout.</summary>
     public static void Register()
     {
+        HomeSceneData.Register();
+        SelectWorldSceneData.Register();
+        SelectLevelSceneData.Register();
         MainSceneData.Register();
     }
 }

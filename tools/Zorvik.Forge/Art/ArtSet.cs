@@ -28,6 +28,17 @@ public static class ArtSet
         yield return ("UI/page_off.png", () => UiArt.PageMarker(false));
         yield return ("UI/gift_closed.png", () => UiArt.GiftBox(false));
         yield return ("UI/gift_open.png", () => UiArt.GiftBox(true));
+        yield return ("UI/logo.png", MenuArt.Logo);
+        for (var w = 0; w < MenuArt.WorldColours.Count; w++)
+        {
+            var colour = MenuArt.WorldColours[w];
+            yield return ($"UI/world_{w + 1}.png", () => MenuArt.WorldCard(colour));
+        }
+
+        yield return ("Promotes/hexa_garden.png", () => PromoteArt.Feature(Rgba.Hex("#2F8F5B"), Rgba.Hex("#15523A"),
+            [Rgba.Hex("#F26D8F"), Rgba.Hex("#FFD166"), Rgba.Hex("#F9F1E7"), Rgba.Hex("#B38CF2")], 11));
+        yield return ("Promotes/tile_voyage.png", () => PromoteArt.Feature(Rgba.Hex("#2D7FC1"), Rgba.Hex("#163F7A"),
+            [Rgba.Hex("#F5A623"), Rgba.Hex("#4FD1C5"), Rgba.Hex("#F4E4C1"), Rgba.Hex("#E85D75")], 23));
 
         foreach (var name in Icons.All.Keys)
             yield return ($"Icons/{name}.png", () => Icons.Render(name, Rgba.White));

@@ -41,6 +41,10 @@ public static class Icons
             Shapes.RoundedRect(18.5f, 23, 6, 8, 0), Shapes.RoundedRect(39.5f, 23, 6, 8, 0)),
         ["check"] = Shapes.Union(Shapes.Line(V(14, 34), V(27, 47), 9), Shapes.Line(V(27, 47), V(51, 19), 9)),
         ["star"] = Star(V(32, 33), 26, 11),
+        ["like"] = Shapes.Union(Shapes.Circle(V(22, 25), 13), Shapes.Circle(V(42, 25), 13),
+            Shapes.Polygon(V(10.5f, 31), V(53.5f, 31), V(32, 54))),
+        ["more"] = Shapes.Union(Shapes.RoundedRect(11, 11, 18, 18, 5), Shapes.RoundedRect(35, 11, 18, 18, 5),
+            Shapes.RoundedRect(11, 35, 18, 18, 5), Shapes.RoundedRect(35, 35, 18, 18, 5)),
     };
 
     public static Canvas Render(string name, Rgba colour, int size = Size)

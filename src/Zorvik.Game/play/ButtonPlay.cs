@@ -1,0 +1,13 @@
+/// <summary>The home screen's play button: a normal game, on to the world list.</summary>
+public class ButtonPlay : MyButton
+{
+    public string gotoScene = Consts.SelectWorldScene;
+    public bool useScreenFader;
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        GameState.isRandomLevel = false;
+        CUtils.LoadScene(gotoScene, useScreenFader);
+    }
+}

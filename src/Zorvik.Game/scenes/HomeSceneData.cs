@@ -1,0 +1,60 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// "Home", the first scene: the logo and title, the play and random buttons, and the row of round buttons (like the
+/// maker's page, more games, sound, music). The banner strip takes the top 100 px. It carries the start-up
+/// components and quits on the back key.
+/// </summary>
+public static class HomeSceneData
+{
+    public static void Register() => SceneManager.Register(Consts.HomeScene, Build);
+
+    public static void Build(Scene scene)
+    {
+        var (home, canvas) = MenuScene.Begin<HomeController>(Consts.HomeScene);
+        home.GameObject.AddComponent<FirstSceneController>();
+        home.GameObject.AddComponent<QuitGame>();
+
+        // The cash button at the top right under the banner; its panel comes after the dialogs.
+        var cash = MenuUi.IconWideButton(HomeController.CashButton, canvas, "button_secondary.png", "cash", "Cash",
+            MenuUi.FromTop(165, 250), new Vector2(200, 80), 36);
+        cash.OnClick.AddListener(() => home.OnClick(cash.GameObject));
+
+        var logo = ShellUi.Rect("Logo", canvas, MenuUi.FromTop(345), new Vector2(360, 340)).GameObject.AddComponent<Image>();
+        logo.Sprite = ShellUi.UiSprite("logo.png");
+        logo.RaycastTarget = false;
+        ShellUi.Label("GameName", canvas, Consts.GameName, 128, MenuUi.FromTop(590), new Vector2(640, 150));
+        ShellUi.Label("Tagline", canvas, "Fill the board, hex by hex", 36, MenuUi.FromTop(680), new Vector2(640, 50),
+            ShellUi.SoftTextColor);
+
+        var play = MenuUi.IconWideButton("PlayButton", canvas, "button_primary.png", "play", "Play",
+            MenuUi.FromTop(810), new Vector2(460, 124), 60).GameObject.AddComponent<ButtonPlay>();
+        play.useScreenFader = true;
+        var random = MenuUi.IconWideButton("RandomButton", canvas, "button_secondary.png", "random", "Random level",
+            MenuUi.FromTop(955), new Vector2(460, 104), 42).GameObject.AddComponent<ButtonRandom>();
+        random.useScreenFader = true;
+
+        // The cross-promotion offers sit in this band between the big buttons and the round ones.
+        ShellUi.Rect("PromoteSlot", canvas, MenuUi.FromTop(1050), new Vector2(640, 60));
+
+        var row = ShellUi.Rect("RoundButtons", canvas, MenuUi.FromTop(1140), new Vector2(640, 140));
+        foreach (var (name, icon, caption, x) in new[]
+                 {
+                     (HomeController.FacebookButton, "like", "Like us", -225f),
+                     (HomeController.MoreGameButton, "more", "More games", -75f),
+                 })
+        {
+            var button = MenuUi.CaptionedIconButton(name, row, icon, caption, new Vector2(x, 16));
+            button.OnClick.AddListener(() => home.OnClick(button.GameObject));
+        }
+        DialogTemplates.SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(75, 16));
+        DialogTemplates.SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(225, 16));
+        ShellUi.Label("SoundCaption", row, "Sound", 26, new Vector2(75, -62), new Vector2(180, 40), ShellUi.SoftTextColor);
+        ShellUi.Label("MusicCaption", row, "Music", 26, new Vector2(225, -62), new Vector2(180, 40), ShellUi.SoftTextColor);
+
+        MenuScene.Finish(canvas);
+        var panel = CashPanelData.Build();
+        home.showCashPanel = () => panel.Show();
+    }
+}

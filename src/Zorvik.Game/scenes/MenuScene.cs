@@ -1,0 +1,48 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// What the home screen, the world list and the level grid share: the camera, the 720 × 1280 canvas with the
+/// background picture, the scene controller (tagged "GameController", carrying the persistent template and the main
+/// track), the root maker <see cref="Main"/>, a developer's preset when one was given, and the dialog controller with the toast.
+/// </summary>
+public static class MenuScene
+{
+    /// <summary>The background pictures and the first level of each.</summary>
+    public static readonly string[] Backgrounds =
+        ["Sprites/Backgrounds/bg_0.png", "Sprites/Backgrounds/bg_1.png", "Sprites/Backgrounds/bg_2.png", "Sprites/Backgrounds/bg_3.png"];
+    public static readonly int[] BackgroundLevels = [1, 16, 31, 46];
+
+    /// <summary>Builds the frame; the caller fills <c>Canvas</c> and then calls <see cref="Finish"/>.</summary>
+    public static (T Controller, RectTransform Canvas) Begin<T>(string sceneName) where T : BaseController, new()
+    {
+        DevelopmentPreset.AddToScene();
+        new GameObject("Main Camera").AddComponent<Camera>().Transform.LocalPosition = new Vector3(0, 0, -10);
+
+        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
+        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
+        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var background = ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>();
+        background.RaycastTarget = false;
+        var changer = background.GameObject.AddComponent<BackgroundChanger>();
+        changer.image = background;
+        changer.sprites = Backgrounds.Select(static p => Sprite.Load(p)
+            ?? throw new InvalidOperationException($"The picture {p} is missing from the app package.")).ToArray();
+        changer.levelIndexes = BackgroundLevels;
+
+        var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
+        controllerObject.AddComponent<Main>();
+        var controller = controllerObject.AddComponent<T>();
+        controller.donotDestroyOnLoad = PersistentTemplate.Build();
+        controller.sceneName = sceneName;
+        controller.music = Music.Type.MainMusic;
+        return (controller, canvas);
+    }
+
+    /// <summary>The dialogs and the toast come last, over everything the scene drew.</summary>
+    public static DialogController Finish(RectTransform canvas) => ShellSceneData.Build(canvas);
+
+    /// <summary>The top bar's title, in the band 110–200 px from the top.</summary>
+    public static Text Title(RectTransform canvas, string value) =>
+        ShellUi.Label("Title", canvas, value, 60, MenuUi.FromTop(155), new Vector2(460, 90));
+}

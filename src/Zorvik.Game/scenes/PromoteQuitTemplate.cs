@@ -1,0 +1,47 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// The quit dialog with an offer: the feature picture (pressable), the message in its box, the install button
+/// under it, the quit button at the foot and a close button in the corner.
+/// </summary>
+public static class PromoteQuitTemplate
+{
+    public static readonly Vector2 PanelSize = new(600, 780);
+    public static readonly Vector2 FeatureSize = new(520, 260);
+
+    /// <summary>Where the message box sits; without a message the install button rises into it.</summary>
+    public static readonly Vector2 MessagePosition = new(0, -70);
+    public static readonly Vector2 InstallPosition = new(0, -160);
+
+    public static Template Build() => new("PromoteQuitDialog", root =>
+    {
+        var (dialog, canvas) = DialogTemplates.Frame<PromoteQuitDialog>(root, "Leaving already?", null, PanelSize);
+
+        var feature = ShellUi.Rect("Feature", canvas, new Vector2(0, 130), FeatureSize).GameObject.AddComponent<Image>();
+        feature.Color = Color.White;
+        feature.GameObject.AddComponent<Button>().OnClick.AddListener(dialog.OnFeatureClick);
+        dialog.feature = feature;
+
+        var box = ShellUi.Rect("MessageBox", canvas, MessagePosition, new Vector2(400, 64)).GameObject.AddComponent<Image>();
+        box.Sprite = ShellUi.UiSprite("panel.png", 30);
+        box.Color = new Color(0.55f, 0.6f, 0.85f, 0.45f);
+        box.RaycastTarget = false;
+        dialog.promoteMessage = ShellUi.Label("PromoteMessage", box.Transform, "", 30, Vector2.Zero, new Vector2(520, 64),
+            ShellUi.SoftTextColor);
+
+        var install = ShellUi.PrimaryButton("InstallButton", canvas, "Install", InstallPosition, new Vector2(320, 92));
+        install.OnClick.AddListener(dialog.OnFeatureClick);
+        dialog.installBtn = install.Transform;
+        ShellUi.SecondaryButton("QuitButton", canvas, "Quit game", new Vector2(0, -300), new Vector2(320, 92))
+            .OnClick.AddListener(dialog.OnOkClick);
+
+        var close = ShellUi.IconButton("CloseButton", canvas, "close", new Vector2(PanelSize.X / 2 - 44, PanelSize.Y / 2 - 44),
+            diameter: 72);
+        close.OnClick.AddListener(() =>
+        {
+            Sound.instance?.PlayButton(Sound.Button.Default);
+            dialog.Close();
+        });
+    });
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// "SelectLevel": the way back to the world list, the world's name, the page title, and the paged level grid (three
+/// pages of 20 level buttons, four columns by five rows) with its page markers between two page arrows.
+/// </summary>
+public static class SelectLevelSceneData
+{
+    public const int Pages = 3;
+    public const int Columns = 4;
+    public const int Rows = 5;
+
+    public static readonly Vector2 GridSize = new(Letterbox.DesignWidth, 800);
+    public static readonly Vector2 LevelButtonSize = new(136);
+    public static readonly Vector2 Spacing = new(160, 150);
+
+    /// <summary>The grid glides with elasticity × speed × frame time of the way left each frame: about a sixth at 60 fps.</summary>
+    public const float GridElasticity = 0.1f;
+    public const int GlideSpeed = 100;
+
+    public static void Register() => SceneManager.Register(Consts.SelectLevelScene, Build);
+
+    public static void Build(Scene scene)
+    {
+        var (levels, canvas) = MenuScene.Begin<SelectLevelController>(Consts.SelectLevelScene);
+        SelectWorldSceneData.BackButton(canvas, Consts.SelectWorldScene);
+        levels.worldText = MenuScene.Title(canvas, "");
+        var tab = ShellUi.Label("PageTitle", canvas, "", 32, MenuUi.FromTop(235), new Vector2(300, 44), ShellUi.SoftTextColor);
+
+        var snap = Grid(canvas);
+        snap.tabName = tab;
+        snap.tabNamePrefix = "Page ";
+        levels.scroll = snap;
+        PageBar(canvas, snap);
+
+        MenuScene.Finish(canvas);
+    }
+
+    private static SnapScrollRect Grid(RectTransform canvas)
+    {
+        var view = ShellUi.Rect("LevelGrid", canvas, MenuUi.FromTop(660), GridSize);
+        // Clear, so a drag between the buttons still moves the pages.
+        view.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var content = ShellUi.Rect("Content", view, Vector2.Zero, new Vector2(GridSize.X * Pages, GridSize.Y), new Vector2(0, 0.5f));
+        content.Pivot = new Vector2(0, 0.5f);
+        content.AnchoredPosition = Vector2.Zero;
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Vertical = false;
+        scroll.Elasticity = GridElasticity;
+
+        var levelPictures = (Pass: ShellUi.UiSprite("level_pass.png"), Current: ShellUi.UiSprite("level_current.png"),
+            Locked: ShellUi.UiSprite("level_locked.png"));
+        for (var p = 0; p < Pages; p++)
+        {
+            var page = ShellUi.Rect("Page_" + (p + 1).ToString(CultureInfo.InvariantCulture), content,
+                new Vector2(GridSize.X * (p + 0.5f), 0), GridSize, new Vector2(0, 0.5f));
+            for (var i = 0; i < Columns * Rows; i++)
+                LevelButton(page, p, i, levelPictures);
+        }
+
+        var snap = view.GameObject.AddComponent<SnapScrollRect>();
+        snap.screens = Pages;
+        snap.speed = GlideSpeed;
+        return snap;
+    }
+
+    /// <summary>The button of place <paramref name="i"/> on page <paramref name="page"/>: rows from the top, columns from the left.</summary>
+    private static void LevelButton(RectTransform pageRect, int page, int i, (Sprite Pass, Sprite Current, Sprite Locked) pictures)
+    {
+        var column = i % Columns;
+        var row = i / Columns;
+        var position = new Vector2((column - (Columns - 1) / 2f) * Spacing.X, ((Rows - 1) / 2f - row) * Spacing.Y);
+        var rt = ShellUi.Rect("Level_" + (i + 1).ToString(CultureInfo.InvariantCulture), pageRect, position, LevelButtonSize);
+        rt.GameObject.AddComponent<Image>().Sprite = pictures.Locked;
+        var button = rt.GameObject.AddComponent<Button>();
+        var text = ShellUi.Label("Number", rt, "", 54, new Vector2(0, 4), LevelButtonSize);
+        var level = rt.GameObject.AddComponent<ButtonLevel>();
+        level.page = page;
+        level.levelText = text;
+        level.pass = pictures.Pass;
+        level.current = pictures.Current;
+        level.locked = pictures.Locked;
+        button.OnClick.AddListener(level.OnClick);
+    }
+
+    /// <summary>The page arrows with the markers between them; a tap on a marker goes to its page.</summary>
+    private static void PageBar(RectTransform canvas, SnapScrollRect snap)
+    {
+        var bar = ShellUi.Rect("PageBar", canvas, MenuUi.FromTop(1130), new Vector2(560, 110));
+        ShellUi.IconButton("PreviousPage", bar, "back", new Vector2(-220, 0)).OnClick.AddListener(snap.PreviousPage);
+        ShellUi.IconButton("NextPage", bar, "next", new Vector2(220, 0)).OnClick.AddListener(snap.NextPage);
+
+        const float markerSpacing = 52;
+        var markers = ShellUi.Rect("PageMarkers", bar, Vector2.Zero, new Vector2(markerSpacing * Pages, 60));
+        markers.Pivot = new Vector2(0, 0.5f);
+        markers.AnchoredPosition = new Vector2(-markerSpacing * Pages / 2, 0);
+        markers.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var tapToPage = markers.GameObject.AddComponent<ScrollViewContent>();
+        tapToPage.snapScroll = snap;
+        tapToPage.numItems = Pages;
+        var indicators = new GameObject[Pages];
+        for (var p = 0; p < Pages; p++)
+        {
+            var slot = ShellUi.Rect("Marker_" + (p + 1).ToString(CultureInfo.InvariantCulture), markers,
+                new Vector2(markerSpacing * (p + 0.5f), 0), new Vector2(28), new Vector2(0, 0.5f));
+            var ring = slot.GameObject.AddComponent<Image>();
+            ring.Sprite = ShellUi.UiSprite("page_off.png");
+            ring.RaycastTarget = false;
+            var dot = ShellUi.Rect("Current", slot, Vector2.Zero, new Vector2(28)).GameObject.AddComponent<Image>();
+            dot.Sprite = ShellUi.UiSprite("page_on.png");
+            dot.RaycastTarget = false;
+            indicators[p] = dot.GameObject;
+        }
+        snap.indicators = indicators;
+    }
+}

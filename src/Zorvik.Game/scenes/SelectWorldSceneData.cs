@@ -1,0 +1,72 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// "SelectWorld": the way home, the title, and one card per world in world order, each with its number, name and
+/// levels passed. The banner strip takes the top 100 px. The back key goes home.
+/// </summary>
+public static class SelectWorldSceneData
+{
+    /// <summary>The name under which the daily gift's day is kept.</summary>
+    public const string DailyGiftAction = "daily_gift";
+
+    public const float FirstCardFromTop = 345;
+    public const float CardSpacing = 215;
+
+    public static readonly Vector2 CardSize = new(600, 180);
+
+    public static void Register() => SceneManager.Register(Consts.SelectWorldScene, Build);
+
+    public static void Build(Scene scene)
+    {
+        var (worlds, canvas) = MenuScene.Begin<WorldController>(Consts.SelectWorldScene);
+        // The daily gift, offered on the first visit of each local day.
+        var dailyGift = worlds.GameObject.AddComponent<DayAction>();
+        dailyGift.actionName = DailyGiftAction;
+        dailyGift.onActionReached.AddListener(worlds.OnDailyGiftReached);
+        BackButton(canvas, Consts.HomeScene);
+        MenuScene.Title(canvas, "Choose a World");
+
+        // Only the world cards live here: a card's place among its siblings is its world number.
+        var list = ShellUi.Rect("Worlds", canvas, MenuUi.FromTop(FirstCardFromTop + CardSpacing * 1.5f),
+            new Vector2(CardSize.X, CardSpacing * 4));
+        for (var w = 1; w <= Const.WORLD_NAME.Length; w++)
+            WorldCard(list, w, new Vector2(0, CardSpacing * (2.5f - w)));
+
+        MenuScene.Finish(canvas);
+    }
+
+    /// <summary>The top bar's round back button, also taken by the back key while no dialog is open.</summary>
+    public static void BackButton(RectTransform canvas, string sceneName)
+    {
+        var back = ShellUi.IconButton("BackButton", canvas, "back", MenuUi.FromTop(155, -290)).GameObject.AddComponent<ButtonGotoScene>();
+        back.sceneName = sceneName;
+        back.useScreenFader = true;
+        back.useKeyCode = true;
+    }
+
+    private static void WorldCard(RectTransform list, int world, Vector2 position)
+    {
+        var card = ShellUi.Rect("World_" + world, list, position, CardSize);
+        card.GameObject.AddComponent<Image>().Sprite = ShellUi.UiSprite($"world_{world}.png");
+        var button = card.GameObject.AddComponent<Button>();
+        var number = ShellUi.Label("Number", card, world.ToString(System.Globalization.CultureInfo.InvariantCulture), 64,
+            new Vector2(-204, 4), new Vector2(110, 100));
+        number.RaycastTarget = false;
+        var name = ShellUi.Label("Name", card, Const.WORLD_NAME[world - 1], 52, new Vector2(20, 26), new Vector2(300, 66));
+        name.Alignment = TextAlignment.MiddleLeft;
+        var star = ShellUi.Rect("Star", card, new Vector2(-110, -36), new Vector2(34)).GameObject.AddComponent<Image>();
+        star.Sprite = ShellUi.Icon("star");
+        star.Color = Color.FromHex("#FFD54F");
+        star.RaycastTarget = false;
+        var progress = ShellUi.Label("Progress", card, "", 36, new Vector2(30, -36), new Vector2(220, 50));
+        progress.Alignment = TextAlignment.MiddleLeft;
+        var next = ShellUi.Rect("Next", card, new Vector2(240, 0), new Vector2(52)).GameObject.AddComponent<Image>();
+        next.Sprite = ShellUi.Icon("next");
+        next.RaycastTarget = false;
+
+        var worldButton = card.GameObject.AddComponent<ButtonWorld>();
+        worldButton.progressText = progress;
+        button.OnClick.AddListener(worldButton.OnClick);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Zorvik.Engine.Tests;
+
+public class WebRequestTests : EngineTest
+{
+    [Fact]
+    public async Task A_file_address_brings_the_files_bytes_and_a_missing_file_fails()
+    {
+        var file = Path.Combine(DataPath, "picture.png");
+        File.WriteAllBytes(file, [1, 2, 3]);
+
+        Assert.Equal([1, 2, 3], await WebRequest.SendAsync(new Uri(file), CancellationToken.None));
+        await Assert.ThrowsAnyAsync<IOException>(() => WebRequest.SendAsync(new Uri(file + ".gone"), CancellationToken.None));
+    }
+
+    [Theory]
+    [InlineData("ftp://promo.zorvik.example/a.png")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("a.png")]
+    public void Only_web_and_file_addresses_are_sent(string address)
+    {
+        var sent = 0;
+        Runtime.WebSender = (_, _) => { sent++; return Task.FromResult(Array.Empty<byte>()); };
+
+        var request = WebRequest.Get(address);
+
+        Assert.True(request.IsDone);
+        Assert.Contains("is not a web or file address", request.Error);
+        Assert.Equal(0, sent);
+    }
+
+    [Fact]
+    public void A_routine_waiting_on_a_request_resumes_once_it_is_done()
+    {
+        var answer = new TaskCompletionSource<byte[]>();
+        Runtime.WebSender = (_, _) => answer.Task;
+        WebRequest? request = null;
+        var resumed = false;
+        LoadScene("A", _ => new GameObject("host").AddComponent<Host>());
+        var host = EngineObject.FindObjectsOfType<Host>().Single();
+        host.StartCoroutine(Wait());
+
+        Runtime.RunFrames(3);
+        Assert.False(resumed);
+        answer.SetResult([7]);
+        Runtime.RunFrames(2);
+        Assert.True(resumed);
+        Assert.Equal([7], request!.Data);
+        Assert.Null(request.Error);
+
+        System.Collections.IEnumerator Wait()
+        {
+            request = WebRequest.Get("https://promo.zorvik.example/a.png");
+            yield return request;
+            resumed = true;
+        }
+    }
+
+    private sealed class Host : Behaviour;
+}
