@@ -10,6 +10,9 @@ public sealed class DeviceClock
 
     public DateTime Now => pinned ?? DateTime.Now;
 
+    /// <summary><see cref="Now"/> in UTC; a pinned reading counts as local time.</summary>
+    public DateTime UtcNow => DateTime.SpecifyKind(Now, DateTimeKind.Local).ToUniversalTime();
+
     /// <summary>From now on <see cref="Now"/> answers <paramref name="at"/> until moved or released.</summary>
     public void Pin(DateTime at) => pinned = at;
 

@@ -14,8 +14,10 @@ public partial class GApplication : Behaviour
     protected override void Start()
     {
         Application.TargetFrameRate = GameConfig.FrameRate;
+        AnalyticsSystem.Instance.Init();
         LocalDBSystem.Instance.Init();
         AdSystem.Instance.Init();
+        DailyLogin();
         StartCoroutine(ShowBannerLater());
     }
 

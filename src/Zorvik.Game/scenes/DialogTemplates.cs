@@ -22,6 +22,8 @@ public static class DialogTemplates
         templates[(int)DialogType.YesNo] = YesNo();
         templates[(int)DialogType.Ok] = Ok();
         templates[(int)DialogType.PromoteQuit] = PromoteQuitTemplate.Build();
+        templates[(int)DialogType.DailyGift] = GiftDialogTemplates.DailyGift();
+        templates[(int)DialogType.LevelGift] = GiftDialogTemplates.LevelGift();
         return templates;
     }
 

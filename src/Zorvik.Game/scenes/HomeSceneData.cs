@@ -17,8 +17,10 @@ public static class HomeSceneData
         home.GameObject.AddComponent<QuitGame>();
         PromoteSceneData.Build();
 
-        // The cash button and its panel sit here, at the top right under the banner.
-        ShellUi.Rect("CashSlot", canvas, MenuUi.FromTop(165, 250), new Vector2(200, 80));
+        // The cash button at the top right under the banner; its panel comes after the dialogs.
+        var cash = MenuUi.IconWideButton(HomeController.CashButton, canvas, "button_secondary.png", "cash", "Cash",
+            MenuUi.FromTop(165, 250), new Vector2(200, 80), 36);
+        cash.OnClick.AddListener(() => home.OnClick(cash.GameObject));
 
         var logo = ShellUi.Rect("Logo", canvas, MenuUi.FromTop(345), new Vector2(360, 340)).GameObject.AddComponent<Image>();
         logo.Sprite = ShellUi.UiSprite("logo.png");
@@ -51,5 +53,7 @@ public static class HomeSceneData
         ShellUi.Label("MusicCaption", row, "Music", 26, new Vector2(225, -62), new Vector2(180, 40), ShellUi.SoftTextColor);
 
         MenuScene.Finish(canvas);
+        var panel = CashPanelData.Build();
+        home.showCashPanel = () => panel.Show();
     }
 }

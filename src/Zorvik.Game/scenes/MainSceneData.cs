@@ -38,6 +38,7 @@ public static class MainSceneData
 
         var dialogs = ShellSceneData.Build(canvas);
         dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Build();
+        CashPanelData.Build();
         ScreenFitData.Build();
     }
 }

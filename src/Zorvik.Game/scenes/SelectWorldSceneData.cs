@@ -7,6 +7,9 @@ using Zorvik.Engine;
 /// </summary>
 public static class SelectWorldSceneData
 {
+    /// <summary>The name under which the daily gift's day is kept.</summary>
+    public const string DailyGiftAction = "daily_gift";
+
     public const float FirstCardFromTop = 345;
     public const float CardSpacing = 215;
 
@@ -17,7 +20,10 @@ public static class SelectWorldSceneData
     public static void Build(Scene scene)
     {
         var (worlds, canvas) = MenuScene.Begin<WorldController>(Consts.SelectWorldScene);
-        // Daily gift: a DayAction on this object, its day-reached event bound to worlds.OnDailyGiftReached.
+        // The daily gift, offered on the first visit of each local day.
+        var dailyGift = worlds.GameObject.AddComponent<DayAction>();
+        dailyGift.actionName = DailyGiftAction;
+        dailyGift.onActionReached.AddListener(worlds.OnDailyGiftReached);
         BackButton(canvas, Consts.HomeScene);
         MenuScene.Title(canvas, "Choose a World");
 

@@ -12,6 +12,9 @@ public static class ShellUi
 
     public static readonly Color TextColor = Color.White;
     public static readonly Color SoftTextColor = Color.FromHex("#D6DBF5");
+
+    /// <summary>Gold, for money and rewards.</summary>
+    public static readonly Color AccentColor = Color.FromHex("#F6C445");
     public static readonly Color DimColor = new(0.02f, 0.03f, 0.08f, 0.62f);
 
     /// <summary>A rectangle centred on its anchor point (the parent's centre unless <paramref name="anchor"/> says).</summary>

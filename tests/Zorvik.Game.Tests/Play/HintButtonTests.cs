@@ -39,14 +39,13 @@ public class HintButtonTests : MainSceneTest
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(3, true)]
-    public void With_no_hints_left_or_a_finished_board_the_button_does_nothing(int balance, bool finished)
+    [InlineData(0)]
+    [InlineData(3)]
+    public void On_a_finished_board_the_button_does_nothing(int balance)
     {
         GameState.hint.SetValue(balance);
         Open(1, 3);
-        if (finished)
-            Solve(1, 3);
+        Solve(1, 3);
 
         TapOn("HintButton");
         Runtime.Step(Frame);

@@ -24,8 +24,14 @@ public abstract class MainSceneTest : BoardTest
     /// <summary>The cell counts handed to the controller, each with the game time it arrived.</summary>
     protected List<(int NumTile, float At)> Completions { get; } = new();
 
-    protected void Open(int world, int level, bool random = false)
+    /// <summary>
+    /// Opens the level in the play scene. Its level gift counts as taken already unless <paramref name="gift"/>, so
+    /// no gift dialog covers the board in tests about play.
+    /// </summary>
+    protected void Open(int world, int level, bool random = false, bool gift = false)
     {
+        if (!gift)
+            GameUtils.ReceiveGift(world, level);
         GameState.chosenWorld = world;
         GameState.chosenLevel = level;
         GameState.isRandomLevel = random;

@@ -25,15 +25,24 @@ public class FirstMinuteTests : MainSceneTest
         Runtime.Step(Frame);
         TapOn("PlayButton");
         ArriveAt(Consts.SelectWorldScene);
+
+        // The day's gift comes first, and with the first dialog the first interstitial; the player closes the ad,
+        // opens the box and takes the hint.
+        Wait(WorldController.DailyGiftDelay + DialogAnimation.ShowSeconds + 0.05f);
+        Assert.IsType<GiftDialog>(Dialogs.current);
+        TapOn(Runtime.Ads.Interstitial!.Transform.Find("Card/Close")!);
+        Wait(0.1f);
+        TapOn(Dialogs.current!.Transform.Find("Canvas/Before/Box")!);
+        Wait(1.1f);
+        TapDialogButton("After/OkButton");
+        Wait(DialogAnimation.ShowSeconds + 0.05f);
+        Assert.Null(Dialogs.current);
+        Assert.True(GameState.hint.GetValue() > 5);
+
         TapOn(EngineObject.FindObjectsOfType<ButtonWorld>().Single(w => w.world == 1));
         ArriveAt(Consts.SelectLevelScene);
         TapOn(LevelButton(1));
         ArriveAt(Consts.MainScene);
-        // The first level started is the first chance for an interstitial; the player closes it.
-        var interstitial = Runtime.Ads.Interstitial!;
-        TapOn(interstitial.Transform.Find("Card/Close")!);
-        Wait(0.1f);
-        Assert.False(Runtime.Ads.Interstitial?.ActiveInHierarchy ?? false);
         Completions.Clear();
         var hook = BoardEvents.onComplete!;
         BoardEvents.onComplete = numTile =>
@@ -45,6 +54,12 @@ public class FirstMinuteTests : MainSceneTest
         Solve(1, 1);
         WaitForCompleteDialog();
         Assert.NotNull(ShownCompleteDialog());
+        // The first completion reaches the first cash step: its panel comes over the dialog until closed.
+        var cash = GameObject.Find("CashPanel")!;
+        Assert.True(cash.ActiveInHierarchy);
+        TapOn(cash.Transform.Find("Panel/Close")!);
+        Wait(0.1f);
+        Assert.False(cash.ActiveInHierarchy);
         TapDialogButton("NextButton");
         // "Next" reloads the play scene itself, faded out and in again.
         Assert.True(Runtime.RunUntil(() => GameState.chosenLevel == 2 && MainController.instance?.levelText?.Value == "Level 2", 120, Frame));

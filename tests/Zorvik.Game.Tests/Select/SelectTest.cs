@@ -11,6 +11,8 @@ public abstract class SelectTest : GameTest
     protected SelectTest()
     {
         GameScenes.Register();
+        // Today's daily gift counts as given, so its dialog does not cover the world list in tests about selection.
+        CPlayerPrefs.SetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction, (int)CUtils.GetCurrentTimeInDays());
     }
 
     protected string ActiveScene => SceneManager.GetActiveScene().Name;

@@ -49,7 +49,8 @@ public abstract class ShellTest : GameTest
     protected static List<Dialog> LiveDialogs() =>
         EngineObject.FindObjectsOfType<Dialog>(includeInactive: true).Where(d => !d.GameObject.IsDestroying).ToList();
 
-    private void Register(string name, Music.Type music) => SceneManager.Register(name, _ =>
+    /// <summary>A shell scene; <paramref name="extra"/> adds a test's own objects after the shell's.</summary>
+    protected void Register(string name, Music.Type music, Action<RectTransform>? extra = null) => SceneManager.Register(name, _ =>
     {
         new GameObject("Main Camera").AddComponent<Camera>();
         var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
@@ -64,5 +65,6 @@ public abstract class ShellTest : GameTest
         ShellSceneData.Build(canvas);
         // As the app's start-up does: the ad system exists before any dialog asks for an ad.
         AdSystem.Instance.Init();
+        extra?.Invoke(canvas);
     });
 }

@@ -1,0 +1,104 @@
+using System.Globalization;
+using Zorvik.Engine;
+
+/// <summary>
+/// The cash panel: the step just won, the running balance toward the $150 goal and the points to the next step. It
+/// starts hidden and finds its parts by their paths under its object. No cash ever leaves the game: cashing out only
+/// shows a tip.
+/// </summary>
+public class CashPanel : Behaviour
+{
+    public const string CashKey = "CashKey";
+
+    /// <summary>The cash-out goal in dollars.</summary>
+    public const float MaxMoney = 150;
+
+    /// <summary>Dollars won so far, as stored under <see cref="CashKey"/>.</summary>
+    public float cash;
+
+    public Text? getCashTxt;
+    public Text? balanceText;
+    public Text? cashTipsTxt;
+    public Button? cashOutBtn;
+    public Text? pointTxt;
+
+    static CashPanel() => GameRuntime.RegisterStaticReset(() => Instance = null);
+
+    /// <summary>The panel of the running scene, set when it wakes.</summary>
+    public static CashPanel? Instance { get; private set; }
+
+    /// <summary>"$" and the amount with two decimals: 12.5 gives "$12.50".</summary>
+    public static string GetCashString(float cashNum) => "$" + cashNum.ToString("F2", CultureInfo.InvariantCulture);
+
+    /// <summary>Brings the panel up, in front of whatever else the scene shows.</summary>
+    public CashPanel Show()
+    {
+        if (!GameObject.ActiveSelf)
+            GameObject.SetActive(true);
+        Transform.Root.SetAsLastSibling();
+        return this;
+    }
+
+    public void CloseCash()
+    {
+        if (GameObject.ActiveSelf)
+            GameObject.SetActive(false);
+    }
+
+    /// <summary>Adds a step rounded to whole cents (halves to even) and shows it with the new balance.</summary>
+    public void SetCash(float addCash)
+    {
+        var step = (float)Math.Round(addCash * 100, MidpointRounding.ToEven) * 0.01f;
+        getCashTxt!.Value = GetCashString(step);
+        cash += step;
+        PlayerPrefs.SetFloat(CashKey, cash);
+        ShowBalance();
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        CloseCash();
+        Part<Button>("Image").OnClick.AddListener(CloseCash);
+        Part<Button>("Panel/Close").OnClick.AddListener(CloseCash);
+        getCashTxt = Part<Text>("Panel/CashBg/TextGroup/1");
+        balanceText = Part<Text>("Panel/BannerBg/Text");
+        cashTipsTxt = Part<Text>("Panel/Tips");
+        cashOutBtn = Part<Button>("Panel/Btn1");
+        cashOutBtn.OnClick.AddListener(ShowCashOutTip);
+        pointTxt = Part<Text>("Panel/CashBg/Text");
+        cash = PlayerPrefs.GetFloat(CashKey, 0);
+    }
+
+    protected override void OnEnable()
+    {
+        getCashTxt!.Value = "0";
+        ShowBalance();
+        if (CashProgress.Row(CashProgress.NextRowId) is { } row)
+        {
+            var points = row.LevelID * GameConfig.CashNeedScore - 2 * GameConfig.CashNeedScore
+                - PlayerPrefs.GetInt(GameConfig.Prefs_TotalScore, 0);
+            pointTxt!.Value = points.ToString(CultureInfo.InvariantCulture) + " more points to have a chance get cash";
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private void ShowBalance()
+    {
+        cashTipsTxt!.Value = string.Format(CultureInfo.InvariantCulture, "You need to have {0} to cash out",
+            GetCashString(MaxMoney - cash));
+        balanceText!.Value = "BALANCE : " + GetCashString(cash);
+    }
+
+    private static void ShowCashOutTip() =>
+        DialogController.instance?.ShowOkDialog("Tips", "Reach $150 to cash out", null, DialogShow.OVER_CURRENT);
+
+    private T Part<T>(string path) where T : Component =>
+        Transform.Find(path)?.GameObject.GetComponent<T>()
+        ?? throw new InvalidOperationException($"The cash panel has no {typeof(T).Name} at '{path}'.");
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// The cash panel of the play scene and the home screen: a root object of its own over a dimmed screen (so it can
+/// come in front of an open dialog), with its parts at the paths <see cref="CashPanel"/> looks them up by.
+/// </summary>
+public static class CashPanelData
+{
+    public static readonly Vector2 PanelSize = new(620, 820);
+
+    private static readonly Color InsetColor = new(0.05f, 0.07f, 0.2f, 0.55f);
+
+    /// <summary>Builds the panel, active so that it wakes with the scene and hides itself.</summary>
+    public static CashPanel Build()
+    {
+        var root = new GameObject("CashPanel").AddComponent<RectTransform>();
+        root.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
+        root.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+
+        // A tap on the dim around the panel closes it too.
+        ShellUi.Dim("Image", root, DialogTemplates.DimBleed).GameObject.AddComponent<Button>();
+        var panel = ShellUi.Panel("Panel", root, Vector2.Zero, PanelSize).Transform;
+        Clicks(ShellUi.IconButton("Close", panel, "close", new Vector2(-24, -24), new Vector2(1, 1), 80));
+        var icon = ShellUi.Rect("Icon", panel, new Vector2(-120, 330), new Vector2(64)).GameObject.AddComponent<Image>();
+        icon.Sprite = ShellUi.Icon("cash");
+        icon.Color = ShellUi.AccentColor;
+        icon.RaycastTarget = false;
+        ShellUi.Label("Title", panel, "Cash", 56, new Vector2(30, 330), new Vector2(240, 80));
+
+        var won = Inset("CashBg", panel, new Vector2(0, 130), new Vector2(540, 260));
+        var group = ShellUi.Rect("TextGroup", won, new Vector2(0, 30), new Vector2(540, 170));
+        ShellUi.Label("0", group, "You won", 32, new Vector2(0, 55), new Vector2(500, 44), ShellUi.SoftTextColor);
+        ShellUi.Label("1", group, "0", 96, new Vector2(0, -20), new Vector2(500, 110), ShellUi.AccentColor);
+        ShellUi.Label("Text", won, "", 24, new Vector2(0, -95), new Vector2(520, 40), ShellUi.SoftTextColor);
+
+        var balance = Inset("BannerBg", panel, new Vector2(0, -90), new Vector2(540, 90));
+        ShellUi.Label("Text", balance, "", 40, Vector2.Zero, new Vector2(520, 80));
+        ShellUi.Label("Tips", panel, "", 28, new Vector2(0, -185), new Vector2(560, 50), ShellUi.SoftTextColor);
+        Clicks(ShellUi.PrimaryButton("Btn1", panel, "Cash out", new Vector2(0, -300), new Vector2(360, 100)));
+
+        return root.GameObject.AddComponent<CashPanel>();
+    }
+
+    /// <summary>A darker rounded well inside the panel.</summary>
+    private static RectTransform Inset(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var image = ShellUi.Panel(name, parent, position, size);
+        image.Color = InsetColor;
+        image.RaycastTarget = false;
+        return (RectTransform)image.Transform;
+    }
+
+    private static void Clicks(Button button) => button.GameObject.AddComponent<MyButton>();
+}
