@@ -26,6 +26,8 @@ public static class MainSceneData
         var utils = BoardSceneData.Build(canvas);
 
         var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
+        // The root maker too, so a play scene opened first (./run --scene Main) starts the app as Home would.
+        controllerObject.AddComponent<Main>();
         controllerObject.AddComponent<Pooler>().template = BoardTemplates.MatchMarker();
         var controller = controllerObject.AddComponent<MainController>();
         controller.donotDestroyOnLoad = PersistentTemplate.Build();

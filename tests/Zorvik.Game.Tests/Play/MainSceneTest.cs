@@ -25,13 +25,14 @@ public abstract class MainSceneTest : BoardTest
     protected List<(int NumTile, float At)> Completions { get; } = new();
 
     /// <summary>
-    /// Opens the level in the play scene. Its level gift counts as taken already unless <paramref name="gift"/>, so
-    /// no gift dialog covers the board in tests about play.
+    /// Opens the level in the play scene. Its level gift counts as taken already unless <paramref name="gift"/>, and
+    /// an interstitial as just shown, so neither covers the board or its dialogs in tests about play.
     /// </summary>
     protected void Open(int world, int level, bool random = false, bool gift = false)
     {
         if (!gift)
             GameUtils.ReceiveGift(world, level);
+        CUtils.SetActionTime(CUtils.ShowAdsAction);
         GameState.chosenWorld = world;
         GameState.chosenLevel = level;
         GameState.isRandomLevel = random;
