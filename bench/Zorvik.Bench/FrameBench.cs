@@ -12,7 +12,7 @@ public static class FrameBench
 {
     private const float Frame = BenchRuntime.Frame;
 
-    public static IEnumerable<Figure> Run(int frames, int warmUp, int sweeps)
+    public static IEnumerable<Figure> Run(int frames, TimeSpan warmUp, int sweeps)
     {
         using var bench = new BenchRuntime();
         var (world, level) = LargestLevel();
@@ -25,29 +25,33 @@ public static class FrameBench
         var meter = new FrameMeter(bench.Runtime);
 
         bench.Enter(Consts.MainScene);
-        bench.Runtime.RunFrames(warmUp);
+        Samples.WarmUp(warmUp, () => meter.Frame(() => bench.Runtime.Step(Frame)));
         meter.Begin();
         for (var i = 0; i < frames; i++)
             meter.Frame(() => bench.Runtime.Step(Frame));
         var figures = meter.Figures("at rest").ToList();
 
         var (piece, cell) = player.Solution()[0];
-        Drag(bench.Runtime, player, piece, cell, warmUp, null);
+        Samples.WarmUp(warmUp, () => Drag(bench.Runtime, player, piece, cell, 90, meter.Frame));
         meter.Begin();
-        Drag(bench.Runtime, player, piece, cell, frames, meter);
+        Drag(bench.Runtime, player, piece, cell, frames, meter.Frame);
         figures.AddRange(meter.Figures("piece drag"));
 
+        Samples.WarmUp(warmUp, () => Sweep(bench, player, meter.Frame));
         meter.Begin();
-        for (var round = -1; round < sweeps; round++)
-            Sweep(bench, player, round < 0 ? null : meter);
+        for (var round = 0; round < sweeps; round++)
+            Sweep(bench, player, meter.Frame);
         figures.AddRange(meter.Figures("completion sweep"));
 
         figures.Insert(0, new Figure("frame", $"board: world {world} level {level}", LevelPlayer.Board.slots.Count, "cells"));
         return figures;
     }
 
-    /// <summary>Holds the piece and circles it over its solution cell, one pointer move a frame; then lets go.</summary>
-    private static void Drag(GameRuntime runtime, LevelPlayer player, Piece piece, Vector2 cell, int frames, FrameMeter? meter)
+    /// <summary>
+    /// Holds the piece and circles it over its solution cell, one pointer move a frame, each frame run through
+    /// <paramref name="frame"/>; then lets go.
+    /// </summary>
+    private static void Drag(GameRuntime runtime, LevelPlayer player, Piece piece, Vector2 cell, int frames, Action<Action> frame)
     {
         player.Lift(piece);
         var centre = LevelPlayer.PointerFor(piece, LevelPlayer.CellWorld(cell));
@@ -55,17 +59,14 @@ public static class FrameBench
         {
             var angle = i * MathF.Tau / 90;
             var point = centre + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * 1.2f;
-            if (meter is null)
-                runtime.DragToWorld(point, steps: 1);
-            else
-                meter.Frame(() => runtime.DragToWorld(point, steps: 1));
+            frame(() => runtime.DragToWorld(point, steps: 1));
         }
         runtime.Release();
         player.Settle();
     }
 
     /// <summary>Opens the level afresh, covers the board and measures every frame from the completion to the dialog.</summary>
-    private static void Sweep(BenchRuntime bench, LevelPlayer player, FrameMeter? meter)
+    private static void Sweep(BenchRuntime bench, LevelPlayer player, Action<Action> frame)
     {
         bench.Enter(Consts.MainScene);
         float? completedAt = null;
@@ -83,12 +84,7 @@ public static class FrameBench
             throw new InvalidOperationException("The solved board did not complete.");
         var end = start + MainController.CompleteDialogDelay(numTile);
         while (Time.TimeSinceStart < end)
-        {
-            if (meter is null)
-                bench.Runtime.Step(Frame);
-            else
-                meter.Frame(() => bench.Runtime.Step(Frame));
-        }
+            frame(() => bench.Runtime.Step(Frame));
     }
 
     /// <summary>The shipped level with the most board cells: the heaviest scene a player meets.</summary>

@@ -3,20 +3,19 @@ namespace Zorvik.Bench;
 /// <summary>The encrypted preference store: every write encrypts and every read decrypts, so each call is timed.</summary>
 public static class PrefsBench
 {
-    public static IEnumerable<Figure> Run(int calls, int warmUp)
+    public static IEnumerable<Figure> Run(int calls, TimeSpan warmUp)
     {
         using var bench = new BenchRuntime();
         var set = new Samples();
         var get = new Samples();
-        for (var i = -warmUp; i < calls; i++)
+        Samples.WarmUp(warmUp, static () =>
+        {
+            CPlayerPrefs.SetInt("bench_key", 1);
+            CPlayerPrefs.GetInt("bench_key");
+        });
+        for (var i = 0; i < calls; i++)
         {
             var key = "bench_key_" + (i & 63);
-            if (i < 0)
-            {
-                CPlayerPrefs.SetInt(key, i);
-                CPlayerPrefs.GetInt(key);
-                continue;
-            }
             set.Measure(() => CPlayerPrefs.SetInt(key, i));
             get.Measure(() => CPlayerPrefs.GetInt(key));
         }

@@ -21,12 +21,14 @@ for (var i = 0; i < args.Length; i++)
 }
 
 var scale = quick ? 1 : 5;
+// Long enough for the runtime to recompile the hot code optimised, in both modes: quick only measures fewer runs.
+var warmUp = TimeSpan.FromSeconds(1);
 var figures = new List<Figure>();
 figures.AddRange(StartupBench.Run(rounds: 4 * scale));
-figures.AddRange(SceneLoadBench.Run(rounds: 4 * scale, warmUp: 2));
-figures.AddRange(FrameBench.Run(frames: 120 * scale, warmUp: 60, sweeps: scale));
+figures.AddRange(SceneLoadBench.Run(rounds: 4 * scale, warmUp));
+figures.AddRange(FrameBench.Run(frames: 120 * scale, warmUp, sweeps: scale));
 figures.AddRange(SolverBench.Run());
-figures.AddRange(PrefsBench.Run(calls: 400 * scale, warmUp: 100));
+figures.AddRange(PrefsBench.Run(calls: 400 * scale, warmUp));
 
 TablePrinter.Print(figures, Console.Out);
 if (jsonFile is not null)

@@ -10,6 +10,17 @@ public sealed class Samples
 
     public int Count => milliseconds.Count;
 
+    /// <summary>
+    /// Repeats <paramref name="work"/> for <paramref name="duration"/> of wall time (at least twice), so the runtime has
+    /// compiled its hot code fully optimised before anything is measured.
+    /// </summary>
+    public static void WarmUp(TimeSpan duration, Action work)
+    {
+        var started = Stopwatch.GetTimestamp();
+        for (var runs = 0; runs < 2 || Stopwatch.GetElapsedTime(started) < duration; runs++)
+            work();
+    }
+
     /// <summary>Runs <paramref name="work"/> once and records its wall time and the bytes this thread allocated in it.</summary>
     public void Measure(Action work)
     {

@@ -8,7 +8,7 @@ public static class TablePrinter
     public static void Print(IReadOnlyList<Figure> figures, TextWriter output)
     {
         string[] header = ["area", "measure", "value", "unit"];
-        var rows = figures.Select(f => new[] { f.Area, f.Measure, Format(f.Value), f.Unit }).Prepend(header).ToList();
+        var rows = figures.Select(f => new[] { f.Area, f.Measure, Format(f.Value, f.Unit), f.Unit }).Prepend(header).ToList();
         var widths = Enumerable.Range(0, header.Length).Select(c => rows.Max(r => r[c].Length)).ToArray();
         foreach (var row in rows)
         {
@@ -19,10 +19,10 @@ public static class TablePrinter
         }
     }
 
-    /// <summary>Counts as they are; times to three decimals below 10, fewer above: enough to compare runs.</summary>
-    public static string Format(double value) => value.ToString(Math.Abs(value) switch
+    /// <summary>Times to three decimals below 10, fewer above (enough to compare runs); counts and bytes whole.</summary>
+    public static string Format(double value, string unit) => value.ToString(Math.Abs(value) switch
     {
-        _ when value == Math.Floor(value) => "0",
+        _ when unit is not ("ms" or "µs") => "0",
         < 10 => "0.000",
         < 1000 => "0.0",
         _ => "0",
