@@ -196,8 +196,10 @@ internal sealed class Lifecycle
         {
             if (go.IsDestroying || !go.ActiveInHierarchy)
                 continue;
-            foreach (var c in go.Components)
-                if (c is Behaviour b && b.IsActiveAndEnabled)
+            // Indexed: this runs twice a frame over every object, and a foreach through the list's interface boxes an enumerator each time.
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour b && b.IsActiveAndEnabled)
                     into.Add(b);
         }
     }
