@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvik.Engine;
 using static Piece.Status;
 
@@ -39,6 +40,25 @@ public class CompletionTests : BoardTest
 
         Assert.Equal([numTile], completions);
         Assert.Equal(json, board.levelPrefs.ToJson());
+    }
+
+    [Fact]
+    public void Two_pieces_let_go_one_right_after_the_other_complete_the_level_once_both_have_landed()
+    {
+        var board = Start("0,0|0,1|1,0|1,1|", "0,0-0,1-0,0|1,0-1,1-4,0|");
+        var first = board.pieces[0];
+        PressPiece(first);
+        DragOver(first, V(0, 0), new Vector3(0, -0.39f, 0));
+        Runtime.Release(); // about 0.039 s on its way
+        var second = board.pieces[1];
+        PressPiece(second);
+        Runtime.DragToWorld(PointerFor(second, CellWorld(V(1, 0))), steps: 1);
+        Runtime.Release(); // the first lands in this frame, the second a moment later
+
+        Settle();
+
+        Assert.Equal([4], completions);
+        Assert.Equal("""{"piecesPrefs":[{"id":0,"boardPosition":"0,0"},{"id":1,"boardPosition":"1,0"}]}""", board.levelPrefs.ToJson());
     }
 
     [Fact]
