@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvik.Engine;
 using static Piece.Status;
 
@@ -47,9 +46,7 @@ public class CompletionTests : BoardTest
     {
         var board = Start("0,0|0,1|1,0|1,1|", "0,0-0,1-0,0|1,0-1,1-4,0|");
         var first = board.pieces[0];
-        PressPiece(first);
-        DragOver(first, V(0, 0), new Vector3(0, -0.39f, 0));
-        Runtime.Release(); // about 0.039 s on its way
+        DropJustShortOf(first, V(0, 0));
         var second = board.pieces[1];
         PressPiece(second);
         Runtime.DragToWorld(PointerFor(second, CellWorld(V(1, 0))), steps: 1);

@@ -190,9 +190,7 @@ public class PieceDragTests : BoardTest
     {
         var board = Start();
         var landing = board.pieces[0];
-        PressPiece(landing);
-        DragOver(landing, V(0, 0), new Vector3(0, -0.39f, 0));
-        Runtime.Release(); // about 0.039 s on its way
+        DropJustShortOf(landing, V(0, 0));
         var held = board.pieces[1];
         PressPiece(held);
         Runtime.DragToWorld(PointerFor(held, CellWorld(V(0, 0))), steps: 1);
