@@ -83,6 +83,14 @@ public abstract class BoardTest : GameTest
         Runtime.Release();
     }
 
+    /// <summary>Lets the piece go just inside the snap distance below <paramref name="cell"/>: it lands about 0.039 s later.</summary>
+    protected void DropJustShortOf(Piece piece, Vector2 cell)
+    {
+        PressPiece(piece);
+        DragOver(piece, cell, new Vector3(0, -0.39f, 0));
+        Runtime.Release();
+    }
+
     /// <summary>Steps the clock until no piece is moving.</summary>
     protected void Settle() =>
         Assert.True(Runtime.RunUntil(() => Board.pieces.All(p => p.status != Piece.Status.OnTween), 600, Frame));

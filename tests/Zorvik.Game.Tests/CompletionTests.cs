@@ -42,6 +42,23 @@ public class CompletionTests : BoardTest
     }
 
     [Fact]
+    public void Two_pieces_let_go_one_right_after_the_other_complete_the_level_once_both_have_landed()
+    {
+        var board = Start("0,0|0,1|1,0|1,1|", "0,0-0,1-0,0|1,0-1,1-4,0|");
+        var first = board.pieces[0];
+        DropJustShortOf(first, V(0, 0));
+        var second = board.pieces[1];
+        PressPiece(second);
+        Runtime.DragToWorld(PointerFor(second, CellWorld(V(1, 0))), steps: 1);
+        Runtime.Release(); // the first lands in this frame, the second a moment later
+
+        Settle();
+
+        Assert.Equal([4], completions);
+        Assert.Equal("""{"piecesPrefs":[{"id":0,"boardPosition":"0,0"},{"id":1,"boardPosition":"1,0"}]}""", board.levelPrefs.ToJson());
+    }
+
+    [Fact]
     public void The_sweep_fades_from_the_upper_right_one_cell_every_30_ms_of_game_time_each_over_half_a_real_second()
     {
         var board = FourCellsOneToGo();

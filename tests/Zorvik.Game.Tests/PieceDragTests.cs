@@ -183,25 +183,26 @@ public class PieceDragTests : BoardTest
         Assert.Equal([Sfx.Select, Sfx.OnBottom], Sounds);
     }
 
-    [Fact]
-    public void A_piece_held_still_over_slots_that_a_landing_piece_covers_meanwhile_goes_back_to_the_tray()
+    [Theory]
+    [InlineData(0)] // let go while the first is still on its way
+    [InlineData(3)] // held still until the first has landed
+    public void A_piece_let_go_over_the_slots_of_a_piece_dropped_before_it_goes_back_to_the_tray(int framesHeld)
     {
         var board = Start();
         var landing = board.pieces[0];
-        PressPiece(landing);
-        DragOver(landing, V(0, 0), new Vector3(0, -0.39f, 0));
-        Runtime.Release(); // about 0.039 s on its way
+        DropJustShortOf(landing, V(0, 0));
         var held = board.pieces[1];
         PressPiece(held);
         Runtime.DragToWorld(PointerFor(held, CellWorld(V(0, 0))), steps: 1);
-        Assert.Equal(2, held.matches.Count);
         Assert.Equal(OnTween, landing.status);
+        // The first piece took its slots as it was let go: nothing is offered over them.
+        Assert.Empty(held.matches);
 
-        Runtime.RunFrames(3, Frame); // held still: no drag event, the match stays as it was
-        Assert.Equal(OnBoard, landing.status);
+        Runtime.RunFrames(framesHeld, Frame);
         Runtime.Release();
         Settle();
 
+        Assert.Equal(OnBoard, landing.status);
         Assert.Equal(OnBottom, held.status);
         Assert.Equal([true, true, false, false], board.slots.Values.Select(s => s.hasCover));
     }

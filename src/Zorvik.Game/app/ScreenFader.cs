@@ -19,8 +19,15 @@ public class ScreenFader : Behaviour
 
     static ScreenFader() => GameRuntime.RegisterStaticReset(() => instance = null);
 
+    /// <summary>A scene asked for through <see cref="GotoScene"/> that has not loaded yet.</summary>
+    private string? goingTo;
+
+    /// <summary>Between a fade-out and the next fade-in: the sheet must keep taking presses.</summary>
+    private bool dark;
+
     public void FadeOut(Action? onComplete = null)
     {
+        dark = true;
         anim.SetTrigger("fade_out");
         image.Enabled = true;
         Timer.Schedule(this, DURATION, () => onComplete?.Invoke());
@@ -28,15 +35,28 @@ public class ScreenFader : Behaviour
 
     public void FadeIn(Action? onComplete = null)
     {
+        dark = false;
         anim.SetTrigger("fade_in");
         Timer.Schedule(this, DURATION, () =>
         {
-            image.Enabled = false;
+            // A fade-out begun during this fade-in keeps the sheet up.
+            if (!dark)
+                image.Enabled = false;
             onComplete?.Invoke();
         });
     }
 
-    public void GotoScene(string sceneName) => FadeOut(() => CUtils.DoLoadScene(sceneName));
+    /// <summary>
+    /// Fades out and loads the scene. The first request wins until a scene has loaded: a back key or a second tap
+    /// during the fade would load a scene twice, or another one right after it.
+    /// </summary>
+    public void GotoScene(string sceneName)
+    {
+        if (goingTo is not null)
+            return;
+        goingTo = sceneName;
+        FadeOut(() => CUtils.DoLoadScene(sceneName));
+    }
 
     protected override void Awake() => instance = this;
 
@@ -52,6 +72,7 @@ public class ScreenFader : Behaviour
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
+        goingTo = null;
         if (anim.IsInState(OutState))
             FadeIn();
     }

@@ -22,6 +22,9 @@ public partial class Piece
     /// <summary>Scale units per second when shrinking to tray size.</summary>
     public const float SPEED_SHRINK = 4f;
 
+    /// <summary>Let go onto free slots and on its way to them: the slots are already covered in its name.</summary>
+    public bool IsLanding { get; private set; }
+
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (status is not (Status.OnBoard or Status.OnBottom) || !GameState.canPlay || !IsPlayable())
@@ -59,6 +62,11 @@ public partial class Piece
         // The match is from the last drag event; a piece that was still landing may have covered its slots since.
         if (matches.Count == tiles.Count && matches.TrueForAll(slot => !slot.hasCover))
         {
+            // The slots are taken as the piece is let go, not as it lands: a piece dropped while this one is still
+            // on its way must not be sent to the same slots.
+            foreach (var slot in matches)
+                slot.hasCover = true;
+            IsLanding = true;
             BoardEvents.PlaySound(BoardEvents.PieceSound.OnBoard);
             Tweens.MoveTo(GameObject, matches[0].Transform.Position).SetSpeed(SPEED_TO_BOARD).OnComplete(CompleteMoveToBoard);
         }
@@ -100,6 +108,7 @@ public partial class Piece
     public virtual void CompleteMoveToBoard()
     {
         status = Status.OnBoard;
+        IsLanding = false;
         Transform.SetParent(MonoUtils.instance!.piecesTransform, true);
         foreach (var slot in matches)
         {

@@ -29,12 +29,17 @@ public partial class TileRegion
         private static float Key(Tile tile) => tile.boardPosition.X + tile.boardPosition.Y;
     }
 
-    /// <summary>Runs after every landing. Stones are not slots, and a redundant piece may stay in the tray.</summary>
+    /// <summary>
+    /// Runs after every landing. Stones are not slots, and a redundant piece may stay in the tray. A piece still on
+    /// its way covers its slots already; the board is complete when the last of them lands.
+    /// </summary>
     public void CheckGameComplete()
     {
         foreach (var slot in slots.Values)
             if (!slot.hasCover)
                 return;
+        if (pieces.Any(p => p.IsLanding))
+            return;
 
         SavePrefs();
         // Stable, so cells on one diagonal fade in the order the pieces list them.

@@ -3,7 +3,8 @@ using Zorvik.Engine;
 
 /// <summary>
 /// A gift box that opens when tapped and grants a random number of hints. The box shakes for a second before it
-/// opens; taps while it opens do nothing. Closing the dialog before tapping the box forfeits the gift.
+/// opens; taps while it opens do nothing. Closing the dialog before tapping the box forfeits the gift; closing it
+/// while the box opens does not.
 /// </summary>
 public class GiftDialog : Dialog
 {
@@ -27,6 +28,8 @@ public class GiftDialog : Dialog
 
     public bool isOpeningBox;
 
+    private bool opened;
+
     /// <summary>The box was tapped.</summary>
     public void OnOkDialog()
     {
@@ -38,8 +41,19 @@ public class GiftDialog : Dialog
         Timer.Schedule(this, OpeningSeconds, OpenBox);
     }
 
+    /// <summary>A box tapped is a gift won: closing the dialog while it opens still gives the hints.</summary>
+    public override void Close()
+    {
+        if (isOpeningBox && !opened)
+            OpenBox();
+        base.Close();
+    }
+
     public void OpenBox()
     {
+        if (opened)
+            return;
+        opened = true;
         before?.SetActive(false);
         after?.SetActive(true);
         var n = Random.Shared.Next(minHint, maxHint + 1);

@@ -59,6 +59,9 @@ public class Dialog : Behaviour
         if (!isShowing)
             return;
         isShowing = false;
+        // Its buttons go dead at once: a second tap during the hide animation would act a second time.
+        if (GetComponent<CanvasGroup>() is { } group)
+            group.Interactable = false;
         if (anim is not null && IsIdle() && hidingAnimation is not null)
         {
             anim.SetTrigger("hide");
