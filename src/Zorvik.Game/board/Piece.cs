@@ -81,6 +81,12 @@ public partial class Piece : Behaviour
     /// <summary>Shadows show exactly while the piece waits in the tray.</summary>
     public void UpdatePiece() => shadows.SetActive(status == Status.OnBottom);
 
+    /// <summary>
+    /// A marker's picture holds a halo round a slot-sized centre (7 of the cell's 36.5 px from centre to flat), so it is
+    /// drawn this much larger than a cell and its halo shows round the piece held over it.
+    /// </summary>
+    public const float MarkerScale = 36.5f / (36.5f - 7f);
+
     /// <summary>A marker from the scene's pool over every slot in <see cref="matches"/>.</summary>
     public void HighlightMatchColor()
     {
@@ -90,7 +96,7 @@ public partial class Piece : Behaviour
         {
             var marker = pool.GetPooledObject();
             marker.Transform.SetParent(container, false);
-            marker.Transform.LocalScale = Vector3.One;
+            marker.Transform.LocalScale = new Vector3(MarkerScale);
             marker.Transform.Position = slot.Transform.Position;
         }
     }

@@ -63,11 +63,23 @@ public static class CellArt
     /// <summary>A soft drop shadow for piece cells in the tray.</summary>
     private static Rgba32Image Shadow() => Paint((d, _, _, _) => (0f, 0f, 0f, 0.38f * Smooth(-1f, 5f, d)));
 
-    /// <summary>A bright, semi-transparent glow over a slot a dragged piece would cover.</summary>
+    /// <summary>
+    /// The band of the match marker's picture that glows outside its slot: the picture is drawn larger than a cell
+    /// (see the game's marker scale), so its centre covers the slot and the band shows round the piece above it.
+    /// </summary>
+    public const float MarkerGlow = 7f;
+
+    /// <summary>A bright, semi-transparent glow over a slot a dragged piece would cover, with a halo round it.</summary>
     private static Rgba32Image Marker() => Paint((d, _, _, _) =>
     {
-        var rim = Smooth(7f, 1f, d);
-        return (1f, 0.97f, 0.80f, Hexagon.Coverage(d, 1f) * (0.30f + 0.40f * rim));
+        var inside = d - MarkerGlow;
+        if (inside < 0f)
+        {
+            var halo = Math.Clamp(d / MarkerGlow, 0f, 1f);
+            return (1f, 0.95f, 0.74f, 0.92f * MathF.Pow(halo, 1.5f));
+        }
+        var rim = Smooth(6f, 0f, inside);
+        return (1f, Mix(0.93f, 0.97f, rim), Mix(0.62f, 0.88f, rim), 0.42f + 0.48f * rim);
     });
 
     /// <summary>A piece cell: flat colour with a gentle bevel (light top edge, dark lower edge) and a dark outline.</summary>
