@@ -21,12 +21,9 @@ public static class CashPanelData
         // A tap on the dim around the panel closes it too.
         ShellUi.Dim("Image", root, DialogTemplates.DimBleed).GameObject.AddComponent<Button>();
         var panel = ShellUi.Panel("Panel", root, Vector2.Zero, PanelSize).Transform;
-        Clicks(ShellUi.IconButton("Close", panel, "close", new Vector2(-24, -24), new Vector2(1, 1), 80));
-        var icon = ShellUi.Rect("Icon", panel, new Vector2(-120, 330), new Vector2(64)).GameObject.AddComponent<Image>();
-        icon.Sprite = ShellUi.Icon("cash");
-        icon.Color = ShellUi.AccentColor;
-        icon.RaycastTarget = false;
-        ShellUi.Label("Title", panel, "Cash", 56, new Vector2(30, 330), new Vector2(240, 80));
+        Clicks(ShellUi.IconButton("Close", panel, "close", DialogTemplates.CloseButtonPlace(PanelSize),
+            diameter: DialogTemplates.CloseButtonSize));
+        TitleWithCoin(panel, "Cash", 330);
 
         var won = Inset("CashBg", panel, new Vector2(0, 130), new Vector2(540, 260));
         var group = ShellUi.Rect("TextGroup", won, new Vector2(0, 30), new Vector2(540, 170));
@@ -37,9 +34,24 @@ public static class CashPanelData
         var balance = Inset("BannerBg", panel, new Vector2(0, -90), new Vector2(540, 90));
         ShellUi.Label("Text", balance, "", 40, Vector2.Zero, new Vector2(520, 80));
         ShellUi.Label("Tips", panel, "", 28, new Vector2(0, -185), new Vector2(560, 50), ShellUi.SoftTextColor);
-        Clicks(ShellUi.PrimaryButton("Btn1", panel, "Cash out", new Vector2(0, -300), new Vector2(360, 100)));
+        Clicks(ShellUi.PrimaryButton("Btn1", panel, "Cash out", new Vector2(0, -300), new Vector2(360, 100), "cash"));
 
         return root.GameObject.AddComponent<CashPanel>();
+    }
+
+    /// <summary>The gold coin and the title after it, the pair centred on the panel.</summary>
+    private static void TitleWithCoin(Transform panel, string value, float y)
+    {
+        const float iconSize = 64;
+        const float gap = 16;
+        var title = ShellUi.Label("Title", panel, value, 56, new Vector2(0, y), new Vector2(240, 80));
+        var width = title.PreferredWidth;
+        var left = -(iconSize + gap + width) / 2;
+        var icon = ShellUi.Rect("Icon", panel, new Vector2(left + iconSize / 2, y), new Vector2(iconSize)).GameObject.AddComponent<Image>();
+        icon.Sprite = ShellUi.Icon("cash");
+        icon.Color = ShellUi.AccentColor;
+        icon.RaycastTarget = false;
+        ((RectTransform)title.Transform).AnchoredPosition = new Vector2(left + iconSize + gap + width / 2, y);
     }
 
     /// <summary>A darker rounded well inside the panel.</summary>

@@ -21,9 +21,9 @@ public static class CompleteDialogTemplate
         message.SizeDelta = new Vector2(560, 60);
 
         var size = new Vector2(240, 96);
-        ShellUi.SecondaryButton("ReplayButton", canvas, "Replay", new Vector2(-135, -170), size)
+        ShellUi.SecondaryButton("ReplayButton", canvas, "Replay", new Vector2(-135, -170), size, "replay")
             .OnClick.AddListener(dialog.OnReplayClick);
-        ShellUi.PrimaryButton("NextButton", canvas, "Next", new Vector2(135, -170), size)
+        ShellUi.PrimaryButton("NextButton", canvas, "Next", new Vector2(135, -170), size, "next")
             .OnClick.AddListener(dialog.OnNextClick);
     });
 }

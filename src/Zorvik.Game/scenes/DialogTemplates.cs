@@ -13,6 +13,14 @@ public static class DialogTemplates
 
     public static readonly Vector2 PanelSize = new(600, 560);
 
+    /// <summary>Every panel's close button: this wide, its centre this far in from the panel's upper right corner.</summary>
+    public const float CloseButtonSize = 80;
+    public const float CloseButtonInset = 64;
+
+    /// <summary>Where a panel of <paramref name="panelSize"/> centred on its parent has its close button.</summary>
+    public static Vector2 CloseButtonPlace(Vector2 panelSize) =>
+        new(panelSize.X / 2 - CloseButtonInset, panelSize.Y / 2 - CloseButtonInset);
+
     /// <summary>A template per <see cref="DialogType"/> value; the kinds this shell does not make are left empty.</summary>
     public static Template?[] BaseDialogs()
     {
@@ -30,27 +38,27 @@ public static class DialogTemplates
     public static Template Ok() => new("OkDialog", root =>
     {
         var (dialog, canvas) = Frame<OkDialog>(root, "", "");
-        ShellUi.PrimaryButton("OkButton", canvas, "OK", new Vector2(0, -170)).OnClick.AddListener(dialog.OnOkClick);
+        ShellUi.PrimaryButton("OkButton", canvas, "OK", new Vector2(0, -170), icon: "check").OnClick.AddListener(dialog.OnOkClick);
     });
 
     public static Template YesNo() => new("YesNoDialog", root =>
     {
         var (dialog, canvas) = Frame<YesNoDialog>(root, "", "");
         var size = new Vector2(240, 96);
-        ShellUi.SecondaryButton("NoButton", canvas, "No", new Vector2(-135, -170), size).OnClick.AddListener(dialog.OnNoClick);
-        ShellUi.PrimaryButton("YesButton", canvas, "Yes", new Vector2(135, -170), size).OnClick.AddListener(dialog.OnYesClick);
+        ShellUi.SecondaryButton("NoButton", canvas, "No", new Vector2(-135, -170), size, "close").OnClick.AddListener(dialog.OnNoClick);
+        ShellUi.PrimaryButton("YesButton", canvas, "Yes", new Vector2(135, -170), size, "check").OnClick.AddListener(dialog.OnYesClick);
     });
 
     public static Template QuitGame() => new("QuitGameDialog", root =>
     {
         var (dialog, canvas) = Frame<QuitGameDialog>(root, "Quit game?", "Are you sure you want to leave?");
         var size = new Vector2(240, 96);
-        ShellUi.SecondaryButton("StayButton", canvas, "Stay", new Vector2(-135, -170), size).OnClick.AddListener(() =>
+        ShellUi.SecondaryButton("StayButton", canvas, "Stay", new Vector2(-135, -170), size, "play").OnClick.AddListener(() =>
         {
             Sound.instance?.PlayButton(Sound.Button.Default);
             dialog.Close();
         });
-        ShellUi.PrimaryButton("QuitButton", canvas, "Quit", new Vector2(135, -170), size).OnClick.AddListener(dialog.OnOkClick);
+        ShellUi.PrimaryButton("QuitButton", canvas, "Quit", new Vector2(135, -170), size, "close").OnClick.AddListener(dialog.OnOkClick);
     });
 
     /// <summary>Resume, the way home, starting the level over, and the two sound switches.</summary>
@@ -64,7 +72,7 @@ public static class DialogTemplates
         ShellUi.IconButton("ReplayButton", row, "replay", new Vector2(-65, 0)).OnClick.AddListener(dialog.OnReplayClick);
         SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(65, 0));
         SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(195, 0));
-        ShellUi.PrimaryButton("ResumeButton", canvas, "Resume", new Vector2(0, -170), new Vector2(360, 100))
+        ShellUi.PrimaryButton("ResumeButton", canvas, "Resume", new Vector2(0, -170), new Vector2(360, 100), "play")
             .OnClick.AddListener(() =>
             {
                 Sound.instance?.PlayButton(Sound.Button.Default);

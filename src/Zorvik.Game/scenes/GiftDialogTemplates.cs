@@ -20,8 +20,8 @@ public static class GiftDialogTemplates
     private static Template Gift(string name, string title) => new(name, root =>
     {
         var (dialog, canvas) = DialogTemplates.Frame<GiftDialog>(root, title, null, PanelSize);
-        var close = ShellUi.IconButton("Close", canvas, "close", new Vector2(PanelSize.X / 2 - 64, PanelSize.Y / 2 - 64),
-            diameter: 80);
+        var close = ShellUi.IconButton("Close", canvas, "close", DialogTemplates.CloseButtonPlace(PanelSize),
+            diameter: DialogTemplates.CloseButtonSize);
         close.OnClick.AddListener(() => CloseWithClick(dialog));
 
         var before = ShellUi.Rect("Before", canvas, Vector2.Zero, PanelSize);
@@ -42,7 +42,7 @@ public static class GiftDialogTemplates
             ShellUi.AccentColor);
         HintBadge(multipleHints, new Vector2(50, -140));
         var sentence = Sentence(multipleHints, "");
-        ShellUi.PrimaryButton("OkButton", after, "OK", new Vector2(0, -318), new Vector2(280, 90))
+        ShellUi.PrimaryButton("OkButton", after, "OK", new Vector2(0, -318), new Vector2(280, 90), "check")
             .OnClick.AddListener(() => CloseWithClick(dialog));
         oneHint.GameObject.SetActive(false);
         multipleHints.GameObject.SetActive(false);

@@ -18,8 +18,8 @@ public static class HomeSceneData
         PromoteSceneData.Build();
 
         // The cash button at the top right under the banner; its panel comes after the dialogs.
-        var cash = MenuUi.IconWideButton(HomeController.CashButton, canvas, "button_secondary.png", "cash", "Cash",
-            MenuUi.FromTop(165, 250), new Vector2(200, 80), 36);
+        var cash = ShellUi.WideButton(HomeController.CashButton, canvas, "button_secondary.png", "cash", "Cash",
+            MenuUi.FromTop(165, 235), new Vector2(200, 80), 36);
         cash.OnClick.AddListener(() => home.OnClick(cash.GameObject));
 
         var logo = ShellUi.Rect("Logo", canvas, MenuUi.FromTop(345), new Vector2(360, 340)).GameObject.AddComponent<Image>();
@@ -29,10 +29,10 @@ public static class HomeSceneData
         ShellUi.Label("Tagline", canvas, "Fill the board, hex by hex", 36, MenuUi.FromTop(680), new Vector2(640, 50),
             ShellUi.SoftTextColor);
 
-        var play = MenuUi.IconWideButton("PlayButton", canvas, "button_primary.png", "play", "Play",
+        var play = ShellUi.WideButton("PlayButton", canvas, "button_primary.png", "play", "Play",
             MenuUi.FromTop(810), new Vector2(460, 124), 60).GameObject.AddComponent<ButtonPlay>();
         play.useScreenFader = true;
-        var random = MenuUi.IconWideButton("RandomButton", canvas, "button_secondary.png", "random", "Random level",
+        var random = ShellUi.WideButton("RandomButton", canvas, "button_secondary.png", "random", "Random level",
             MenuUi.FromTop(955), new Vector2(460, 104), 42).GameObject.AddComponent<ButtonRandom>();
         random.useScreenFader = true;
 

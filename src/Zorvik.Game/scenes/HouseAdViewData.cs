@@ -12,6 +12,7 @@ public static class HouseAdViewData
 
     private static readonly Color StripColor = Color.FromHex("#0B1029");
     private static readonly Color AccentColor = Color.FromHex("#F6C445");
+    private static readonly Vector2 CardSize = new(600, 760);
     private static readonly Color CardDim = new(0.01f, 0.02f, 0.06f, 0.86f);
 
     public static HouseAdViews Build() => new(Banner(), Interstitial(), RewardedVideo());
@@ -55,7 +56,7 @@ public static class HouseAdViewData
         rt.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
         var dim = ShellUi.Dim("Dim", rt, DialogTemplates.DimBleed);
         dim.Color = CardDim;
-        var card = (RectTransform)ShellUi.Panel("Card", rt, Vector2.Zero, new Vector2(600, 760)).Transform;
+        var card = (RectTransform)ShellUi.Panel("Card", rt, Vector2.Zero, CardSize).Transform;
         var art = ShellUi.Rect("Art", card, new Vector2(0, 150), new Vector2(240)).GameObject.AddComponent<Image>();
         art.Sprite = ShellUi.UiSprite("gift_closed.png");
         art.RaycastTarget = false;
@@ -66,7 +67,7 @@ public static class HouseAdViewData
     }
 
     private static Button CloseButton(RectTransform card) =>
-        ShellUi.IconButton("Close", card, "close", new Vector2(-20, -20), new Vector2(1, 1), 80);
+        ShellUi.IconButton("Close", card, "close", DialogTemplates.CloseButtonPlace(CardSize), diameter: DialogTemplates.CloseButtonSize);
 
     /// <summary>The small "AD" label every house ad carries.</summary>
     private static void AdMark(RectTransform parent, Vector2 position, Vector2 anchor)

@@ -105,7 +105,7 @@ public static class MakeLevelSceneData
         ShellUi.Dim("Dim", root);
         ShellUi.Panel("Panel", root, Vector2.Zero, new Vector2(640, 420));
         ShellUi.Label("Title", root, "Nothing to edit", 48, new Vector2(0, 130), new Vector2(580, 64));
-        controller.recordProblemText = ShellUi.Label("Message", root, "", 26, new Vector2(0, -20), new Vector2(600, 220),
+        controller.recordProblemText = ShellUi.Label("Message", root, "", 26, new Vector2(0, -45), new Vector2(600, 220),
             ShellUi.SoftTextColor);
         controller.recordProblem = root.GameObject;
         root.GameObject.SetActive(false);

@@ -11,14 +11,14 @@ public static class PromoteQuitTemplate
     public static readonly Vector2 FeatureSize = new(520, 260);
 
     /// <summary>Where the message box sits; without a message the install button rises into it.</summary>
-    public static readonly Vector2 MessagePosition = new(0, -70);
-    public static readonly Vector2 InstallPosition = new(0, -160);
+    public static readonly Vector2 MessagePosition = new(0, -60);
+    public static readonly Vector2 InstallPosition = new(0, -165);
 
     public static Template Build() => new("PromoteQuitDialog", root =>
     {
         var (dialog, canvas) = DialogTemplates.Frame<PromoteQuitDialog>(root, "Leaving already?", null, PanelSize);
 
-        var feature = ShellUi.Rect("Feature", canvas, new Vector2(0, 130), FeatureSize).GameObject.AddComponent<Image>();
+        var feature = ShellUi.Rect("Feature", canvas, new Vector2(0, 120), FeatureSize).GameObject.AddComponent<Image>();
         feature.Color = Color.White;
         feature.GameObject.AddComponent<Button>().OnClick.AddListener(dialog.OnFeatureClick);
         dialog.feature = feature;
@@ -30,14 +30,14 @@ public static class PromoteQuitTemplate
         dialog.promoteMessage = ShellUi.Label("PromoteMessage", box.Transform, "", 30, Vector2.Zero, new Vector2(520, 64),
             ShellUi.SoftTextColor);
 
-        var install = ShellUi.PrimaryButton("InstallButton", canvas, "Install", InstallPosition, new Vector2(320, 92));
+        var install = ShellUi.PrimaryButton("InstallButton", canvas, "Install", InstallPosition, new Vector2(320, 92), "download");
         install.OnClick.AddListener(dialog.OnFeatureClick);
         dialog.installBtn = install.Transform;
-        ShellUi.SecondaryButton("QuitButton", canvas, "Quit game", new Vector2(0, -300), new Vector2(320, 92))
+        ShellUi.SecondaryButton("QuitButton", canvas, "Quit game", new Vector2(0, -290), new Vector2(320, 92), "close")
             .OnClick.AddListener(dialog.OnOkClick);
 
-        var close = ShellUi.IconButton("CloseButton", canvas, "close", new Vector2(PanelSize.X / 2 - 44, PanelSize.Y / 2 - 44),
-            diameter: 72);
+        var close = ShellUi.IconButton("CloseButton", canvas, "close", DialogTemplates.CloseButtonPlace(PanelSize),
+            diameter: DialogTemplates.CloseButtonSize);
         close.OnClick.AddListener(() =>
         {
             Sound.instance?.PlayButton(Sound.Button.Default);

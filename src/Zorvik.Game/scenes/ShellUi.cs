@@ -68,11 +68,17 @@ public static class ShellUi
         return image;
     }
 
-    public static Button PrimaryButton(string name, Transform parent, string label, Vector2 position, Vector2? size = null) =>
-        WideButton(name, parent, "button_primary.png", label, position, size ?? new Vector2(280, 96));
+    public const float WideButtonFontSize = 40;
 
-    public static Button SecondaryButton(string name, Transform parent, string label, Vector2 position, Vector2? size = null) =>
-        WideButton(name, parent, "button_secondary.png", label, position, size ?? new Vector2(280, 96));
+    /// <summary>The green button of a screen's main step; <paramref name="icon"/>, when given, goes before the label.</summary>
+    public static Button PrimaryButton(string name, Transform parent, string label, Vector2 position, Vector2? size = null,
+        string? icon = null) =>
+        WideButton(name, parent, "button_primary.png", icon, label, position, size ?? new Vector2(280, 96), WideButtonFontSize);
+
+    /// <summary>The blue button of the other way; <paramref name="icon"/>, when given, goes before the label.</summary>
+    public static Button SecondaryButton(string name, Transform parent, string label, Vector2 position, Vector2? size = null,
+        string? icon = null) =>
+        WideButton(name, parent, "button_secondary.png", icon, label, position, size ?? new Vector2(280, 96), WideButtonFontSize);
 
     /// <summary>A round button with a white icon on it.</summary>
     public static Button IconButton(string name, Transform parent, string icon, Vector2 position, Vector2? anchor = null,
@@ -92,15 +98,32 @@ public static class ShellUi
 
     public static Sprite UiSprite(string file, float border = 0) => Required(UiSprites + file, border);
 
-    private static Button WideButton(string name, Transform parent, string picture, string label, Vector2 position,
-        Vector2 size)
+    /// <summary>
+    /// A big rounded button with its label, and the icon before the label when one is given, the pair centred on the
+    /// button. The lip at the foot of the picture is 6 px, so the contents sit a little above the middle.
+    /// </summary>
+    public static Button WideButton(string name, Transform parent, string picture, string? icon, string label,
+        Vector2 position, Vector2 size, float fontSize)
     {
         var rt = Rect(name, parent, position, size);
         var image = rt.GameObject.AddComponent<Image>();
         image.Sprite = UiSprite(picture, 36);
         var button = rt.GameObject.AddComponent<Button>();
-        // The lip at the foot of the picture is 6 px, so the label sits a little above the middle.
-        Label("Label", rt, label, 40, new Vector2(0, 3), size);
+        if (icon is null)
+        {
+            Label("Label", rt, label, fontSize, new Vector2(0, 3), size);
+            return button;
+        }
+        var iconSize = size.Y * 0.5f;
+        const float gap = 18;
+        var text = Label("Label", rt, label, fontSize, Vector2.Zero, new Vector2(size.X - iconSize - 40, size.Y));
+        var width = text.PreferredWidth;
+        var left = -(iconSize + gap + width) / 2;
+        var glyph = Rect("Icon", rt, new Vector2(left + iconSize / 2, 3), new Vector2(iconSize)).GameObject.AddComponent<Image>();
+        glyph.Sprite = Icon(icon);
+        glyph.RaycastTarget = false;
+        ((RectTransform)text.Transform).SizeDelta = new Vector2(width + 4, size.Y);
+        ((RectTransform)text.Transform).AnchoredPosition = new Vector2(left + iconSize + gap + width / 2, 3);
         return button;
     }
 

@@ -43,6 +43,8 @@ public static class Icons
         ["star"] = Star(V(32, 33), 26, 11),
         ["like"] = Shapes.Union(Shapes.Circle(V(22, 25), 13), Shapes.Circle(V(42, 25), 13),
             Shapes.Polygon(V(10.5f, 31), V(53.5f, 31), V(32, 54))),
+        ["download"] = Shapes.Union(Shapes.Line(V(32, 10), V(32, 36), 9), Shapes.Line(V(32, 40), V(19, 27), 9),
+            Shapes.Line(V(32, 40), V(45, 27), 9), Shapes.RoundedRect(12, 47, 40, 8, 4)),
         ["more"] = Shapes.Union(Shapes.RoundedRect(11, 11, 18, 18, 5), Shapes.RoundedRect(35, 11, 18, 18, 5),
             Shapes.RoundedRect(11, 35, 18, 18, 5), Shapes.RoundedRect(35, 35, 18, 18, 5)),
     };

@@ -40,14 +40,16 @@ public static class MenuArt
     {
         var c = new Canvas(600, 180);
         c.Fill(Shapes.RoundedRect(2, 8, 596, 170, 34), colour.Shade(-0.45f));
-        c.Fill(Shapes.RoundedRect(2, 2, 596, 168, 34), p => Rgba.Lerp(colour.Shade(0.12f), colour.Shade(-0.12f), p.Y / 170));
+        var face = Shapes.RoundedRect(2, 2, 596, 168, 34);
+        c.Fill(face, p => Rgba.Lerp(colour.Shade(0.12f), colour.Shade(-0.12f), p.Y / 170));
         c.Fill(Shapes.Minus(Shapes.RoundedRect(8, 6, 584, 60, 30), Shapes.RoundedRect(8, 10, 584, 60, 30)), Rgba.White.WithAlpha(0.22f));
         var rng = new Random(7);
         for (var i = 0; i < 5; i++)
         {
             var at = new Vector2(380 + i * 48 + rng.NextSingle() * 20, 40 + rng.NextSingle() * 100);
             var size = 26 + rng.NextSingle() * 30;
-            c.Fill(Shapes.Hexagon(at, size, size * Sqrt3), Rgba.White.WithAlpha(0.07f),
+            // Kept on the card's face: past its rounded edge a faint hexagon would show as a square patch.
+            c.Fill(Shapes.Intersect(Shapes.Hexagon(at, size, size * Sqrt3), face), Rgba.White.WithAlpha(0.07f),
                 new RectangleBounds(at.X - size, at.Y - size, at.X + size, at.Y + size));
         }
         var badge = new Vector2(96, 86);

@@ -90,7 +90,9 @@ public static class UiArt
         var box = Rgba.Hex("#E84A5F");
         var ribbon = Rgba.Hex("#FFD54F");
         if (open)
-            c.Draw(new Canvas(256, 256).Fill(Shapes.Polygon(new(128, 120), new(40, 0), new(216, 0)), Rgba.White)
+            // The light fades out upwards and stays clear of the picture's edges, so it never ends in a straight cut.
+            c.Draw(new Canvas(256, 256).Fill(Shapes.Polygon(new(128, 124), new(44, 22), new(212, 22)),
+                    p => Rgba.White.WithAlpha(Math.Clamp((p.Y - 22) / 70, 0, 1)))
                 .Shadow(Rgba.Hex("#FFF3B0").WithAlpha(0.9f), 10), 0, 0);
         c.Fill(Shapes.RoundedRect(44, 120, 168, 120, 12), p => Rgba.Lerp(box, box.Shade(-0.25f), (p.Y - 120) / 120));
         c.Fill(Shapes.RoundedRect(116, 120, 24, 120, 2), ribbon.Shade(-0.1f));

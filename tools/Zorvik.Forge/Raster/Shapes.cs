@@ -61,5 +61,7 @@ public static class Shapes
 
     public static Func<Vector2, bool> Union(params Func<Vector2, bool>[] parts) => p => parts.Any(f => f(p));
 
+    public static Func<Vector2, bool> Intersect(Func<Vector2, bool> a, Func<Vector2, bool> b) => p => a(p) && b(p);
+
     public static Func<Vector2, bool> Minus(Func<Vector2, bool> a, Func<Vector2, bool> b) => p => a(p) && !b(p);
 }
