@@ -8,8 +8,11 @@ using Zorvik.Engine;
 /// </summary>
 public static class DialogTemplates
 {
-    /// <summary>Design pixels the dim reaches past the design area, so it still covers the window at the smallest pop-in scale.</summary>
-    public const float DimBleed = 600;
+    /// <summary>
+    /// Design pixels the dim reaches past the design area on every side, so it covers the letterbox bars of any window
+    /// up to a 32:9 one, still at the smallest pop-in scale.
+    /// </summary>
+    public const float DimBleed = 4000;
 
     public static readonly Vector2 PanelSize = new(600, 560);
 

@@ -102,7 +102,7 @@ public static class MakeLevelSceneData
     private static void BuildRecordProblem(Transform canvas, MakeLevelController controller)
     {
         var root = ShellUi.Fill("RecordProblem", canvas);
-        ShellUi.Dim("Dim", root);
+        ShellUi.Dim("Dim", root, DialogTemplates.DimBleed);
         ShellUi.Panel("Panel", root, Vector2.Zero, new Vector2(640, 420));
         ShellUi.Label("Title", root, "Nothing to edit", 48, new Vector2(0, 130), new Vector2(580, 64));
         controller.recordProblemText = ShellUi.Label("Message", root, "", 26, new Vector2(0, -45), new Vector2(600, 220),
