@@ -42,16 +42,8 @@ public static class CashPanelData
     /// <summary>The gold coin and the title after it, the pair centred on the panel.</summary>
     private static void TitleWithCoin(Transform panel, string value, float y)
     {
-        const float iconSize = 64;
-        const float gap = 16;
         var title = ShellUi.Label("Title", panel, value, 56, new Vector2(0, y), new Vector2(240, 80));
-        var width = title.PreferredWidth;
-        var left = -(iconSize + gap + width) / 2;
-        var icon = ShellUi.Rect("Icon", panel, new Vector2(left + iconSize / 2, y), new Vector2(iconSize)).GameObject.AddComponent<Image>();
-        icon.Sprite = ShellUi.Icon("cash");
-        icon.Color = ShellUi.AccentColor;
-        icon.RaycastTarget = false;
-        ((RectTransform)title.Transform).AnchoredPosition = new Vector2(left + iconSize + gap + width / 2, y);
+        ShellUi.IconBeforeText(panel, "cash", 64, 16, title, y).Color = ShellUi.AccentColor;
     }
 
     /// <summary>A darker rounded well inside the panel.</summary>

@@ -17,9 +17,10 @@ public static class HomeSceneData
         home.GameObject.AddComponent<QuitGame>();
         PromoteSceneData.Build();
 
-        // The cash button at the top right under the banner; its panel comes after the dialogs.
+        // The cash button at the top right under the banner, level with the other screens' top bars; its panel comes
+        // after the dialogs.
         var cash = ShellUi.WideButton(HomeController.CashButton, canvas, "button_secondary.png", "cash", "Cash",
-            MenuUi.FromTop(165, 235), new Vector2(200, 80), 36);
+            MenuUi.FromTop(MainHud.TopBarY, 235), new Vector2(200, 80), 36);
         cash.OnClick.AddListener(() => home.OnClick(cash.GameObject));
 
         var logo = ShellUi.Rect("Logo", canvas, MenuUi.FromTop(345), new Vector2(360, 340)).GameObject.AddComponent<Image>();

@@ -115,16 +115,26 @@ public static class ShellUi
             return button;
         }
         var iconSize = size.Y * 0.5f;
-        const float gap = 18;
         var text = Label("Label", rt, label, fontSize, Vector2.Zero, new Vector2(size.X - iconSize - 40, size.Y));
+        IconBeforeText(rt, icon, iconSize, 18, text, 3);
+        return button;
+    }
+
+    /// <summary>
+    /// An icon of <paramref name="iconSize"/> put before <paramref name="text"/>, <paramref name="gap"/> apart, the pair
+    /// centred across <paramref name="parent"/> at height <paramref name="y"/>; the text box shrinks to its words.
+    /// </summary>
+    public static Image IconBeforeText(Transform parent, string icon, float iconSize, float gap, Text text, float y)
+    {
         var width = text.PreferredWidth;
         var left = -(iconSize + gap + width) / 2;
-        var glyph = Rect("Icon", rt, new Vector2(left + iconSize / 2, 3), new Vector2(iconSize)).GameObject.AddComponent<Image>();
+        var glyph = Rect("Icon", parent, new Vector2(left + iconSize / 2, y), new Vector2(iconSize)).GameObject.AddComponent<Image>();
         glyph.Sprite = Icon(icon);
         glyph.RaycastTarget = false;
-        ((RectTransform)text.Transform).SizeDelta = new Vector2(width + 4, size.Y);
-        ((RectTransform)text.Transform).AnchoredPosition = new Vector2(left + iconSize + gap + width / 2, 3);
-        return button;
+        var box = (RectTransform)text.Transform;
+        box.SizeDelta = new Vector2(width + 4, box.SizeDelta.Y);
+        box.AnchoredPosition = new Vector2(left + iconSize + gap + width / 2, y);
+        return glyph;
     }
 
     private static Sprite Required(string path, float border) =>
