@@ -27,6 +27,7 @@ public class AudioButtonTests : ShellTest
         { nameof(ButtonOpenDialog), 1 },
         { nameof(ButtonReplay), 1 },
         { nameof(ButtonGotoScene), 1 },
+        { nameof(ButtonRate), 1 },
         { nameof(ButtonMusicToggle), 2 },
         { nameof(ButtonSoundToggle), 2 },
     };
@@ -44,6 +45,7 @@ public class AudioButtonTests : ShellTest
             nameof(ButtonOpenDialog) => AddButton<ButtonOpenDialog>(),
             nameof(ButtonReplay) => AddButton<ButtonReplay>(),
             nameof(ButtonGotoScene) => AddButton<ButtonGotoScene>(),
+            nameof(ButtonRate) => AddButton<ButtonRate>(),
             nameof(ButtonMusicToggle) => AddButton<ButtonMusicToggle>(),
             _ => AddButton<ButtonSoundToggle>(),
         };
@@ -51,7 +53,12 @@ public class AudioButtonTests : ShellTest
             go.sceneName = "Quiet";
         if (button is ButtonSoundToggle)
             Sound.instance!.SetEnabled(false);
+        var opened = new List<Uri>();
+        Runtime.Host.OpenBrowser = u => { opened.Add(u); return true; };
         Assert.Equal(clicks, ClicksOfTap());
+        // The rate button goes on to rate: the game's store page opens and the visit is remembered.
+        Assert.Equal(button is ButtonRate, CUtils.IsGameRated());
+        Assert.Equal(button is ButtonRate ? 1 : 0, opened.Count);
     }
 
     [Fact]
