@@ -106,6 +106,7 @@ public class ConvertTypeTests : GameTest
     [InlineData("1", typeof(bool), true)]
     [InlineData("true", typeof(bool), true)]
     [InlineData("yes", typeof(bool), false)]
+    [InlineData(" 1 ", typeof(bool), false)]
     [InlineData(3, typeof(long), 3L)]
     [InlineData(2.5, typeof(float), 2.5f)]
     [InlineData(7, typeof(string), "7")]

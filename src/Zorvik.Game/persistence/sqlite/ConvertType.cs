@@ -47,7 +47,7 @@ public static class ConvertType
             return null;
         InType ??= InValue.GetType();
         if (InType == ReadonlyData.BOOL_TYPE)
-            return ToBool(InValue);
+            return RowBool(InValue);
         if (InType.IsArray)
             return StringToArray(Text(InValue), InType);
         if (InType.IsEnum)
@@ -119,6 +119,13 @@ public static class ConvertType
         if (text == "1")
             return true;
         return bool.TryParse(text, out var b) ? b : text.Trim() == "1";
+    }
+
+    /// <summary>A row value as a bool: "1", else the text's own bool; anything else is false.</summary>
+    private static bool RowBool(object value)
+    {
+        var text = Text(value);
+        return text == "1" || (bool.TryParse(text, out var b) && b);
     }
 
     /// <summary>SQLite has no literal for NaN (stored as NULL) and writes infinities as out-of-range reals.</summary>
