@@ -141,6 +141,31 @@ public class CompletionTests : BoardTest
     }
 
     [Fact]
+    public void A_piece_sent_back_during_the_sweep_and_put_on_the_board_again_is_not_faded_by_it()
+    {
+        // Ten columns of six cells; (0,0) and (0,1) are single pieces, the other 58 cells one big piece. The sweep
+        // lasts 1.8 s and reaches (0,0) last, long after the piece has been back to the tray and on the board again.
+        var cells = Enumerable.Range(0, 60).Select(i => $"{i / 6},{i % 6}").ToList();
+        var big = string.Join("-", cells.Skip(2));
+        var board = Start(string.Concat(cells.Select(c => c + "|")), $"0,0-0,0|0,1-2,0|{big}-0,2|",
+            Saved((1, "0,1"), (2, "0,2")));
+        Drop(board.pieces[0], V(0, 0));
+        Settle();
+        Assert.Equal([60], completions);
+
+        board.pieces[0].MoveToBottom();
+        board.pieces[1].MoveToBottom();
+        Settle();
+        Drop(board.pieces[0], V(0, 0));
+        Settle();
+        Assert.Equal(OnBoard, board.pieces[0].status);
+        Runtime.RunFrames(150, Frame);
+
+        Assert.Equal(1f, Alpha(board.pieces[0].tiles[0]));
+        Assert.All(board.pieces[2].tiles, t => Assert.Equal(0f, Alpha(t)));
+    }
+
+    [Fact]
     public void A_board_restored_full_is_not_completed_until_a_piece_lands_again()
     {
         var board = Start("0,0|1,0|", "0,0-0,0|1,0-2,0|", Saved((0, "0,0"), (1, "1,0")));

@@ -21,6 +21,7 @@ public class SavedLevelStateTests : GameTest
     [InlineData("{not json")]
     [InlineData("""{"piecesPrefs":[{"id":"one"}]}""")]
     [InlineData("""{"piecesPrefs":7}""")]
+    [InlineData("""{"piecesPrefs":[null,{"id":0,"boardPosition":"0,0"}]}""")]
     public void A_stored_text_that_does_not_read_starts_the_level_empty_and_stays_stored(string text)
     {
         GameUtils.SetLevelData(1, 3, text);

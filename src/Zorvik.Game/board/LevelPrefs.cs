@@ -13,11 +13,13 @@ public sealed class LevelPrefs
 
     public string ToJson() => JsonSerializer.Serialize(this);
 
-    /// <summary>Reads a stored text back; a missing list reads as an empty one.</summary>
+    /// <summary>Reads a stored text back; a missing list reads as an empty one, a null element does not read.</summary>
     public static LevelPrefs FromJson(string json)
     {
         var prefs = JsonSerializer.Deserialize<LevelPrefs>(json) ?? new LevelPrefs();
         prefs.piecesPrefs ??= new List<PiecePrefs>();
+        if (prefs.piecesPrefs.Any(p => p is null))
+            throw new JsonException("The saved pieces hold an empty element.");
         return prefs;
     }
 }

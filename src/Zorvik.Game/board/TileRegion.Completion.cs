@@ -78,15 +78,18 @@ public partial class TileRegion
 
     /// <summary>
     /// Fades the cells out one after another. The fade runs in real time, the spacing in game time. A cell whose piece
-    /// has already left the board (sent back during the sweep) keeps its place in the timing but is not faded: it
-    /// would otherwise sit invisible in the tray.
+    /// has left the board since the sweep began (sent back during it) keeps its place in the timing but is not faded,
+    /// even once the piece lies on the board again: it would otherwise sit invisible in the tray or under the finger.
     /// </summary>
     public IEnumerator FadeTiles(List<Tile> fadedTiles)
     {
+        var swept = fadedTiles.Select(t => t.piece).OfType<Piece>().Distinct().ToList();
+        var leftBoard = new HashSet<Piece>();
         foreach (var tile in fadedTiles)
         {
-            var leftBoard = tile.piece is { } owner && owner.status != Piece.Status.OnBoard;
-            if (!leftBoard && tile.GetComponent<Image>() is { } image)
+            leftBoard.UnionWith(swept.Where(p => p.status != Piece.Status.OnBoard));
+            var sentBack = tile.piece is { } owner && leftBoard.Contains(owner);
+            if (!sentBack && tile.GetComponent<Image>() is { } image)
             {
                 Tweens.Value(tile.GameObject, image.Color.A, 0f).SetTime(FADE_TIME).SetEase(Ease.Linear)
                     .SetIgnoreTimeScale().OnUpdate(a => image.Color = image.Color.WithAlpha(a));
