@@ -74,6 +74,19 @@ public class AdTests : ShellTest
     }
 
     [Fact]
+    public void A_banner_that_loads_while_an_interstitial_is_open_stays_under_it()
+    {
+        EnterWithAdsLoaded();
+        CUtils.ShowInterstitialAd();
+        CUtils.ShowBannerAd();
+        Seconds(1.1f);
+        var interstitial = Runtime.Ads.Interstitial!.Transform;
+        var banner = Runtime.Ads.Banner!.Transform;
+        Assert.Same(interstitial.Parent, banner.Parent);
+        Assert.True(banner.GetSiblingIndex() < interstitial.GetSiblingIndex());
+    }
+
+    [Fact]
     public void A_rewarded_video_closed_early_answers_false_half_a_second_after_the_close()
     {
         EnterWithAdsLoaded();

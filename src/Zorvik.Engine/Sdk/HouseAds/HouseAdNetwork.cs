@@ -207,6 +207,8 @@ public sealed partial class HouseAdNetwork
         {
             case AdKind.Banner:
                 Banner = Open(Views.Banner, null);
+                // Drawn first among the network's views: a full-screen ad open now, or later, covers the banner too.
+                Banner.Transform.SetAsFirstSibling();
                 PlaceBanner(Banner);
                 BannerLoaded?.Invoke();
                 break;
