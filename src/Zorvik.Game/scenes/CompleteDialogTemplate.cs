@@ -9,13 +9,7 @@ public static class CompleteDialogTemplate
     public static Template Build() => new("CompleteDialog", root =>
     {
         var (dialog, canvas) = DialogTemplates.Frame<CompleteDialog>(root, Title, "");
-        var badge = ShellUi.Rect("Badge", canvas, new Vector2(0, 55), new Vector2(150));
-        var circle = badge.GameObject.AddComponent<Image>();
-        circle.Sprite = ShellUi.UiSprite("button_circle_accent.png");
-        circle.RaycastTarget = false;
-        var check = ShellUi.Rect("Check", badge, Vector2.Zero, new Vector2(88)).GameObject.AddComponent<Image>();
-        check.Sprite = ShellUi.Icon("check");
-        check.RaycastTarget = false;
+        ShellUi.AccentBadge("Badge", canvas, new Vector2(0, 55), 150, "check", 88, iconName: "Check");
         var message = (RectTransform)dialog.message!.Transform;
         message.AnchoredPosition = new Vector2(0, -62);
         message.SizeDelta = new Vector2(560, 60);

@@ -89,11 +89,8 @@ public static class DialogTemplates
     /// </summary>
     public static void SoundSwitch<T>(string name, Transform parent, string icon, Vector2 position) where T : TButton, new()
     {
-        var circle = ShellUi.Rect(name, parent, position, new Vector2(96));
-        var back = circle.GameObject.AddComponent<Image>();
-        back.Sprite = ShellUi.UiSprite("button_circle.png");
-        back.RaycastTarget = false;
-        var glyph = ShellUi.Rect("Icon", circle, Vector2.Zero, new Vector2(54));
+        var back = ShellUi.Picture(name, parent, ShellUi.UiSprite("button_circle.png"), position, new Vector2(96));
+        var glyph = ShellUi.Rect("Icon", back.Transform, Vector2.Zero, new Vector2(54));
         glyph.GameObject.AddComponent<Image>();
         glyph.GameObject.AddComponent<Button>().TargetGraphic = back;
         var toggle = glyph.GameObject.AddComponent<T>();

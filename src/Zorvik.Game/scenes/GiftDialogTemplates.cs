@@ -78,16 +78,8 @@ public static class GiftDialogTemplates
         return rt;
     }
 
-    private static void HintBadge(Transform parent, Vector2 position)
-    {
-        var badge = ShellUi.Rect("Hint", parent, position, new Vector2(84));
-        var back = badge.GameObject.AddComponent<Image>();
-        back.Sprite = ShellUi.UiSprite("button_circle_accent.png");
-        back.RaycastTarget = false;
-        var glyph = ShellUi.Rect("Icon", badge, Vector2.Zero, new Vector2(48)).GameObject.AddComponent<Image>();
-        glyph.Sprite = ShellUi.Icon("hint");
-        glyph.RaycastTarget = false;
-    }
+    private static void HintBadge(Transform parent, Vector2 position) =>
+        ShellUi.AccentBadge("Hint", parent, position, 84, "hint", 48);
 
     private static Text Sentence(Transform parent, string value) =>
         ShellUi.Label("Sentence", parent, value, 32, SentencePosition, new Vector2(560, 50));

@@ -23,9 +23,7 @@ public static class HomeSceneData
             MenuUi.FromTop(MainHud.TopBarY, 235), new Vector2(200, 80), 36);
         cash.OnClick.AddListener(() => home.OnClick(cash.GameObject));
 
-        var logo = ShellUi.Rect("Logo", canvas, MenuUi.FromTop(345), new Vector2(360, 340)).GameObject.AddComponent<Image>();
-        logo.Sprite = ShellUi.UiSprite("logo.png");
-        logo.RaycastTarget = false;
+        ShellUi.Picture("Logo", canvas, ShellUi.UiSprite("logo.png"), MenuUi.FromTop(345), new Vector2(360, 340));
         ShellUi.Label("GameName", canvas, Consts.GameName, 128, MenuUi.FromTop(590), new Vector2(640, 150));
         ShellUi.Label("Tagline", canvas, "Fill the board, hex by hex", 36, MenuUi.FromTop(680), new Vector2(640, 50),
             ShellUi.SoftTextColor);

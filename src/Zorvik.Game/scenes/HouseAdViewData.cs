@@ -57,9 +57,7 @@ public static class HouseAdViewData
         var dim = ShellUi.Dim("Dim", rt, DialogTemplates.DimBleed);
         dim.Color = CardDim;
         var card = (RectTransform)ShellUi.Panel("Card", rt, Vector2.Zero, CardSize).Transform;
-        var art = ShellUi.Rect("Art", card, new Vector2(0, 150), new Vector2(240)).GameObject.AddComponent<Image>();
-        art.Sprite = ShellUi.UiSprite("gift_closed.png");
-        art.RaycastTarget = false;
+        ShellUi.Picture("Art", card, ShellUi.UiSprite("gift_closed.png"), new Vector2(0, 150), new Vector2(240));
         ShellUi.Label("Headline", card, Headline, 64, new Vector2(0, 310), new Vector2(520, 80));
         ShellUi.Label("Message", card, message, 34, new Vector2(0, -100), new Vector2(520, 120), ShellUi.SoftTextColor);
         AdMark(card, new Vector2(46, -30), new Vector2(0, 1));

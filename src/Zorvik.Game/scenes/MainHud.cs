@@ -37,11 +37,8 @@ public static class MainHud
         // The click sound; the scene binds the hint itself.
         button.GameObject.AddComponent<MyButton>();
 
-        var badge = ShellUi.Rect("Badge", button.Transform, new Vector2(-32, -30), new Vector2(44));
-        var dot = badge.GameObject.AddComponent<Image>();
-        dot.Sprite = ShellUi.UiSprite("badge.png");
-        dot.RaycastTarget = false;
-        var count = ShellUi.Label("Count", badge, "", 26, new Vector2(0, 1), new Vector2(44));
+        var badge = ShellUi.Picture("Badge", button.Transform, ShellUi.UiSprite("badge.png"), new Vector2(-32, -30), new Vector2(44));
+        var count = ShellUi.Label("Count", badge.Transform, "", 26, new Vector2(0, 1), new Vector2(44));
         count.GameObject.AddComponent<HintText>();
         return button;
     }

@@ -104,15 +104,10 @@ public static class SelectLevelSceneData
         var indicators = new GameObject[Pages];
         for (var p = 0; p < Pages; p++)
         {
-            var slot = ShellUi.Rect("Marker_" + (p + 1).ToString(CultureInfo.InvariantCulture), markers,
-                new Vector2(markerSpacing * (p + 0.5f), 0), new Vector2(28), new Vector2(0, 0.5f));
-            var ring = slot.GameObject.AddComponent<Image>();
-            ring.Sprite = ShellUi.UiSprite("page_off.png");
-            ring.RaycastTarget = false;
-            var dot = ShellUi.Rect("Current", slot, Vector2.Zero, new Vector2(28)).GameObject.AddComponent<Image>();
-            dot.Sprite = ShellUi.UiSprite("page_on.png");
-            dot.RaycastTarget = false;
-            indicators[p] = dot.GameObject;
+            var ring = ShellUi.Picture("Marker_" + (p + 1).ToString(CultureInfo.InvariantCulture), markers,
+                ShellUi.UiSprite("page_off.png"), new Vector2(markerSpacing * (p + 0.5f), 0), new Vector2(28), new Vector2(0, 0.5f));
+            indicators[p] = ShellUi.Picture("Current", ring.Transform, ShellUi.UiSprite("page_on.png"), Vector2.Zero, new Vector2(28))
+                .GameObject;
         }
         snap.indicators = indicators;
     }

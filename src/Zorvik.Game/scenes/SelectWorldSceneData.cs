@@ -50,20 +50,14 @@ public static class SelectWorldSceneData
         var card = ShellUi.Rect("World_" + world, list, position, CardSize);
         card.GameObject.AddComponent<Image>().Sprite = ShellUi.UiSprite($"world_{world}.png");
         var button = card.GameObject.AddComponent<Button>();
-        var number = ShellUi.Label("Number", card, world.ToString(System.Globalization.CultureInfo.InvariantCulture), 64,
+        ShellUi.Label("Number", card, world.ToString(System.Globalization.CultureInfo.InvariantCulture), 64,
             new Vector2(-204, 4), new Vector2(110, 100));
-        number.RaycastTarget = false;
         var name = ShellUi.Label("Name", card, Const.WORLD_NAME[world - 1], 52, new Vector2(20, 26), new Vector2(300, 66));
         name.Alignment = TextAlignment.MiddleLeft;
-        var star = ShellUi.Rect("Star", card, new Vector2(-110, -36), new Vector2(34)).GameObject.AddComponent<Image>();
-        star.Sprite = ShellUi.Icon("star");
-        star.Color = Color.FromHex("#FFD54F");
-        star.RaycastTarget = false;
+        ShellUi.Picture("Star", card, ShellUi.Icon("star"), new Vector2(-110, -36), new Vector2(34)).Color = Color.FromHex("#FFD54F");
         var progress = ShellUi.Label("Progress", card, "", 36, new Vector2(30, -36), new Vector2(220, 50));
         progress.Alignment = TextAlignment.MiddleLeft;
-        var next = ShellUi.Rect("Next", card, new Vector2(240, 0), new Vector2(52)).GameObject.AddComponent<Image>();
-        next.Sprite = ShellUi.Icon("next");
-        next.RaycastTarget = false;
+        ShellUi.Picture("Next", card, ShellUi.Icon("next"), new Vector2(240, 0), new Vector2(52));
 
         var worldButton = card.GameObject.AddComponent<ButtonWorld>();
         worldButton.progressText = progress;

@@ -29,6 +29,18 @@ public static class ShellUi
         return rt;
     }
 
+    /// <summary>
+    /// A root of design pixels: the 720 × 1280 design area, scaled so that one design pixel is one pixel of the
+    /// reference window.
+    /// </summary>
+    public static RectTransform DesignCanvas(string name, Transform? parent = null)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
+        rt.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
+        rt.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        return rt;
+    }
+
     /// <summary>A rectangle that fills its parent.</summary>
     public static RectTransform Fill(string name, Transform parent)
     {
@@ -48,6 +60,25 @@ public static class ShellUi
         text.Shadow = true;
         text.RaycastTarget = false;
         return text;
+    }
+
+    /// <summary>A picture that is only shown: presses pass through it to what lies below.</summary>
+    public static Image Picture(string name, Transform parent, Sprite sprite, Vector2 position, Vector2 size,
+        Vector2? anchor = null)
+    {
+        var image = Rect(name, parent, position, size, anchor).GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>The gold circle with a white icon on it, shown for a reward or a success; it takes no presses.</summary>
+    public static Image AccentBadge(string name, Transform parent, Vector2 position, float diameter, string icon,
+        float iconDiameter, string iconName = "Icon")
+    {
+        var circle = Picture(name, parent, UiSprite("button_circle_accent.png"), position, new Vector2(diameter));
+        Picture(iconName, circle.Transform, Icon(icon), Vector2.Zero, new Vector2(iconDiameter));
+        return circle;
     }
 
     /// <summary>A plain colour over the whole parent that also keeps presses from what lies below.</summary>
@@ -88,9 +119,7 @@ public static class ShellUi
         var image = rt.GameObject.AddComponent<Image>();
         image.Sprite = UiSprite("button_circle.png");
         var button = rt.GameObject.AddComponent<Button>();
-        var glyph = Rect("Icon", rt, Vector2.Zero, new Vector2(diameter * 0.56f)).GameObject.AddComponent<Image>();
-        glyph.Sprite = Icon(icon);
-        glyph.RaycastTarget = false;
+        Picture("Icon", rt, Icon(icon), Vector2.Zero, new Vector2(diameter * 0.56f));
         return button;
     }
 
@@ -128,16 +157,15 @@ public static class ShellUi
     {
         var width = text.PreferredWidth;
         var left = -(iconSize + gap + width) / 2;
-        var glyph = Rect("Icon", parent, new Vector2(left + iconSize / 2, y), new Vector2(iconSize)).GameObject.AddComponent<Image>();
-        glyph.Sprite = Icon(icon);
-        glyph.RaycastTarget = false;
+        var glyph = Picture("Icon", parent, Icon(icon), new Vector2(left + iconSize / 2, y), new Vector2(iconSize));
         var box = (RectTransform)text.Transform;
         box.SizeDelta = new Vector2(width + 4, box.SizeDelta.Y);
         box.AnchoredPosition = new Vector2(left + iconSize + gap + width / 2, y);
         return glyph;
     }
 
-    private static Sprite Required(string path, float border) =>
+    /// <summary>A picture the app package must hold; a missing one is a broken package, so it stops the build.</summary>
+    public static Sprite Required(string path, float border = 0) =>
         Sprite.Load(path, new Vector4(border))
         ?? throw new InvalidOperationException($"The picture {path} is missing from the app package.");
 }
