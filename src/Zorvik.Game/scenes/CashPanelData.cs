@@ -14,9 +14,7 @@ public static class CashPanelData
     /// <summary>Builds the panel, active so that it wakes with the scene and hides itself.</summary>
     public static CashPanel Build()
     {
-        var root = new GameObject("CashPanel").AddComponent<RectTransform>();
-        root.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        root.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var root = ShellUi.DesignCanvas("CashPanel");
 
         // A tap on the dim around the panel closes it too.
         ShellUi.Dim("Image", root, DialogTemplates.DimBleed).GameObject.AddComponent<Button>();

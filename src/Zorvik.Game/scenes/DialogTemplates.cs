@@ -109,9 +109,7 @@ public static class DialogTemplates
         var group = root.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         root.Transform.LocalScale = new Vector3(DialogAnimation.HiddenScale);
-        var canvas = new GameObject("Canvas", root.Transform).AddComponent<RectTransform>();
-        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var canvas = ShellUi.DesignCanvas("Canvas", root.Transform);
         ShellUi.Dim("Dim", canvas, DimBleed);
         var panel = panelSize ?? PanelSize;
         ShellUi.Panel("Panel", canvas, Vector2.Zero, panel);

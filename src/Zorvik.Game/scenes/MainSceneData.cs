@@ -14,9 +14,7 @@ public static class MainSceneData
 
     public static void Build(Scene scene)
     {
-        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
-        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var canvas = ShellUi.DesignCanvas("Canvas");
 
         var background = ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>();
         background.Sprite = Sprite.Load(Background);

@@ -25,9 +25,7 @@ public static class MakeLevelSceneData
 
     private static void Build(Scene scene)
     {
-        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
-        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var canvas = ShellUi.DesignCanvas("Canvas");
         ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>().Sprite =
             Sprite.Load("Sprites/Backgrounds/bg_0.png");
         // A drafting grid of 40 px squares over the whole design area: 2 × 9 across, 2 × 16 up.

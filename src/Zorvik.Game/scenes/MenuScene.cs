@@ -18,9 +18,7 @@ public static class MenuScene
     {
         DevelopmentPreset.AddToScene();
 
-        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
-        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var canvas = ShellUi.DesignCanvas("Canvas");
         var background = ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>();
         background.RaycastTarget = false;
         var changer = background.GameObject.AddComponent<BackgroundChanger>();

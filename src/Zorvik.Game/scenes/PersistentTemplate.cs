@@ -40,9 +40,8 @@ public static class PersistentTemplate
     /// <summary>A black sheet over the whole window, faded by its animator; its image is off while the screen is clear.</summary>
     private static void BuildFader(Transform parent)
     {
-        var rt = new GameObject("ScreenFader", parent).AddComponent<RectTransform>();
-        rt.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight) + new Vector2(DialogTemplates.DimBleed * 2);
-        rt.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var rt = ShellUi.DesignCanvas("ScreenFader", parent);
+        rt.SizeDelta += new Vector2(DialogTemplates.DimBleed * 2);
         var image = rt.GameObject.AddComponent<Image>();
         image.Color = Color.Black.WithAlpha(0);
         image.Enabled = false;

@@ -20,9 +20,7 @@ public static class ScreenFitData
         fitter.minWidth = fitter.maxWidth = Letterbox.DesignWidth;
         fitter.minHeight = fitter.maxHeight = Letterbox.DesignHeight;
 
-        var canvas = new GameObject("Cover").AddComponent<RectTransform>();
-        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var canvas = ShellUi.DesignCanvas("Cover");
         var cover = canvas.GameObject.AddComponent<Cover>();
         var colour = Letterbox.BarColor(camera.BackgroundColor);
         var tall = new Vector2(0, Letterbox.DesignHeight + 2 * BarOverhang);
