@@ -19,8 +19,7 @@ public static class CashPanelData
         // A tap on the dim around the panel closes it too.
         ShellUi.Dim("Image", root, DialogTemplates.DimBleed).GameObject.AddComponent<Button>();
         var panel = ShellUi.Panel("Panel", root, Vector2.Zero, PanelSize).Transform;
-        Clicks(ShellUi.IconButton("Close", panel, "close", DialogTemplates.CloseButtonPlace(PanelSize),
-            diameter: DialogTemplates.CloseButtonSize));
+        Clicks(DialogTemplates.CloseButton("Close", panel, PanelSize));
         TitleWithCoin(panel, "Cash", 330);
 
         var won = Inset("CashBg", panel, new Vector2(0, 130), new Vector2(540, 260));

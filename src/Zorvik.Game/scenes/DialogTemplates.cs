@@ -20,9 +20,17 @@ public static class DialogTemplates
     public const float CloseButtonSize = 80;
     public const float CloseButtonInset = 64;
 
-    /// <summary>Where a panel of <paramref name="panelSize"/> centred on its parent has its close button.</summary>
-    public static Vector2 CloseButtonPlace(Vector2 panelSize) =>
-        new(panelSize.X / 2 - CloseButtonInset, panelSize.Y / 2 - CloseButtonInset);
+    /// <summary>The round close button of a panel of <paramref name="panelSize"/> centred on <paramref name="parent"/>.</summary>
+    public static Button CloseButton(string name, Transform parent, Vector2 panelSize) =>
+        ShellUi.IconButton(name, parent, "close",
+            new Vector2(panelSize.X / 2 - CloseButtonInset, panelSize.Y / 2 - CloseButtonInset), diameter: CloseButtonSize);
+
+    /// <summary>The button click, then the dialog closes: the way out of a dialog that has no answer to give.</summary>
+    public static void CloseWithClick(Dialog dialog)
+    {
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        dialog.Close();
+    }
 
     /// <summary>A template per <see cref="DialogType"/> value; the kinds this shell does not make are left empty.</summary>
     public static Template?[] BaseDialogs()
@@ -56,11 +64,8 @@ public static class DialogTemplates
     {
         var (dialog, canvas) = Frame<QuitGameDialog>(root, "Quit game?", "Are you sure you want to leave?");
         var size = new Vector2(240, 96);
-        ShellUi.SecondaryButton("StayButton", canvas, "Stay", new Vector2(-135, -170), size, "play").OnClick.AddListener(() =>
-        {
-            Sound.instance?.PlayButton(Sound.Button.Default);
-            dialog.Close();
-        });
+        ShellUi.SecondaryButton("StayButton", canvas, "Stay", new Vector2(-135, -170), size, "play")
+            .OnClick.AddListener(() => CloseWithClick(dialog));
         ShellUi.PrimaryButton("QuitButton", canvas, "Quit", new Vector2(135, -170), size, "close").OnClick.AddListener(dialog.OnOkClick);
     });
 
@@ -76,11 +81,7 @@ public static class DialogTemplates
         SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(65, 0));
         SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(195, 0));
         ShellUi.PrimaryButton("ResumeButton", canvas, "Resume", new Vector2(0, -170), new Vector2(360, 100), "play")
-            .OnClick.AddListener(() =>
-            {
-                Sound.instance?.PlayButton(Sound.Button.Default);
-                dialog.Close();
-            });
+            .OnClick.AddListener(() => CloseWithClick(dialog));
     });
 
     /// <summary>

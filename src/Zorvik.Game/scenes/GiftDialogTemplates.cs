@@ -20,9 +20,8 @@ public static class GiftDialogTemplates
     private static Template Gift(string name, string title) => new(name, root =>
     {
         var (dialog, canvas) = DialogTemplates.Frame<GiftDialog>(root, title, null, PanelSize);
-        var close = ShellUi.IconButton("Close", canvas, "close", DialogTemplates.CloseButtonPlace(PanelSize),
-            diameter: DialogTemplates.CloseButtonSize);
-        close.OnClick.AddListener(() => CloseWithClick(dialog));
+        DialogTemplates.CloseButton("Close", canvas, PanelSize)
+            .OnClick.AddListener(() => DialogTemplates.CloseWithClick(dialog));
 
         var before = ShellUi.Rect("Before", canvas, Vector2.Zero, PanelSize);
         var box = Picture("Box", before, "gift_closed.png");
@@ -43,7 +42,7 @@ public static class GiftDialogTemplates
         HintBadge(multipleHints, new Vector2(50, -140));
         var sentence = Sentence(multipleHints, "");
         ShellUi.PrimaryButton("OkButton", after, "OK", new Vector2(0, -318), new Vector2(280, 90), "check")
-            .OnClick.AddListener(() => CloseWithClick(dialog));
+            .OnClick.AddListener(() => DialogTemplates.CloseWithClick(dialog));
         oneHint.GameObject.SetActive(false);
         multipleHints.GameObject.SetActive(false);
         after.GameObject.SetActive(false);
@@ -83,10 +82,4 @@ public static class GiftDialogTemplates
 
     private static Text Sentence(Transform parent, string value) =>
         ShellUi.Label("Sentence", parent, value, 32, SentencePosition, new Vector2(560, 50));
-
-    private static void CloseWithClick(Dialog dialog)
-    {
-        Sound.instance?.PlayButton(Sound.Button.Default);
-        dialog.Close();
-    }
 }

@@ -36,12 +36,7 @@ public static class PromoteQuitTemplate
         ShellUi.SecondaryButton("QuitButton", canvas, "Quit game", new Vector2(0, -290), new Vector2(320, 92), "close")
             .OnClick.AddListener(dialog.OnOkClick);
 
-        var close = ShellUi.IconButton("CloseButton", canvas, "close", DialogTemplates.CloseButtonPlace(PanelSize),
-            diameter: DialogTemplates.CloseButtonSize);
-        close.OnClick.AddListener(() =>
-        {
-            Sound.instance?.PlayButton(Sound.Button.Default);
-            dialog.Close();
-        });
+        DialogTemplates.CloseButton("CloseButton", canvas, PanelSize)
+            .OnClick.AddListener(() => DialogTemplates.CloseWithClick(dialog));
     });
 }
