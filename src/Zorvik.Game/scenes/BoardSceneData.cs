@@ -26,10 +26,7 @@ public static class BoardSceneData
         var backgrounds = new GameObject("Backgrounds", board.Transform);
         var highlights = new GameObject("Highlights", board.Transform);
         var piecesOnBoard = new GameObject("Pieces", board.Transform);
-        var hints = new GameObject("Hints", board.Transform);
-        // Hint copies are only shown: presses pass through them to the pieces below.
-        hints.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        hints.AddComponent<HintEffect>();
+        var hints = HintLayer(board.Transform);
 
         var tray = new GameObject("Tray", canvas);
         tray.Transform.LocalPosition = TrayOrigin;
@@ -45,7 +42,7 @@ public static class BoardSceneData
         utils.tile_background_bottom = BoardTemplates.Cell("TileBackgroundBottom", Tile.Type.Background, "TrayPlace.png");
         utils.tile_shadow = BoardTemplates.Shadow();
         utils.tile_stone = BoardTemplates.Cell("TileStone", Tile.Type.Stone, "Stone.png");
-        utils.tile_normal = BoardTemplates.Cell("TileNormal", Tile.Type.Normal, "Piece_00.png", takesPresses: true);
+        utils.tile_normal = BoardTemplates.PieceCell();
         utils.piecePrefab = BoardTemplates.Piece();
         utils.tileSprites = PieceSprites();
         utils.dragRegion = drag.Transform;
@@ -57,6 +54,15 @@ public static class BoardSceneData
         utils.bottomRegionBGTransform = trayPlaces.Transform;
         utils.highlightsTransform = highlights.Transform;
         return utils;
+    }
+
+    /// <summary>The board's layer of hint copies, which are only shown: presses pass through them to the cells below.</summary>
+    public static GameObject HintLayer(Transform board)
+    {
+        var hints = new GameObject("Hints", board);
+        hints.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        hints.AddComponent<HintEffect>();
+        return hints;
     }
 
     /// <summary>The piece cell pictures of the package, by id: Sprites/Cells/Piece_00.png, Piece_01.png, ….</summary>

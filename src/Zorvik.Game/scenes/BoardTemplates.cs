@@ -32,6 +32,9 @@ public static class BoardTemplates
         label.RaycastTarget = false;
     });
 
+    /// <summary>A piece's cell, the one cell kind that takes presses.</summary>
+    public static Template PieceCell() => Cell("TileNormal", Tile.Type.Normal, "Piece_00.png", takesPresses: true);
+
     /// <summary>A shadow is only a picture: it takes no presses and belongs to no piece.</summary>
     public static Template Shadow() => Picture("TileShadow", "Shadow.png");
 
@@ -51,6 +54,5 @@ public static class BoardTemplates
         image.RaycastTarget = false;
     });
 
-    public static Sprite CellSprite(string picture) => Sprite.Load(CellSprites + picture)
-        ?? throw new InvalidOperationException($"The picture {CellSprites}{picture} is missing from the app package.");
+    public static Sprite CellSprite(string picture) => ShellUi.Required(CellSprites + picture);
 }

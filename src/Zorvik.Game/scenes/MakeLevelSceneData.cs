@@ -27,7 +27,7 @@ public static class MakeLevelSceneData
     {
         var canvas = ShellUi.DesignCanvas("Canvas");
         ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>().Sprite =
-            Sprite.Load("Sprites/Backgrounds/bg_0.png");
+            Sprite.Load(MainSceneData.Background);
         // A drafting grid of 40 px squares over the whole design area: 2 × 9 across, 2 × 16 up.
         var grid = new GameObject("Grid", canvas).AddComponent<GridTile>();
         grid.tile = MakerTemplates.GridSquare();
@@ -46,10 +46,7 @@ public static class MakeLevelSceneData
         var tileRegion = board.AddComponent<TileRegion2>();
         tileRegion.size = BlankSize;
         var backgrounds = new GameObject(TileRegion2.BACKGROUNDS, board.Transform);
-        var hints = new GameObject("Hints", board.Transform);
-        // Hint copies are only shown: clicks pass through them to the cells below.
-        hints.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        hints.AddComponent<HintEffect>();
+        var hints = BoardSceneData.HintLayer(board.Transform);
 
         var tray = new GameObject("Tray", canvas);
         tray.Transform.LocalPosition = TrayOrigin;
@@ -59,7 +56,7 @@ public static class MakeLevelSceneData
 
         var utils = new GameObject("MonoUtils", canvas).AddComponent<MonoUtils>();
         utils.tile_background = MakerTemplates.Cell();
-        utils.tile_normal = BoardTemplates.Cell("TileNormal", Tile.Type.Normal, "Piece_00.png", takesPresses: true);
+        utils.tile_normal = BoardTemplates.PieceCell();
         utils.piece2Prefab = MakerTemplates.Piece();
         utils.tileSprites = BoardSceneData.PieceSprites();
         utils.dragRegion = drag.Transform;

@@ -23,8 +23,7 @@ public static class MenuScene
         background.RaycastTarget = false;
         var changer = background.GameObject.AddComponent<BackgroundChanger>();
         changer.image = background;
-        changer.sprites = Backgrounds.Select(static p => Sprite.Load(p)
-            ?? throw new InvalidOperationException($"The picture {p} is missing from the app package.")).ToArray();
+        changer.sprites = Backgrounds.Select(static p => ShellUi.Required(p)).ToArray();
         changer.levelIndexes = BackgroundLevels;
 
         var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
