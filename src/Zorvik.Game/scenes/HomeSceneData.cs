@@ -35,7 +35,6 @@ public static class HomeSceneData
             MenuUi.FromTop(955), new Vector2(460, 104), 42).GameObject.AddComponent<ButtonRandom>();
         random.useScreenFader = true;
 
-
         var row = ShellUi.Rect("RoundButtons", canvas, MenuUi.FromTop(1140), new Vector2(640, 140));
         foreach (var (name, icon, caption, x) in new[]
                  {
@@ -48,8 +47,8 @@ public static class HomeSceneData
         }
         DialogTemplates.SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(75, 16));
         DialogTemplates.SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(225, 16));
-        ShellUi.Label("SoundCaption", row, "Sound", 26, new Vector2(75, -62), new Vector2(180, 40), ShellUi.SoftTextColor);
-        ShellUi.Label("MusicCaption", row, "Music", 26, new Vector2(225, -62), new Vector2(180, 40), ShellUi.SoftTextColor);
+        MenuUi.Caption("SoundCaption", row, "Sound", new Vector2(75, -62));
+        MenuUi.Caption("MusicCaption", row, "Music", new Vector2(225, -62));
 
         MenuScene.Finish(canvas);
         var panel = CashPanelData.Build();

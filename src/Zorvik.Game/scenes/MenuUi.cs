@@ -11,7 +11,11 @@ public static class MenuUi
     public static Button CaptionedIconButton(string name, Transform parent, string icon, string caption, Vector2 position)
     {
         var button = ShellUi.IconButton(name, parent, icon, position);
-        ShellUi.Label("Caption", button.Transform, caption, 26, new Vector2(0, -78), new Vector2(180, 40), ShellUi.SoftTextColor);
+        Caption("Caption", button.Transform, caption, new Vector2(0, -78));
         return button;
     }
+
+    /// <summary>The small caption under a round button.</summary>
+    public static Text Caption(string name, Transform parent, string value, Vector2 position) =>
+        ShellUi.Label(name, parent, value, 26, position, new Vector2(180, 40), ShellUi.SoftTextColor);
 }
