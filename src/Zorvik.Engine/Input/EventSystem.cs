@@ -114,7 +114,7 @@ public sealed class EventSystem
             return;
         press = null;
         data.Delta = Vector2.Zero;
-        var hit = Camera.FindMain(runtime) is { } camera ? Raycast(camera.ScreenToWorldPoint(screen)) : null;
+        var hit = RaycastScreen(screen);
         data.PointerCurrentRaycast = hit;
         if (data.PointerPress is { } pressed)
         {
