@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using Zorvik.Engine;
 using Num = System.Numerics;
@@ -19,6 +20,9 @@ internal sealed class SpriteBatchRenderer : IDisposable
     private readonly TextureAtlas atlas;
     private readonly FontLibrary fonts;
     private readonly SpriteBatch batch;
+
+    // A text's run lives until the text changes, so its lines are split once, not every frame.
+    private readonly ConditionalWeakTable<TextRun, string[]> linesOf = new();
 
     public SpriteBatchRenderer(GraphicsDevice device, TextureAtlas atlas, FontLibrary fonts)
     {
@@ -91,12 +95,13 @@ internal sealed class SpriteBatchRenderer : IDisposable
         // Borders wider than the rectangle shrink in proportion so the corners still meet.
         var kx = b.X + b.Z > rect.Width && b.X + b.Z > 0 ? rect.Width / (b.X + b.Z) : 1;
         var ky = b.Y + b.W > rect.Height && b.Y + b.W > 0 ? rect.Height / (b.Y + b.W) : 1;
-        float[] xs = [rect.X, rect.X + b.X * kx, rect.XMax - b.Z * kx, rect.XMax];
-        float[] ys = [rect.Y, rect.Y + b.Y * ky, rect.YMax - b.W * ky, rect.YMax];
+        // Spans: the corners are cut for every nine-sliced sprite of every frame, and arrays would each be garbage.
+        Span<float> xs = [rect.X, rect.X + b.X * kx, rect.XMax - b.Z * kx, rect.XMax];
+        Span<float> ys = [rect.Y, rect.Y + b.Y * ky, rect.YMax - b.W * ky, rect.YMax];
         var s = region.Source;
-        int[] us = [s.X, s.X + (int)b.X, s.Right - (int)b.Z, s.Right];
+        Span<int> us = [s.X, s.X + (int)b.X, s.Right - (int)b.Z, s.Right];
         // Picture rows run down: the local bottom band comes from the picture's last rows.
-        int[] vs = [s.Bottom, s.Bottom - (int)b.Y, s.Y + (int)b.W, s.Y];
+        Span<int> vs = [s.Bottom, s.Bottom - (int)b.Y, s.Y + (int)b.W, s.Y];
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)
@@ -141,7 +146,7 @@ internal sealed class SpriteBatchRenderer : IDisposable
             return;
         var rotation = MathF.Atan2(ex.Y, ex.X);
         var upright = MathF.Abs(rotation) < 1e-4f;
-        var lines = run.Value.Split('\n');
+        var lines = linesOf.GetValue(run, static r => r.Value.Split('\n'));
         var lineHeight = font.LineHeight / pixelsPerUnit;
         var blockHeight = lines.Length * lineHeight;
         var top = run.Alignment switch

@@ -94,10 +94,13 @@ public sealed class Animator : Behaviour
             ApplyPose();
     }
 
+    // Indexed loops: this runs every frame, and a foreach through the lists' interface boxes an enumerator each time.
     private bool TakeTransition()
     {
-        foreach (var t in controller!.Transitions)
+        var transitions = controller!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From is null ? t.To == state : t.From != state)
                 continue;
             var length = CurrentClipLength;
@@ -105,8 +108,8 @@ public sealed class Animator : Behaviour
                 continue;
             if (!ConditionsHold(t))
                 continue;
-            foreach (var c in t.Conditions)
-                if (c.Kind == ConditionKind.Trigger)
+            for (var j = 0; j < t.Conditions.Count; j++)
+                if (t.Conditions[j] is { Kind: ConditionKind.Trigger } c)
                     triggers.Remove(c.Parameter);
             // Leaving on an exit time carries the time past it, so chained clips keep exact time.
             var carried = t.ExitTime is { } e ? stateTime - e * length : 0;
@@ -119,8 +122,9 @@ public sealed class Animator : Behaviour
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        for (var i = 0; i < t.Conditions.Count; i++)
         {
+            var c = t.Conditions[i];
             var holds = c.Kind switch
             {
                 ConditionKind.Trigger => triggers.Contains(c.Parameter),

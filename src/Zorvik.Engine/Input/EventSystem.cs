@@ -114,7 +114,7 @@ public sealed class EventSystem
             return;
         press = null;
         data.Delta = Vector2.Zero;
-        var hit = Camera.FindMain(runtime) is { } camera ? Raycast(camera.ScreenToWorldPoint(screen)) : null;
+        var hit = RaycastScreen(screen);
         data.PointerCurrentRaycast = hit;
         if (data.PointerPress is { } pressed)
         {
@@ -144,7 +144,8 @@ public sealed class EventSystem
         // A handler may add or remove components; the object's handlers at the moment of sending all hear it.
         foreach (var handler in target.GetComponents<T>())
             if (handler is Component c && IsLive(c))
-                runtime.Lifecycle.Invoke(() => call(handler, data), $"{typeof(T).Name} of {c.GetType().Name} on '{c.Name}'");
+                runtime.Lifecycle.Invoke((call, handler, data, c), static s => s.call(s.handler, s.data),
+                    static s => $"{typeof(T).Name} of {s.c.GetType().Name} on '{s.c.Name}'");
     }
 
     private static bool IsLive(Component c) => c is Behaviour b ? b.IsActiveAndEnabled : !c.IsDestroying;

@@ -253,6 +253,25 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// As <see cref="Invoke(Action, string)"/> for engine callbacks of every frame (routines, tween updates, pointer
+    /// events): with static lambdas over <paramref name="state"/> nothing is allocated, and the description is only
+    /// written when the call failed.
+    /// </summary>
+    public bool Invoke<TState>(TState state, Action<TState> call, Func<TState, string> what)
+    {
+        try
+        {
+            call(state);
+            return true;
+        }
+        catch (Exception e) when (!runtime.RethrowCallbackErrors)
+        {
+            Log.Exception(e, what(state));
+            return false;
+        }
+    }
+
     private sealed class DeferScope(Lifecycle owner) : IDisposable
     {
         private bool done;

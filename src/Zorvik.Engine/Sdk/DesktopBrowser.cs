@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Zorvik.Engine;
@@ -23,17 +22,7 @@ public static class DesktopBrowser
             Log.Warning($"No browser to open {address.AbsoluteUri}");
             return null;
         }
-        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
-        start.ArgumentList.Add(address.AbsoluteUri);
-        try
-        {
-            return Process.Start(start);
-        }
-        catch (Win32Exception e)
-        {
-            Log.Warning($"The browser could not be started for {address.AbsoluteUri}: {e.Message}");
-            return null;
-        }
+        return DesktopPrograms.Start(opener, $"The browser could not be started for {address.AbsoluteUri}", address.AbsoluteUri);
     }
 
     private static string? FindOpener(string? searchPath)

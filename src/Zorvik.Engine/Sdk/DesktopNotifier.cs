@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Zorvik.Engine;
@@ -22,18 +21,6 @@ public static class DesktopNotifier
         var notifier = DesktopPrograms.Find(ProgramName, searchPath);
         if (notifier is null)
             return null;
-        var start = new ProcessStartInfo(notifier) { UseShellExecute = false };
-        start.ArgumentList.Add("--");
-        start.ArgumentList.Add(title);
-        start.ArgumentList.Add(text);
-        try
-        {
-            return Process.Start(start);
-        }
-        catch (Win32Exception e)
-        {
-            Log.Warning($"The notifier could not be started: {e.Message}");
-            return null;
-        }
+        return DesktopPrograms.Start(notifier, "The notifier could not be started", "--", title, text);
     }
 }

@@ -4,21 +4,22 @@ using System.Text;
 namespace Zorvik.Engine;
 
 /// <summary>
-/// Writes a file so that a crash at any point leaves either the old or the new content: the text goes to a temporary
+/// Writes a file so that a crash at any point leaves either the old or the new content: the content goes to a temporary
 /// file in the same folder, is flushed to the disk, and then replaces the old file in one rename.
 /// </summary>
 public static partial class AtomicFile
 {
     public static string TempPathFor(string path) => path + ".tmp";
 
-    public static void WriteAllText(string path, string text)
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    public static void WriteAllBytes(string path, byte[] bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var temp = TempPathFor(path);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            var bytes = Encoding.UTF8.GetBytes(text);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }

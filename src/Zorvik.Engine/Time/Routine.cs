@@ -127,7 +127,8 @@ internal sealed class RoutineRunner
 
     private void Step(Routine r)
     {
-        var ok = runtime.Lifecycle.Invoke(() => r.Advance(runtime.Clock), $"routine of {r.Owner.GetType().Name}");
+        var ok = runtime.Lifecycle.Invoke((r, runtime.Clock), static s => s.r.Advance(s.Clock),
+            static s => $"routine of {s.r.Owner.GetType().Name}");
         if (!ok || r.Owner.IsDestroying)
             r.Stop();
     }

@@ -197,8 +197,8 @@ public sealed class Tween
                 break;
         }
         if (ValueChanged is { } changed)
-            lifecycle.Invoke(() => changed(value.X), $"tween update on '{Target.Name}'");
+            lifecycle.Invoke((changed, value.X, Target), static s => s.changed(s.X), static s => $"tween update on '{s.Target.Name}'");
         if (Updated is { } updated)
-            lifecycle.Invoke(() => updated(value), $"tween update on '{Target.Name}'");
+            lifecycle.Invoke((updated, value, Target), static s => s.updated(s.value), static s => $"tween update on '{s.Target.Name}'");
     }
 }

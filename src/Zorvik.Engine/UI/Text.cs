@@ -17,33 +17,33 @@ public sealed class Text : Graphic
     public string Value
     {
         get => value;
-        set { this.value = value ?? ""; run = null; }
+        set => Set(ref this.value, value ?? "");
     }
 
     public string FontPath
     {
         get => fontPath;
-        set { fontPath = value; run = null; }
+        set => Set(ref fontPath, value);
     }
 
     /// <summary>Size in pixels (local units).</summary>
     public float FontSize
     {
         get => fontSize;
-        set { fontSize = value; run = null; }
+        set => Set(ref fontSize, value);
     }
 
     public TextAlignment Alignment
     {
         get => alignment;
-        set { alignment = value; run = null; }
+        set => Set(ref alignment, value);
     }
 
     /// <summary>A soft drop shadow under the letters, drawn by the host.</summary>
     public bool Shadow
     {
         get => shadow;
-        set { shadow = value; run = null; }
+        set => Set(ref shadow, value);
     }
 
     public Vector2 PreferredSize => value.Length == 0
@@ -56,6 +56,15 @@ public sealed class Text : Graphic
 
     /// <summary>Without a rectangle of its own, the text's box is its measured size around the origin.</summary>
     protected override RectF NaturalRect => RectF.FromCenter(Vector2.Zero, PreferredSize);
+
+    // A text set every frame to what it already says (a countdown between its steps) keeps its run.
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        run = null;
+    }
 
     // The run is kept until a property changes, so an unchanged text costs no allocation per frame.
     internal override DrawCommand ToCommand(float groupAlpha) =>

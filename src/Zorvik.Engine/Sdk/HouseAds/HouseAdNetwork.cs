@@ -141,12 +141,20 @@ public sealed partial class HouseAdNetwork
     {
         if (IsPaused)
             return;
+        var due = false;
         for (var i = 0; i < loads.Count; i++)
+        {
             loads[i] = loads[i] with { Left = loads[i].Left - seconds };
-        var done = loads.Where(static l => l.Left <= 1e-6f).ToList();
-        loads.RemoveAll(static l => l.Left <= 1e-6f);
-        foreach (var load in done)
-            Answer(load.Kind);
+            due |= loads[i].IsDue;
+        }
+        // Most frames answer nothing: the answered loads are gathered only on a frame that has some.
+        if (due)
+        {
+            var done = loads.FindAll(static l => l.IsDue);
+            loads.RemoveAll(static l => l.IsDue);
+            foreach (var load in done)
+                Answer(load.Kind);
+        }
         TickVideo(seconds);
     }
 
@@ -322,7 +330,10 @@ public sealed partial class HouseAdNetwork
         RewardedVideo,
     }
 
-    private readonly record struct PendingLoad(AdKind Kind, float Left);
+    private readonly record struct PendingLoad(AdKind Kind, float Left)
+    {
+        public bool IsDue => Left <= 1e-6f;
+    }
 }
 
 /// <summary>Gives the network its real-time tick from the frame loop.</summary>
