@@ -4,27 +4,16 @@ using Zorvik.Engine;
 /// <summary>Small helpers on transforms and actions.</summary>
 public static partial class GameExtension
 {
-    public static void SetY(this Transform transform, float y)
-    {
-        var p = transform.Position;
-        transform.Position = new Vector3(p.X, y, p.Z);
-    }
+    public static void SetY(this Transform transform, float y) => transform.Position = transform.Position with { Y = y };
 
-    public static void SetZ(this Transform transform, float z)
-    {
-        var p = transform.Position;
-        transform.Position = new Vector3(p.X, p.Y, z);
-    }
+    public static void SetZ(this Transform transform, float z) => transform.Position = transform.Position with { Z = z };
 
     /// <summary>World position (x, y) of <paramref name="target"/>, keeping z.</summary>
     public static void SetPosition2D(this Transform transform, Vector3 target) =>
-        transform.Position = new Vector3(target.X, target.Y, transform.Position.Z);
+        transform.Position = target with { Z = transform.Position.Z };
 
-    public static void SetLocalZ(this Transform transform, float z)
-    {
-        var p = transform.LocalPosition;
-        transform.LocalPosition = new Vector3(p.X, p.Y, z);
-    }
+    public static void SetLocalZ(this Transform transform, float z) =>
+        transform.LocalPosition = transform.LocalPosition with { Z = z };
 
     public static void MoveLocalX(this Transform transform, float delta) => transform.MoveLocalXYZ(delta, 0, 0);
 
@@ -35,23 +24,14 @@ public static partial class GameExtension
     public static void MoveLocalXYZ(this Transform transform, float dx, float dy, float dz) =>
         transform.LocalPosition += new Vector3(dx, dy, dz);
 
-    public static void SetLocalScaleX(this Transform transform, float value)
-    {
-        var s = transform.LocalScale;
-        transform.LocalScale = new Vector3(value, s.Y, s.Z);
-    }
+    public static void SetLocalScaleX(this Transform transform, float value) =>
+        transform.LocalScale = transform.LocalScale with { X = value };
 
-    public static void SetLocalScaleY(this Transform transform, float value)
-    {
-        var s = transform.LocalScale;
-        transform.LocalScale = new Vector3(s.X, value, s.Z);
-    }
+    public static void SetLocalScaleY(this Transform transform, float value) =>
+        transform.LocalScale = transform.LocalScale with { Y = value };
 
-    public static void SetLocalScaleZ(this Transform transform, float value)
-    {
-        var s = transform.LocalScale;
-        transform.LocalScale = new Vector3(s.X, s.Y, value);
-    }
+    public static void SetLocalScaleZ(this Transform transform, float value) =>
+        transform.LocalScale = transform.LocalScale with { Z = value };
 
     /// <summary>Runs <paramref name="action"/> <paramref name="count"/> times; nothing for a count of zero or less.</summary>
     public static void Times(this int count, Action action)

@@ -93,6 +93,5 @@ public class PromoteController : Behaviour
         }
     }
 
-    private static bool IsRewarded(string package) =>
-        CPlayerPrefs.HasKey(package + RewardedSuffix) && CPlayerPrefs.GetInt(package + RewardedSuffix) == 1;
+    private static bool IsRewarded(string package) => CPlayerPrefs.GetBool(package + RewardedSuffix, false);
 }

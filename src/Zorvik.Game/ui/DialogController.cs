@@ -55,27 +55,15 @@ public class DialogController : Behaviour
                     return;
                 case DialogShow.STACK:
                     current!.Hide();
-                    current = dialog;
-                    Push(dialog);
                     break;
                 case DialogShow.REPLACE_CURRENT:
                     current!.Close();
-                    current = dialog;
-                    Push(dialog);
-                    break;
-                default:
-                    current = dialog;
-                    if (option != DialogShow.SHOW_PREVIOUS)
-                        Push(dialog);
                     break;
             }
         }
-        else
-        {
-            current = dialog;
-            if (option != DialogShow.SHOW_PREVIOUS)
-                Push(dialog);
-        }
+        current = dialog;
+        if (option != DialogShow.SHOW_PREVIOUS)
+            Push(dialog);
         current.Show();
         onDialogsOpened?.Invoke();
     }

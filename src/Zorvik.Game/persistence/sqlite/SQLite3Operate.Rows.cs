@@ -87,12 +87,8 @@ namespace QLite3Helper
                 return false;
             var p = SyncFactory.GetSyncProperty<T>();
             var sql = Begin().Append("INSERT INTO ").Append(p.ClassName).Append(" VALUES").Append(GetParameterTokens(p.InfosLength)).ToString();
-            if (!Prepare(sql, out var stmt))
-            {
-                LogStatementError(sql);
-                SQLite3.Finalize(stmt);
+            if (!ExecuteQuery(sql, out var stmt))
                 return RollBack();
-            }
             foreach (var record in InValue)
             {
                 for (var j = 0; j < p.InfosLength; j++)

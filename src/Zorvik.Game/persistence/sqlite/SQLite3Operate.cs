@@ -53,8 +53,7 @@ namespace QLite3Helper
         {
             if (!IsOpen())
                 return false;
-            var prepared = SQLite3.Prepare2(handle, InSqlStatement, GetUtf8ByteCount(InSqlStatement), out var stmt, IntPtr.Zero);
-            var done = prepared == SQLite3Result.OK && SQLite3.Step(stmt) == SQLite3Result.Done;
+            var done = Prepare(InSqlStatement, out var stmt) && SQLite3.Step(stmt) == SQLite3Result.Done;
             if (!done)
                 LogStatementError(InSqlStatement);
             SQLite3.Finalize(stmt);

@@ -6,10 +6,6 @@ namespace QLite3Helper
     /// <summary>Constraint texts for column definitions, and MD5 digests as 32 lowercase hexadecimal digits.</summary>
     public static class SQLite3Utility
     {
-        private static MD5? md5;
-
-        private static MD5 Hasher => md5 ??= MD5.Create();
-
         /// <summary>" PrimaryKey Unique AutoIncrement NotNull" for the flags set, without the trailing space.</summary>
         public static string ConvertSQLite3ConstraintToStr(SQLite3Constraint InConstraint)
         {
@@ -27,7 +23,7 @@ namespace QLite3Helper
 
         public static string GetStringMD5(string InStr) => GetBytesMD5(Encoding.UTF8.GetBytes(InStr));
 
-        public static string GetBytesMD5(byte[] InBytes) => Hex(Hasher.ComputeHash(InBytes));
+        public static string GetBytesMD5(byte[] InBytes) => Convert.ToHexStringLower(MD5.HashData(InBytes));
 
         /// <summary>The empty text for no path or a missing file.</summary>
         public static string GetFileMD5(string? InFilePath)
@@ -35,15 +31,7 @@ namespace QLite3Helper
             if (string.IsNullOrEmpty(InFilePath) || !File.Exists(InFilePath))
                 return "";
             using var stream = File.OpenRead(InFilePath);
-            return Hex(Hasher.ComputeHash(stream));
-        }
-
-        private static string Hex(byte[] digest)
-        {
-            var sb = new StringBuilder(32);
-            foreach (var b in digest)
-                sb.Append(b.ToString("x2"));
-            return sb.ToString();
+            return Convert.ToHexStringLower(MD5.HashData(stream));
         }
     }
 }
