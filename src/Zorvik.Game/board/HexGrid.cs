@@ -42,7 +42,7 @@ public static class HexGrid
     /// The size of the rectangle that holds cells whose centres span [minX, maxX] × [minY, maxY], measured from the
     /// grid's origin: the extent of the cells plus the same margin on the far side as the origin leaves on the near one.
     /// </summary>
-    public static Vector2 BoardSize(float minX, float maxX, float minY, float maxY)
+    private static Vector2 BoardSize(float minX, float maxX, float minY, float maxY)
     {
         var width = (maxX - minX + 84.0f) + 2 * (minX - 42.0f);
         var height = (maxY - minY + 72.744f) + 2 * (minY - 36.372f);

@@ -72,9 +72,8 @@ public partial class Piece
         }
         else
         {
-            Tweens.ScaleTo(GameObject, new Vector3(Const.SCALED_TILE)).SetSpeed(SPEED_SHRINK);
-            Tweens.MoveTo(GameObject, TileRegion.instance!.GetBotPosition(bottomPosition))
-                .SetSpeed(SPEED_DROP_TO_BOTTOM).OnComplete(CompleteMoveToBottom_EndDrag);
+            ShrinkAndMoveTo(TileRegion.instance!.GetBotPosition(bottomPosition), SPEED_DROP_TO_BOTTOM,
+                CompleteMoveToBottom_EndDrag);
         }
         status = Status.OnTween;
         ResetMatchColor();
@@ -99,10 +98,15 @@ public partial class Piece
             return;
         Transform.SetParent(MonoUtils.instance!.dragRegion, true);
         TileRegion.instance!.ClearCovers(this);
-        Tweens.ScaleTo(GameObject, new Vector3(Const.SCALED_TILE)).SetSpeed(SPEED_SHRINK);
-        Tweens.MoveTo(GameObject, TileRegion.instance.GetBotPosition(bottomPosition))
-            .SetSpeed(SPEED_SEND_TO_BOTTOM).OnComplete(CompleteMoveToBottom);
+        ShrinkAndMoveTo(TileRegion.instance.GetBotPosition(bottomPosition), SPEED_SEND_TO_BOTTOM, CompleteMoveToBottom);
         status = Status.OnTween;
+    }
+
+    /// <summary>Shrinks to tray size while moving to <paramref name="target"/> (world) at <paramref name="speed"/>.</summary>
+    protected void ShrinkAndMoveTo(Vector3 target, float speed, Action onArrived)
+    {
+        Tweens.ScaleTo(GameObject, new Vector3(Const.SCALED_TILE)).SetSpeed(SPEED_SHRINK);
+        Tweens.MoveTo(GameObject, target).SetSpeed(speed).OnComplete(onArrived);
     }
 
     public virtual void CompleteMoveToBoard()

@@ -113,7 +113,12 @@ public partial class Piece : Behaviour
             pool.Push(marker.GameObject);
     }
 
+    /// <summary>The scene's marker pool, once found: the match test runs on every drag event.</summary>
+    private Pooler? markerPool;
+
     /// <summary>The markers belong to the play scene's controller object; there is one pool per scene.</summary>
-    private static Pooler MatchMarkerPool() =>
-        FindObjectOfType<Pooler>() ?? throw new InvalidOperationException("The scene has no match marker pool.");
+    private Pooler MatchMarkerPool() =>
+        markerPool is { IsDestroying: false } pool && pool.IsAlive()
+            ? pool
+            : markerPool = FindObjectOfType<Pooler>() ?? throw new InvalidOperationException("The scene has no match marker pool.");
 }

@@ -2,7 +2,8 @@ using System.Numerics;
 using Zorvik.Engine;
 
 /// <summary>
-/// Development grids that nothing in the game calls: they show designers the coordinates the level texts use.
+/// Development grids that nothing in the game calls: they show designers the coordinates the level texts use. The
+/// level maker draws its tray on the same grid.
 /// </summary>
 public partial class TileRegion
 {
@@ -24,19 +25,26 @@ public partial class TileRegion
         }
     }
 
+    public const int TRAY_COLUMNS = 17;
+    public const int TRAY_ROWS = 7;
+
     /// <summary>Fills the tray with the 17 × 7 grid of labelled cells at tray scale.</summary>
     public virtual void Testing2()
     {
+        foreach (var tile in CreateTrayGrid())
+            Label(tile, (int)tile.position.X, (int)tile.position.Y, 25);
+    }
+
+    /// <summary>The tray grid's <c>tile_background</c> cells at tray scale under <c>bottomRegion</c>, column by column.</summary>
+    protected static List<Tile> CreateTrayGrid()
+    {
         var utils = MonoUtils.instance!;
-        for (var col = 0; col <= 16; col++)
-        {
-            for (var row = 0; row <= 6; row++)
-            {
-                var tile = CreateTile(utils.tile_background, utils.bottomRegion, new Vector2(col, row), Const.SCALED_TILE,
-                    GetLocalPosition(col, row) * Const.SCALED_TILE);
-                Label(tile, col, row, 25);
-            }
-        }
+        var grid = new List<Tile>(TRAY_COLUMNS * TRAY_ROWS);
+        for (var col = 0; col < TRAY_COLUMNS; col++)
+            for (var row = 0; row < TRAY_ROWS; row++)
+                grid.Add(CreateTile(utils.tile_background, utils.bottomRegion, new Vector2(col, row), Const.SCALED_TILE,
+                    GetLocalPosition(col, row) * Const.SCALED_TILE));
+        return grid;
     }
 
     protected static void Label(Tile tile, int col, int row, float? fontSize)

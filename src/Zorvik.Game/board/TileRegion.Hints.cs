@@ -71,15 +71,7 @@ public partial class TileRegion
         return result;
     }
 
-    public static bool Compare2List(List<Vector2> list1, List<Vector2> list2)
-    {
-        if (list1.Count != list2.Count)
-            return false;
-        for (var i = 0; i < list1.Count; i++)
-            if (list1[i] != list2[i])
-                return false;
-        return true;
-    }
+    public static bool Compare2List(List<Vector2> list1, List<Vector2> list2) => list1.SequenceEqual(list2);
 
     private bool IsHintCandidate(Piece piece, Piece.Status status) =>
         piece.status == status && !piece.isRedundant && !hintPieces.Any(h => h.id == piece.id);

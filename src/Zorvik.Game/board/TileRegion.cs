@@ -54,22 +54,16 @@ public partial class TileRegion : Behaviour
         foreach (var cell in cells)
             CreateTile(utils.tile_background2, utils.backgroundTilesTransform, cell.Position, 1f, GetLocalPosition(cell.Position));
 
-        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
         foreach (var cell in cells)
         {
-            var local = GetLocalPosition(cell.Position);
             var tile = CreateTile(cell.IsStone ? utils.tile_stone : utils.tile_background,
-                utils.backgroundTilesTransform, cell.Position, 1f, local);
+                utils.backgroundTilesTransform, cell.Position, 1f, GetLocalPosition(cell.Position));
             if (!cell.IsStone)
                 slots.Add(cell.Position, tile);
-            if (local.X < minX) minX = local.X;
-            if (local.X > maxX) maxX = local.X;
-            if (local.Y < minY) minY = local.Y;
-            if (local.Y > maxY) maxY = local.Y;
         }
 
         // Shifting by half the size puts the midpoint of the extreme cells where the board stands in the scene.
-        var boardSize = HexGrid.BoardSize(minX, maxX, minY, maxY);
+        var boardSize = HexGrid.BoardSize(cells.Select(c => c.Position));
         if (Transform is RectTransform rect)
             rect.SizeDelta = boardSize;
         Transform.LocalPosition -= new Vector3(boardSize.X / 2, boardSize.Y / 2, 0);

@@ -3,7 +3,7 @@ using Zorvik.Engine;
 /// <summary>The coin balance, kept only in the encrypted preferences, with credit and debit rules.</summary>
 public static class CurrencyController
 {
-    public const string CURRENCY = "coins";
+    public const string CURRENCY = PrefKeys.CURRENCY;
     public const int DEFAULT_CURRENCY = 1000;
 
     /// <summary>Raised after every credit and every successful debit.</summary>

@@ -1,8 +1,10 @@
+using System.Numerics;
+
 /// <summary>
 /// A number kept in the encrypted preferences under one key, with a default and a change notification. Nothing is
 /// held in memory: every read goes to the store. Supported: int, float and double.
 /// </summary>
-public class StoredValue<T> where T : struct
+public class StoredValue<T> where T : struct, INumber<T>
 {
     /// <summary>Raised after every <see cref="ChangeValue"/>, in subscription order.</summary>
     public Action? onValueChanged;
@@ -40,12 +42,7 @@ public class StoredValue<T> where T : struct
     /// <summary>Adds <paramref name="delta"/> (ints wrap, no bounds), then notifies.</summary>
     public void ChangeValue(T delta)
     {
-        if (delta is int i)
-            CPlayerPrefs.SetInt(key, unchecked(CPlayerPrefs.GetInt(key, (int)(object)defaultValue) + i));
-        else if (delta is float f)
-            CPlayerPrefs.SetFloat(key, CPlayerPrefs.GetFloat(key, (float)(object)defaultValue) + f);
-        else if (delta is double d)
-            CPlayerPrefs.SetDouble(key, CPlayerPrefs.GetDouble(key, (double)(object)defaultValue) + d);
+        SetValue(unchecked(GetValue() + delta));
         onValueChanged?.Invoke();
     }
 }

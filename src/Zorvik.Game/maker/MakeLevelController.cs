@@ -134,11 +134,7 @@ public class MakeLevelController : BaseController
 
         var text = new StringBuilder();
         foreach (var piece in pieces)
-        {
-            foreach (var tile in piece)
-                text.Append(Cell(tile)).Append(LevelText.CellSeparator);
-            text.Append(FIRST_TRAY_PLACE).Append(LevelText.EntrySeparator);
-        }
+            AppendPiece(text, piece.Select(Cell), FIRST_TRAY_PLACE, redundant: false);
         text.Append(redundantPiece);
         Log.Info(text.ToString());
 
@@ -169,9 +165,7 @@ public class MakeLevelController : BaseController
         if (cells.Count == 0)
             return;
         var text = new StringBuilder(redundantPiece);
-        foreach (var tile in cells)
-            text.Append(Cell(tile)).Append(LevelText.CellSeparator);
-        text.Append(FIRST_TRAY_PLACE).Append(LevelText.CellSeparator).Append(LevelText.RedundantMark).Append(LevelText.EntrySeparator);
+        AppendPiece(text, cells.Select(Cell), FIRST_TRAY_PLACE, redundant: true);
         redundantPiece = text.ToString();
         Log.Info(redundantPiece);
     }
@@ -181,14 +175,8 @@ public class MakeLevelController : BaseController
     {
         var text = new StringBuilder();
         foreach (var piece in tileRegion.pieces)
-        {
-            foreach (var p in piece.defaultPositions)
-                text.Append(GameUtils.ConvertToString(p)).Append(LevelText.CellSeparator);
-            text.Append(GameUtils.ConvertToString(piece.boardPositions[0]));
-            if (piece.isRedundant)
-                text.Append(LevelText.CellSeparator).Append(LevelText.RedundantMark);
-            text.Append(LevelText.EntrySeparator);
-        }
+            AppendPiece(text, piece.defaultPositions.Select(GameUtils.ConvertToString),
+                GameUtils.ConvertToString(piece.boardPositions[0]), piece.isRedundant);
         Log.Info(text.ToString());
         gameLevel.pieces = text.ToString();
     }
@@ -211,6 +199,17 @@ public class MakeLevelController : BaseController
     private List<Tile> SwitchedOffCells() => listSlots.Where(tile => !tile.isActive && !HasElement(tile)).ToList();
 
     private static string Cell(Tile tile) => GameUtils.ConvertToString(tile.position);
+
+    /// <summary>One entry of a pieces text: "c,r-…-trayCol,trayRow[-r]|".</summary>
+    private static void AppendPiece(StringBuilder text, IEnumerable<string> cells, string trayPlace, bool redundant)
+    {
+        foreach (var cell in cells)
+            text.Append(cell).Append(LevelText.CellSeparator);
+        text.Append(trayPlace);
+        if (redundant)
+            text.Append(LevelText.CellSeparator).Append(LevelText.RedundantMark);
+        text.Append(LevelText.EntrySeparator);
+    }
 
     private void ShowRecordProblem(string message)
     {

@@ -48,8 +48,7 @@ public class Piece2 : Piece
         }
         else
         {
-            Tweens.ScaleTo(GameObject, new Vector3(Const.SCALED_TILE)).SetSpeed(SPEED_SHRINK);
-            Tweens.MoveTo(GameObject, botPosition).SetSpeed(SPEED_DROP_TO_BOTTOM).OnComplete(CompleteMoveToBottom);
+            ShrinkAndMoveTo(botPosition, SPEED_DROP_TO_BOTTOM, CompleteMoveToBottom);
         }
         status = Status.OnTween;
     }

@@ -12,9 +12,6 @@ public class TileRegion2 : TileRegion
     /// <summary>How near (world units) a piece's reference cell must come to a tray cell to snap; half the play board's.</summary>
     public const float TRAY_SNAP_DISTANCE = 0.2f;
 
-    public const int TRAY_COLUMNS = 17;
-    public const int TRAY_ROWS = 7;
-
     /// <summary>The tray grid is drawn faint, so the pieces on it stand out.</summary>
     public const float TRAY_CELL_ALPHA = 0.4f;
 
@@ -70,19 +67,12 @@ public class TileRegion2 : TileRegion
     /// <summary>Draws the faint tray grid, column by column, and keys it by tray coordinate.</summary>
     public override void Testing2()
     {
-        var utils = MonoUtils.instance!;
-        for (var col = 0; col < TRAY_COLUMNS; col++)
+        foreach (var tile in CreateTrayGrid())
         {
-            for (var row = 0; row < TRAY_ROWS; row++)
-            {
-                var position = new Vector2(col, row);
-                var tile = CreateTile(utils.tile_background, utils.bottomRegion, position, Const.SCALED_TILE,
-                    GetLocalPosition(col, row) * Const.SCALED_TILE);
-                if (tile.GetComponent<Image>() is { } image)
-                    image.Color = image.Color.WithAlpha(TRAY_CELL_ALPHA);
-                tile.type = Tile.Type.Background;
-                bottomSlots.Add(position, tile);
-            }
+            if (tile.GetComponent<Image>() is { } image)
+                image.Color = image.Color.WithAlpha(TRAY_CELL_ALPHA);
+            tile.type = Tile.Type.Background;
+            bottomSlots.Add(tile.position, tile);
         }
     }
 
