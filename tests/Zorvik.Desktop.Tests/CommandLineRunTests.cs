@@ -20,7 +20,8 @@ public sealed class CommandLineRunTests
     [InlineData("--dev=unlock=9:1", "--dev does not understand 'unlock=9:1'")]
     public void A_bad_command_line_exits_two_with_the_reason(string arg, string reason)
     {
-        var run = ProgramRun.Start(arg, "--data-dir", Path.Combine(Path.GetTempPath(), "zorvik-tests", Guid.NewGuid().ToString("N")));
+        using var folder = new TestFolder();
+        var run = ProgramRun.Start(arg, "--data-dir", folder.Path);
 
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains(reason, run.Errors);

@@ -6,7 +6,8 @@ public sealed class FirstScreenRunTests
     [Fact]
     public void With_no_scene_named_the_game_opens_home_and_a_click_on_play_leads_to_the_worlds()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zorvik-tests", Guid.NewGuid().ToString("N"));
+        using var temp = new TestFolder();
+        var folder = temp.Path;
         var run = ProgramRun.Start("--data-dir", Path.Combine(folder, "data"), "--screenshot", Path.Combine(folder, "shot.png"),
             "--frames", "90", "--pointer", "down@360,810:10;up@360,810:12");
 

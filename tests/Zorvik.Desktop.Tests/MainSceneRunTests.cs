@@ -6,7 +6,8 @@ public sealed class MainSceneRunTests
     [Fact]
     public void World_and_level_choose_the_level_the_play_scene_opens_and_a_missing_one_is_told_not_fatal()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zorvik-tests", Guid.NewGuid().ToString("N"));
+        using var temp = new TestFolder();
+        var folder = temp.Path;
         var run = ProgramRun.Start("--data-dir", Path.Combine(folder, "data"), "--scene", "Main", "--world", "9",
             "--level", "4", "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "5");
 

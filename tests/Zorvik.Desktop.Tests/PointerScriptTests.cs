@@ -9,14 +9,14 @@ namespace Zorvik.Desktop.Tests;
 /// </summary>
 public sealed class PointerScriptTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvik-tests", Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new();
     private readonly GameRuntime runtime;
 
     public PointerScriptTests()
     {
         runtime = new GameRuntime(new RuntimeOptions
         {
-            DataPath = folder,
+            DataPath = folder.Path,
             PackagePath = Path.Combine(AppContext.BaseDirectory, "content"),
             RethrowCallbackErrors = true,
         });
@@ -66,12 +66,6 @@ public sealed class PointerScriptTests : IDisposable
     public void Dispose()
     {
         GameRuntime.ResetStatics();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        folder.Dispose();
     }
 }

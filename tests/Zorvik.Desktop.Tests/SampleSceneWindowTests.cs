@@ -10,7 +10,7 @@ namespace Zorvik.Desktop.Tests;
 /// </summary>
 public sealed class SampleSceneWindowTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvik-tests", Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new();
 
     public SampleSceneWindowTests()
     {
@@ -25,9 +25,9 @@ public sealed class SampleSceneWindowTests : IDisposable
 
     private Shot Render(string window, params string[] more)
     {
-        var file = Path.Combine(folder, "shot.png");
+        var file = Path.Combine(folder.Path, "shot.png");
         string[] size = window == "fullscreen" ? ["--fullscreen"] : ["--window", window];
-        string[] args = ["--data-dir", Path.Combine(folder, "data"), "--scene", SampleScene.Name, .. size, "--screenshot", file, "--frames", "5", .. more];
+        string[] args = ["--data-dir", Path.Combine(folder.Path, "data"), "--scene", SampleScene.Name, .. size, "--screenshot", file, "--frames", "5", .. more];
         var run = ProgramRun.Start(args);
         Assert.True(run.ExitCode == 0, run.ToString());
         return Shot.Load(file);
@@ -93,21 +93,12 @@ public sealed class SampleSceneWindowTests : IDisposable
     [Fact]
     public void Asked_to_stop_the_game_shuts_down_in_order_and_exits_zero()
     {
-        var run = ProgramRun.StopAfter("Scene 'Sample' loaded", "--data-dir", Path.Combine(folder, "data"), "--scene",
+        var run = ProgramRun.StopAfter("Scene 'Sample' loaded", "--data-dir", Path.Combine(folder.Path, "data"), "--scene",
             SampleScene.Name, "--mute");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Application quit", run.Output);
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => folder.Dispose();
 }

@@ -7,11 +7,7 @@ public class DesktopBrowserTests : EngineTest
     {
         if (!OperatingSystem.IsLinux())
             return;
-        var bin = Directory.CreateDirectory(Path.Combine(DataPath, "bin")).FullName;
-        var output = Path.Combine(DataPath, "args.txt");
-        var opener = Path.Combine(bin, "xdg-open");
-        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s|' \"$@\" > '{output}'\n");
-        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var (bin, output) = ArgumentRecorder("xdg-open");
         var address = new Uri("https://apps.zorvik.example/details?id=a;touch$(x)&b=`y`");
 
         using var process = DesktopBrowser.Start(address, bin);

@@ -7,11 +7,7 @@ public class DesktopNotifierTests : EngineTest
     {
         if (!OperatingSystem.IsLinux())
             return;
-        var bin = Directory.CreateDirectory(Path.Combine(DataPath, "bin")).FullName;
-        var output = Path.Combine(DataPath, "args.txt");
-        var notifier = Path.Combine(bin, DesktopNotifier.ProgramName);
-        File.WriteAllText(notifier, $"#!/bin/sh\nprintf '%s|' \"$@\" > '{output}'\n");
-        File.SetUnixFileMode(notifier, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var (bin, output) = ArgumentRecorder(DesktopNotifier.ProgramName);
 
         using var process = DesktopNotifier.Start("Zorvik", "--help; touch $(x) `y`", bin);
         process!.WaitForExit();

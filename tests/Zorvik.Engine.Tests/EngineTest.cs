@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Zorvik.Engine;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -35,6 +36,21 @@ public abstract class EngineTest : IDisposable
         SceneManager.Register(name, build);
         Runtime.LoadScene(name);
         return SceneManager.GetActiveScene();
+    }
+
+    /// <summary>
+    /// A program <paramref name="name"/> in a bin folder of the test's own that writes the arguments it gets, each
+    /// followed by "|", into <c>Output</c>.
+    /// </summary>
+    [SupportedOSPlatform("linux")]
+    protected (string Bin, string Output) ArgumentRecorder(string name)
+    {
+        var bin = Directory.CreateDirectory(Path.Combine(DataPath, "bin")).FullName;
+        var output = Path.Combine(DataPath, "args.txt");
+        var program = Path.Combine(bin, name);
+        File.WriteAllText(program, $"#!/bin/sh\nprintf '%s|' \"$@\" > '{output}'\n");
+        File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return (bin, output);
     }
 
     public void Dispose()

@@ -28,19 +28,24 @@ public abstract class BoardTest : GameTest
             Assert.Equal(1.0f, volume);
             Sounds.Add(sound);
         };
-        SceneManager.Register("Main", _ =>
-        {
-            new GameObject("Main Camera").AddComponent<Camera>();
-            var canvas = new GameObject("Canvas");
-            canvas.Transform.LocalScale = new Vector3(0.01f);
-            BoardSceneData.Build(canvas.Transform);
-            Pool = new GameObject("Controller").AddComponent<Pooler>();
-            Pool.template = BoardTemplates.MatchMarker();
-        });
+        RegisterBoardScene();
         Runtime.LoadScene("Main");
         Board.Load(new GameLevel { positions = positions, pieces = pieces }, saved ?? new LevelPrefs());
         return Board;
     }
+
+    /// <summary>Registers the bare play scene "Main"; <paramref name="controller"/> adds a test's own parts to its controller.</summary>
+    protected void RegisterBoardScene(Action<GameObject>? controller = null) => SceneManager.Register("Main", _ =>
+    {
+        new GameObject("Main Camera").AddComponent<Camera>();
+        var canvas = new GameObject("Canvas");
+        canvas.Transform.LocalScale = new Vector3(0.01f);
+        BoardSceneData.Build(canvas.Transform);
+        var controllerObject = new GameObject("Controller");
+        Pool = controllerObject.AddComponent<Pooler>();
+        Pool.template = BoardTemplates.MatchMarker();
+        controller?.Invoke(controllerObject);
+    });
 
     protected static LevelPrefs Saved(params (int id, string boardPosition)[] pieces) => new()
     {

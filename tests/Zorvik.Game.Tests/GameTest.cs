@@ -8,7 +8,7 @@ namespace Zorvik.Game.Tests;
 /// A fresh runtime per test over a data folder of its own, reading the app package copied beside the test binary.
 /// Static state is reset at the end, callback errors fail the test.
 /// </summary>
-public abstract class GameTest : IDisposable
+public abstract partial class GameTest : IDisposable
 {
     public const float Frame = 0.016f;
 

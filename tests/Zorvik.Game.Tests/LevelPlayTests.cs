@@ -35,18 +35,8 @@ public class LevelPlayTests : BoardTest
     {
         GameState.chosenWorld = 1;
         GameState.chosenLevel = level;
-        SceneManager.Register("Main", _ =>
-        {
-            new GameObject("Main Camera").AddComponent<Camera>();
-            var canvas = new GameObject("Canvas");
-            canvas.Transform.LocalScale = new Vector3(0.01f);
-            BoardSceneData.Build(canvas.Transform);
-            var controller = new GameObject("Controller");
-            controller.AddComponent<Pooler>().template = BoardTemplates.MatchMarker();
-            controller.AddComponent<LevelStart>();
-        });
-        Runtime.LoadScene("Main");
-        Runtime.Step(Frame);
+        RegisterBoardScene(static controller => controller.AddComponent<LevelStart>());
+        Enter("Main");
     }
 
     [Theory]

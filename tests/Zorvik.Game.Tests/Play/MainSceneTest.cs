@@ -3,23 +3,25 @@ using Zorvik.Engine;
 namespace Zorvik.Game.Tests;
 
 /// <summary>
-/// The real play scene "Main" with its controller, HUD and dialogs, and bare stand-ins for the scenes it leads to.
-/// Completions are timed on the game clock as they reach the controller.
+/// The real play scene "Main" with its controller, HUD and dialogs, and bare stand-ins for the scenes it leads to
+/// (or, with <c>allScenes</c>, every real scene of the game). Completions are timed on the game clock as they reach
+/// the controller.
 /// </summary>
 public abstract class MainSceneTest : BoardTest
 {
-    protected MainSceneTest()
+    protected MainSceneTest(bool allScenes = false)
     {
+        if (allScenes)
+        {
+            GameScenes.Register();
+            return;
+        }
         MainSceneData.Register();
         foreach (var name in new[] { Consts.HomeScene, Consts.SelectWorldScene })
             SceneManager.Register(name, _ => new GameObject("Main Camera").AddComponent<Camera>());
     }
 
     protected MainController Controller => MainController.instance!;
-
-    protected DialogController Dialogs => DialogController.instance!;
-
-    protected SilentAudioDevice Audio => (SilentAudioDevice)Runtime.Audio;
 
     /// <summary>The cell counts handed to the controller, each with the game time it arrived.</summary>
     protected List<(int NumTile, float At)> Completions { get; } = new();
@@ -36,8 +38,13 @@ public abstract class MainSceneTest : BoardTest
         GameState.chosenWorld = world;
         GameState.chosenLevel = level;
         GameState.isRandomLevel = random;
-        Runtime.LoadScene(Consts.MainScene);
-        Runtime.Step(Frame);
+        Enter(Consts.MainScene);
+        TimeCompletions();
+    }
+
+    /// <summary>From now on, completions the open play scene reports are noted in <see cref="Completions"/> on their way to its controller.</summary>
+    protected void TimeCompletions()
+    {
         var controllerHook = BoardEvents.onComplete!;
         BoardEvents.onComplete = numTile =>
         {
@@ -75,13 +82,6 @@ public abstract class MainSceneTest : BoardTest
 
     protected CompleteDialog? ShownCompleteDialog() =>
         DialogController.instance?.current is CompleteDialog { } d && d.IsShowing() ? d : null;
-
-    protected int Played(string clip) => Audio.Played.Count(c => c == clip);
-
-    /// <summary>Taps the middle of a scene object, as the player's finger would.</summary>
-    protected void TapOn(Component c) => Runtime.Tap(Camera.Main!.WorldToScreenPoint(c.Transform.Position));
-
-    protected void TapOn(string name) => TapOn(GameObject.Find(name)!.Transform);
 
     /// <summary>Taps a button of the dialog on top once it has popped in.</summary>
     protected void TapDialogButton(string button)

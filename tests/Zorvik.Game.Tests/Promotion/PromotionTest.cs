@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvik.Engine;
 
 namespace Zorvik.Game.Tests;
@@ -26,10 +25,7 @@ public abstract class PromotionTest : GameTest
         SceneManager.Register("Home", _ =>
         {
             new GameObject("Main Camera").AddComponent<Camera>();
-            var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
-            canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-            canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
-            ShellSceneData.Build(canvas);
+            ShellSceneData.Build(DesignCanvas());
             PromoteSceneData.Build();
         });
     }
@@ -50,11 +46,7 @@ public abstract class PromotionTest : GameTest
         string message = "Get it!", PromoteType type = PromoteType.QuitGame) =>
         $$"""{"type":{{(int)type}},"package":"{{package}}","featureUrl":"{{url}}","featureWidth":520,"featureHeight":260,"message":"{{message}}","rewardType":{{(int)reward}},"rewardValue":{{value}}}""";
 
-    protected void EnterHome()
-    {
-        Runtime.LoadScene("Home");
-        Runtime.Step(Frame);
-    }
+    protected void EnterHome() => Enter("Home");
 
     /// <summary>The apps the host reports as installed (after the host was set up from the settings).</summary>
     protected void Installed(params string[] packages)
@@ -70,6 +62,4 @@ public abstract class PromotionTest : GameTest
         Runtime.Pause(false);
         Runtime.Step(Frame);
     }
-
-    protected void Seconds(float seconds) => Runtime.RunFrames((int)MathF.Ceiling(seconds / Frame - 1e-3f), Frame);
 }

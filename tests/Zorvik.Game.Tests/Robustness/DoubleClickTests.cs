@@ -12,10 +12,10 @@ public class DoubleClickTests : MainSceneTest
     private readonly List<string> loads = new();
 
     public DoubleClickTests()
+        : base(allScenes: true)
     {
-        GameScenes.Register();
         Runtime.Host.OpenBrowser = static _ => true;
-        CPlayerPrefs.SetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction, (int)CUtils.GetCurrentTimeInDays());
+        DailyGiftGiven();
     }
 
     public static TheoryData<string> Cases() =>
@@ -59,7 +59,7 @@ public class DoubleClickTests : MainSceneTest
                 Open(1, 1);
                 loads.Clear();
                 Checked(() => TapOn("HomeButton"));
-                Seconds(0.2f);
+                Settle(0.2f);
                 Checked(() => TapOn("HomeButton"));
                 Settle(2);
                 Assert.Equal([Consts.HomeScene], loads);
@@ -75,12 +75,12 @@ public class DoubleClickTests : MainSceneTest
             case "The back key pressed during a scene fade":
                 Enter(Consts.SelectLevelScene);
                 Checked(() => TapOn("BackButton"));
-                Seconds(0.1f);
+                Settle(0.1f);
                 Escape();
-                Seconds(0.3f);
+                Settle(0.3f);
                 Escape();
                 // The world list's fade-in ends during the fade-out to home: the sheet still takes every press.
-                Seconds(0.3f);
+                Settle(0.3f);
                 Assert.Equal(Consts.SelectWorldScene, SceneManager.GetActiveScene().Name);
                 Assert.True(ScreenFader.instance!.image.Enabled);
                 Settle(2);
@@ -156,7 +156,7 @@ public class DoubleClickTests : MainSceneTest
         }
     }
 
-    private void Enter(string scene)
+    private new void Enter(string scene)
     {
         Runtime.LoadScene(scene);
         Settle(ScreenFader.DURATION + 0.05f);
@@ -191,8 +191,6 @@ public class DoubleClickTests : MainSceneTest
         Runtime.Input.SetKey(Key.Escape, false);
         Checked(() => Runtime.Step(Frame));
     }
-
-    private void Seconds(float seconds) => Settle(seconds);
 
     /// <summary>Runs the clock in checked frames.</summary>
     private void Settle(float seconds)

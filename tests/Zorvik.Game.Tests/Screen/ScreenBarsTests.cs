@@ -15,10 +15,7 @@ public class ScreenBarsTests : GameTest
     {
         SceneManager.Register("Fitted", _ =>
         {
-            var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
-            canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-            canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
-            ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>();
+            ShellUi.Fill("Background", DesignCanvas()).GameObject.AddComponent<Image>();
             ScreenFitData.Build();
             cover = GameObject.Find("Cover")!.GetComponent<Cover>()!;
         });

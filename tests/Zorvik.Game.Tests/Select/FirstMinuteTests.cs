@@ -5,14 +5,9 @@ namespace Zorvik.Game.Tests;
 /// <summary>A newcomer's first minute in the real scenes, with nothing but the pointer: into level 1, through it, on to level 2 and back to the grid.</summary>
 public class FirstMinuteTests : MainSceneTest
 {
-    public FirstMinuteTests() => GameScenes.Register();
-
-    private string ActiveScene => SceneManager.GetActiveScene().Name;
-
-    private void ArriveAt(string scene)
+    public FirstMinuteTests()
+        : base(allScenes: true)
     {
-        Assert.True(Runtime.RunUntil(() => ActiveScene == scene, 120, Frame), $"still in {ActiveScene}, not {scene}");
-        Wait(ScreenFader.DURATION + 0.05f);
     }
 
     private static ButtonLevel LevelButton(int level) =>
@@ -21,10 +16,9 @@ public class FirstMinuteTests : MainSceneTest
     [Fact]
     public void From_home_through_level_one_on_to_level_two_and_back_to_the_grid()
     {
-        Runtime.LoadScene(Consts.HomeScene);
-        Runtime.Step(Frame);
+        Enter(Consts.HomeScene);
         TapOn("PlayButton");
-        ArriveAt(Consts.SelectWorldScene);
+        ArriveAt(Consts.SelectWorldScene, Wait);
 
         // The day's gift comes first, and with the first dialog the first interstitial; the player closes the ad,
         // opens the box and takes the hint.
@@ -40,16 +34,10 @@ public class FirstMinuteTests : MainSceneTest
         Assert.True(GameState.hint.GetValue() > 5);
 
         TapOn(EngineObject.FindObjectsOfType<ButtonWorld>().Single(w => w.world == 1));
-        ArriveAt(Consts.SelectLevelScene);
+        ArriveAt(Consts.SelectLevelScene, Wait);
         TapOn(LevelButton(1));
-        ArriveAt(Consts.MainScene);
-        Completions.Clear();
-        var hook = BoardEvents.onComplete!;
-        BoardEvents.onComplete = numTile =>
-        {
-            Completions.Add((numTile, Time.TimeSinceStart));
-            hook(numTile);
-        };
+        ArriveAt(Consts.MainScene, Wait);
+        TimeCompletions();
 
         Solve(1, 1);
         WaitForCompleteDialog();
@@ -68,12 +56,12 @@ public class FirstMinuteTests : MainSceneTest
         Assert.Equal("Level 2", Controller.levelText!.Value);
 
         TapOn("HomeButton");
-        ArriveAt(Consts.HomeScene);
+        ArriveAt(Consts.HomeScene, Wait);
         TapOn("PlayButton");
-        ArriveAt(Consts.SelectWorldScene);
+        ArriveAt(Consts.SelectWorldScene, Wait);
         Assert.Equal("1/60", EngineObject.FindObjectsOfType<ButtonWorld>().Single(w => w.world == 1).progressText.Value);
         TapOn(EngineObject.FindObjectsOfType<ButtonWorld>().Single(w => w.world == 1));
-        ArriveAt(Consts.SelectLevelScene);
+        ArriveAt(Consts.SelectLevelScene, Wait);
         Assert.Equal(LevelButton(1).pass, LevelButton(1).GetComponent<Image>()!.Sprite);
         Assert.Equal(LevelButton(2).current, LevelButton(2).GetComponent<Image>()!.Sprite);
         Assert.True(LevelButton(2).GetComponent<Button>()!.Interactable);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvik.Engine;
 
 namespace Zorvik.Game.Tests;
@@ -11,31 +10,9 @@ public abstract class SelectTest : GameTest
     protected SelectTest()
     {
         GameScenes.Register();
-        // Today's daily gift counts as given, so its dialog does not cover the world list in tests about selection.
-        CPlayerPrefs.SetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction, (int)CUtils.GetCurrentTimeInDays());
+        // The daily gift's dialog would cover the world list in tests about selection.
+        DailyGiftGiven();
     }
-
-    protected string ActiveScene => SceneManager.GetActiveScene().Name;
-
-    protected void Enter(string scene)
-    {
-        Runtime.LoadScene(scene);
-        Runtime.Step(Frame);
-    }
-
-    protected void Seconds(float seconds) =>
-        Runtime.RunFrames((int)MathF.Ceiling(seconds / Frame - 1e-3f), Frame);
-
-    /// <summary>Runs until <paramref name="scene"/> is active and its fade-in has ended.</summary>
-    protected void ArriveAt(string scene)
-    {
-        Assert.True(Runtime.RunUntil(() => ActiveScene == scene, 120, Frame), $"still in {ActiveScene}, not {scene}");
-        Seconds(ScreenFader.DURATION + 0.05f);
-    }
-
-    protected static Vector2 ScreenOf(Component c) => Camera.Main!.WorldToScreenPoint(c.Transform.Position);
-
-    protected void TapOn(Component c) => Runtime.Tap(ScreenOf(c));
 
     protected void PressEscape()
     {

@@ -5,7 +5,7 @@ namespace Zorvik.Game.Tests;
 /// <summary>The home screen's dispatch, the random pick, the background rule, the daily gift delay and the developer preset.</summary>
 public class SelectionRuleTests : SelectTest
 {
-    private int Clicks() => ((SilentAudioDevice)Runtime.Audio).Played.Count(c => c == "button");
+    private int Clicks() => Played("button");
 
     [Fact]
     public void Home_buttons_are_told_apart_by_name_and_every_one_clicks()

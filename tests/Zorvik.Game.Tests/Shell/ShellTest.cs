@@ -22,29 +22,8 @@ public abstract class ShellTest : GameTest
 
     protected RectTransform Canvas { get; private set; } = null!;
 
-    protected DialogController Dialogs => DialogController.instance!;
-
-    protected SilentAudioDevice Audio => (SilentAudioDevice)Runtime.Audio;
-
-    protected int Played(string clip) => Audio.Played.Count(c => c == clip);
-
     /// <summary>The screen pixel of a design point measured from the canvas centre.</summary>
     protected static Vector2 At(Vector2 design) => new(Letterbox.DesignWidth / 2f + design.X, Letterbox.DesignHeight / 2f + design.Y);
-
-    /// <summary>The screen pixel at the centre of a UI object.</summary>
-    protected static Vector2 ScreenOf(Component c) => Camera.Main!.WorldToScreenPoint(c.Transform.Position);
-
-    protected void Enter(string scene)
-    {
-        Runtime.LoadScene(scene);
-        Runtime.Step(GameTest.Frame);
-    }
-
-    protected void Seconds(float seconds)
-    {
-        var frames = (int)MathF.Ceiling(seconds / GameTest.Frame - 1e-3f);
-        Runtime.RunFrames(frames, GameTest.Frame);
-    }
 
     protected static List<Dialog> LiveDialogs() =>
         EngineObject.FindObjectsOfType<Dialog>(includeInactive: true).Where(d => !d.GameObject.IsDestroying).ToList();
@@ -53,9 +32,7 @@ public abstract class ShellTest : GameTest
     protected void Register(string name, Music.Type music, Action<RectTransform>? extra = null) => SceneManager.Register(name, _ =>
     {
         new GameObject("Main Camera").AddComponent<Camera>();
-        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
-        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var canvas = DesignCanvas();
         Canvas = canvas;
         var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
         var controller = controllerObject.AddComponent<BaseController>();

@@ -10,10 +10,10 @@ public static class ArtCommand
     {
         var root = Path.Combine(ContentFolders.Content(options), "Sprites");
         var clock = Stopwatch.StartNew();
-        Sprites.CellArt.WriteAll(Path.Combine(root, "Cells"));
+        var cells = Sprites.CellArt.WriteAll(Path.Combine(root, "Cells"));
         var pictures = ArtSet.All().ToList();
         Parallel.ForEach(pictures, item => item.Draw().Save(Path.Combine(root, item.Path)));
-        Console.WriteLine($"{pictures.Count + Sprites.CellArt.All().Count()} pictures in {root} ({clock.Elapsed.TotalSeconds:0.0} s)");
+        Console.WriteLine($"{pictures.Count + cells} pictures in {root} ({clock.Elapsed.TotalSeconds:0.0} s)");
         return 0;
     }
 }

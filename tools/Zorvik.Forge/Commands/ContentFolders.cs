@@ -38,8 +38,6 @@ public static class ContentFolders
 /// <summary>"--name value" options after a command.</summary>
 public sealed class Options(IReadOnlyList<string> args)
 {
-    public IReadOnlyList<string> Args => args;
-
     public string? Value(string name)
     {
         for (var i = 0; i + 1 < args.Count; i++)
@@ -50,8 +48,6 @@ public sealed class Options(IReadOnlyList<string> args)
 
     public int Int(string name, int fallback) =>
         Value(name) is { } text ? int.TryParse(text, out var n) ? n : throw new ArgumentException($"{name} wants a number, not '{text}'.") : fallback;
-
-    public bool Flag(string name) => args.Contains(name);
 
     /// <summary>Arguments that are neither options nor their values.</summary>
     public IEnumerable<string> Positional(params string[] valued)

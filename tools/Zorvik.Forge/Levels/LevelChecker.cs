@@ -11,7 +11,7 @@ public static class LevelChecker
     public const float MaxBoardHeight = 600f;
 
     /// <summary>The faults of one record; empty when it is sound.</summary>
-    public static List<string> Check(LevelRecord record, bool requireSolvable = true)
+    public static List<string> Check(LevelRecord record)
     {
         var faults = new List<string>();
         LevelModel level;
@@ -31,17 +31,10 @@ public static class LevelChecker
             var piece = level.Pieces[id];
             if (piece.Cells.Distinct().Count() != piece.Cells.Count)
                 faults.Add($"piece {id} lists a cell twice");
-            if (piece.Redundant)
-                continue;
-            foreach (var cell in piece.Cells)
-            {
-                if (!slots.Contains(cell))
-                    faults.Add($"piece {id} is written on {cell}, which is not an open cell");
-                else if (covered.TryGetValue(cell, out var other))
-                    faults.Add($"pieces {other} and {id} are both written on {cell}");
-                else
-                    covered[cell] = id;
-            }
+            if (!piece.Redundant)
+                Claim(covered, id, piece.Cells, slots.Contains, faults,
+                    cell => $"piece {id} is written on {cell}, which is not an open cell",
+                    (other, cell) => $"pieces {other} and {id} are both written on {cell}");
         }
         var bare = level.Slots.Where(s => !covered.ContainsKey(s)).ToList();
         if (bare.Count > 0)
@@ -53,21 +46,30 @@ public static class LevelChecker
 
         var trayTaken = new Dictionary<Cell, int>();
         for (var id = 0; id < level.Pieces.Count; id++)
-        {
-            var footprint = GameRules.Place(level.Pieces[id].Cells, level.Pieces[id].Tray);
-            foreach (var cell in footprint)
-            {
-                if (!TrayPacker.InTray(cell))
-                    faults.Add($"piece {id} reaches {cell}, outside the 17 x 7 tray");
-                else if (trayTaken.TryGetValue(cell, out var other))
-                    faults.Add($"pieces {other} and {id} overlap in the tray at {cell}");
-                else
-                    trayTaken[cell] = id;
-            }
-        }
+            Claim(trayTaken, id, GameRules.Place(level.Pieces[id].Cells, level.Pieces[id].Tray), TrayPacker.InTray, faults,
+                cell => $"piece {id} reaches {cell}, outside the 17 x 7 tray",
+                (other, cell) => $"pieces {other} and {id} overlap in the tray at {cell}");
 
-        if (requireSolvable && faults.Count == 0 && !LevelSolver.Solve(level, GameRules.Place, cap: 1).Solvable)
+        if (faults.Count == 0 && !LevelSolver.Solve(level, GameRules.Place, cap: 1).Solvable)
             faults.Add("no arrangement of the pieces covers the board");
         return faults;
+    }
+
+    /// <summary>
+    /// Gives each cell to piece <paramref name="id"/> in <paramref name="owners"/>; a cell outside the area, or one
+    /// another piece has already, is a fault instead.
+    /// </summary>
+    private static void Claim(Dictionary<Cell, int> owners, int id, IEnumerable<Cell> cells, Func<Cell, bool> inside,
+        List<string> faults, Func<Cell, string> outside, Func<int, Cell, string> overlap)
+    {
+        foreach (var cell in cells)
+        {
+            if (!inside(cell))
+                faults.Add(outside(cell));
+            else if (owners.TryGetValue(cell, out var other))
+                faults.Add(overlap(other, cell));
+            else
+                owners[cell] = id;
+        }
     }
 }

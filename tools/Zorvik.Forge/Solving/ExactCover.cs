@@ -28,8 +28,6 @@ public sealed class ExactCover
         columnCount = primaryColumns + secondaryColumns;
     }
 
-    public int RowCount => rows.Count;
-
     /// <summary>Adds a row covering <paramref name="columns"/> (primary ones first: 0..primary-1); returns its index.</summary>
     public int AddRow(IEnumerable<int> columns)
     {

@@ -21,12 +21,17 @@ public static class CellArt
 
     public static string PieceFileName(int id) => $"Piece_{id:00}.png";
 
-    /// <summary>Writes every picture into <paramref name="folder"/>.</summary>
-    public static void WriteAll(string folder)
+    /// <summary>Writes every picture into <paramref name="folder"/>; returns how many.</summary>
+    public static int WriteAll(string folder)
     {
         Directory.CreateDirectory(folder);
+        var count = 0;
         foreach (var (name, image) in All())
+        {
             File.WriteAllBytes(Path.Combine(folder, name), Png.Encode(image));
+            count++;
+        }
+        return count;
     }
 
     /// <summary>The plate under every board cell: full size, so neighbouring cells join into one board shape.</summary>

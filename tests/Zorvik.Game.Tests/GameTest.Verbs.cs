@@ -1,0 +1,61 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+namespace Zorvik.Game.Tests;
+
+/// <summary>
+/// What tests over the game's scenes do with them: enter a scene, run the clock, wait for a scene change, tap an
+/// object where it shows, and look at the dialogs and the sounds played.
+/// </summary>
+public abstract partial class GameTest
+{
+    protected static string ActiveScene => SceneManager.GetActiveScene().Name;
+
+    protected static DialogController Dialogs => DialogController.instance!;
+
+    protected SilentAudioDevice Audio => (SilentAudioDevice)Runtime.Audio;
+
+    protected int Played(string clip) => Audio.Played.Count(c => c == clip);
+
+    /// <summary>Loads the scene and runs its first frame.</summary>
+    protected void Enter(string scene)
+    {
+        Runtime.LoadScene(scene);
+        Runtime.Step(Frame);
+    }
+
+    /// <summary>Runs the clock on in whole frames until <paramref name="seconds"/> have passed.</summary>
+    protected void Seconds(float seconds) =>
+        Runtime.RunFrames((int)MathF.Ceiling(seconds / Frame - 1e-3f), Frame);
+
+    /// <summary>
+    /// Runs until <paramref name="scene"/> is active and its fade-in has ended, the fade-in run out by
+    /// <paramref name="settle"/> (whole frames unless given).
+    /// </summary>
+    protected void ArriveAt(string scene, Action<float>? settle = null)
+    {
+        Assert.True(Runtime.RunUntil(() => ActiveScene == scene, 120, Frame), $"still in {ActiveScene}, not {scene}");
+        (settle ?? Seconds)(ScreenFader.DURATION + 0.05f);
+    }
+
+    /// <summary>The screen pixel at the centre of a scene object.</summary>
+    protected static Vector2 ScreenOf(Component c) => Camera.Main!.WorldToScreenPoint(c.Transform.Position);
+
+    /// <summary>Taps the middle of a scene object, as the player's finger would.</summary>
+    protected void TapOn(Component c) => Runtime.Tap(ScreenOf(c));
+
+    protected void TapOn(string name) => TapOn(GameObject.Find(name)!.Transform);
+
+    /// <summary>A "Canvas" of the 720 × 1280 design at the game's design pixels per world unit, as every UI scene has.</summary>
+    protected static RectTransform DesignCanvas()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
+        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
+        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        return canvas;
+    }
+
+    /// <summary>Today's daily gift counts as given, so its dialog does not cover the world list.</summary>
+    protected static void DailyGiftGiven() =>
+        CPlayerPrefs.SetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction, (int)CUtils.GetCurrentTimeInDays());
+}
