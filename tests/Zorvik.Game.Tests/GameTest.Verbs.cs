@@ -28,14 +28,11 @@ public abstract partial class GameTest
     protected void Seconds(float seconds) =>
         Runtime.RunFrames((int)MathF.Ceiling(seconds / Frame - 1e-3f), Frame);
 
-    /// <summary>
-    /// Runs until <paramref name="scene"/> is active and its fade-in has ended, the fade-in run out by
-    /// <paramref name="settle"/> (whole frames unless given).
-    /// </summary>
-    protected void ArriveAt(string scene, Action<float>? settle = null)
+    /// <summary>Runs until <paramref name="scene"/> is active and its fade-in has ended.</summary>
+    protected void ArriveAt(string scene)
     {
         Assert.True(Runtime.RunUntil(() => ActiveScene == scene, 120, Frame), $"still in {ActiveScene}, not {scene}");
-        (settle ?? Seconds)(ScreenFader.DURATION + 0.05f);
+        Seconds(ScreenFader.DURATION + 0.05f);
     }
 
     /// <summary>The screen pixel at the centre of a scene object.</summary>

@@ -17,8 +17,11 @@ public class FirstMinuteTests : MainSceneTest
     public void From_home_through_level_one_on_to_level_two_and_back_to_the_grid()
     {
         Enter(Consts.HomeScene);
+        // The newcomer takes in the home screen for a moment; by then the ad network has its first interstitial.
+        Wait(2);
+        Assert.True(Runtime.Ads.IsInterstitialReady());
         TapOn("PlayButton");
-        ArriveAt(Consts.SelectWorldScene, Wait);
+        ArriveAt(Consts.SelectWorldScene);
 
         // The day's gift comes first, and with the first dialog the first interstitial; the player closes the ad,
         // opens the box and takes the hint.
@@ -34,9 +37,9 @@ public class FirstMinuteTests : MainSceneTest
         Assert.True(GameState.hint.GetValue() > 5);
 
         TapOn(EngineObject.FindObjectsOfType<ButtonWorld>().Single(w => w.world == 1));
-        ArriveAt(Consts.SelectLevelScene, Wait);
+        ArriveAt(Consts.SelectLevelScene);
         TapOn(LevelButton(1));
-        ArriveAt(Consts.MainScene, Wait);
+        ArriveAt(Consts.MainScene);
         TimeCompletions();
 
         Solve(1, 1);
@@ -56,12 +59,12 @@ public class FirstMinuteTests : MainSceneTest
         Assert.Equal("Level 2", Controller.levelText!.Value);
 
         TapOn("HomeButton");
-        ArriveAt(Consts.HomeScene, Wait);
+        ArriveAt(Consts.HomeScene);
         TapOn("PlayButton");
-        ArriveAt(Consts.SelectWorldScene, Wait);
+        ArriveAt(Consts.SelectWorldScene);
         Assert.Equal("1/60", EngineObject.FindObjectsOfType<ButtonWorld>().Single(w => w.world == 1).progressText.Value);
         TapOn(EngineObject.FindObjectsOfType<ButtonWorld>().Single(w => w.world == 1));
-        ArriveAt(Consts.SelectLevelScene, Wait);
+        ArriveAt(Consts.SelectLevelScene);
         Assert.Equal(LevelButton(1).pass, LevelButton(1).GetComponent<Image>()!.Sprite);
         Assert.Equal(LevelButton(2).current, LevelButton(2).GetComponent<Image>()!.Sprite);
         Assert.True(LevelButton(2).GetComponent<Button>()!.Interactable);
