@@ -37,6 +37,19 @@ public class CheckCommandTests : IDisposable
         Assert.Contains("5 records checked", output);
     }
 
+    [Fact]
+    public void Solve_names_a_record_that_does_not_read_and_solves_the_rest()
+    {
+        Write("Levels/World_1/Level_1", "0,0|0,1|", "0,0-0,1-0,0|");
+        Write("Levels/World_1/Level_2", "0,0|0,q|", "0,0-0,0|");
+
+        var (code, output, errors) = Run(content, SolveCommand.Run);
+
+        Assert.Equal(1, code);
+        Assert.Contains("Levels/World_1/Level_2: '0,q' is not a grid coordinate", errors);
+        Assert.Contains("Levels/World_1/Level_1", output);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(content))
@@ -51,7 +64,7 @@ public class CheckCommandTests : IDisposable
         File.WriteAllText(file, $"{{\"positions\": \"{positions}\", \"pieces\": \"{pieces}\"}}");
     }
 
-    private static (int Code, string Output, string Errors) Run(string folder)
+    private static (int Code, string Output, string Errors) Run(string folder, Func<Options, int>? command = null)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
@@ -60,7 +73,7 @@ public class CheckCommandTests : IDisposable
         Console.SetError(errors);
         try
         {
-            return (CheckCommand.Run(new Options(["--content", folder])), output.ToString(), errors.ToString());
+            return ((command ?? CheckCommand.Run)(new Options(["--content", folder])), output.ToString(), errors.ToString());
         }
         finally
         {

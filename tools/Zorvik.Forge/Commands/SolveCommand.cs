@@ -24,11 +24,24 @@ public static class SolveCommand
         Console.WriteLine($"{"record",-28} {"solvable",8} {"solutions",10} {"nodes",10} {"ms",8}");
         foreach (var (name, file, _) in records)
         {
-            var record = LevelRecord.Read(file, name);
-            if (string.IsNullOrWhiteSpace(record.Positions))
+            LevelRecord record;
+            LevelModel level;
+            try
+            {
+                record = LevelRecord.Read(file, name);
+                if (string.IsNullOrWhiteSpace(record.Positions))
+                    continue;
+                level = GameRules.Read(record.Positions, record.Pieces);
+            }
+            catch (Exception e) when (e is FormatException or System.Text.Json.JsonException or IOException)
+            {
+                // As in forge check: a record that does not read is named with its fault, and the rest still run.
+                Console.Error.WriteLine($"{name}: {e.Message}");
+                unsolvable++;
                 continue;
+            }
             var clock = Stopwatch.StartNew();
-            var result = LevelSolver.Solve(GameRules.Read(record.Positions, record.Pieces), GameRules.Place, cap);
+            var result = LevelSolver.Solve(level, GameRules.Place, cap);
             if (!result.Solvable)
                 unsolvable++;
             var count = result.Capped ? $"{result.Solutions}+" : result.Solutions.ToString();
