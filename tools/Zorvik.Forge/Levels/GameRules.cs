@@ -8,10 +8,16 @@ public static class GameRules
     /// <summary>The game's placement rule: the piece's cells relative to its first, moved onto the target.</summary>
     public static readonly PlacementRule Place = (cells, target) =>
     {
+        // Plain loops: the solver asks this for every piece on every slot of a board.
         var reference = cells[0];
-        var offsets = cells.Select(c => new Vector2(c.Col - reference.Col, c.Row - reference.Row)).ToList();
-        return HexGrid.GetMatchPositions(offsets, reference.Col, new Vector2(target.Col, target.Row))
-            .Select(ToCell).ToList();
+        var offsets = new Vector2[cells.Count];
+        for (var i = 0; i < offsets.Length; i++)
+            offsets[i] = new Vector2(cells[i].Col - reference.Col, cells[i].Row - reference.Row);
+        var moved = HexGrid.GetMatchPositions(offsets, reference.Col, new Vector2(target.Col, target.Row));
+        var placed = new Cell[moved.Count];
+        for (var i = 0; i < placed.Length; i++)
+            placed[i] = ToCell(moved[i]);
+        return placed;
     };
 
     /// <summary>
