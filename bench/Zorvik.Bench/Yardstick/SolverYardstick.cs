@@ -14,6 +14,7 @@ namespace Zorvik.Bench.Yardstick;
 public sealed class SolverYardstick(string exactCover, string scratch, int passes)
 {
     private const int Cap = 100;
+    private const int PassesPerRound = 5;
 
     public IEnumerable<Comparison> Run()
     {
@@ -32,9 +33,8 @@ public sealed class SolverYardstick(string exactCover, string scratch, int passe
     {
         var file = Path.Combine(scratch, "boards.txt");
         File.WriteAllText(file, Export(levels));
-        var (cMs, cResults) = RunC(file);
-
         var results = levels.Select(static l => LevelSolver.Solve(l, GameRules.Place, Cap)).ToList();
+        var cResults = RunC(file).Results;
         for (var i = 0; i < levels.Count; i++)
         {
             var (solutions, nodes) = cResults[i];
@@ -42,15 +42,24 @@ public sealed class SolverYardstick(string exactCover, string scratch, int passe
                 throw new InvalidOperationException($"{measure}, board {i}: C finds {solutions} solutions in {nodes} nodes, " +
                     $"the forge {results[i].Solutions} in {results[i].Nodes}.");
         }
-        var times = new List<double>();
         Samples.WarmUp(TimeSpan.FromSeconds(1), () => SolveAll(levels));
-        for (var p = 0; p < passes; p++)
+        // Round by round, a C process (its own median of several passes) and as many passes here, so a busy moment
+        // of the machine weighs on both alike.
+        var cTimes = new List<double>();
+        var times = new List<double>();
+        for (var round = 0; round < passes; round++)
         {
-            var started = Stopwatch.GetTimestamp();
-            SolveAll(levels);
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            cTimes.Add(RunC(file).Ms);
+            var here = new List<double>();
+            for (var p = 0; p < PassesPerRound; p++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                SolveAll(levels);
+                here.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+            times.Add(Median(here));
         }
-        return new Comparison(measure, Median(times), cMs, "ms", "C solver", 1.5);
+        return new Comparison(measure, Median(times), Median(cTimes), "ms", "C solver", 1.5);
     }
 
     private static void SolveAll(IReadOnlyList<LevelModel> levels)
@@ -62,7 +71,7 @@ public sealed class SolverYardstick(string exactCover, string scratch, int passe
     private (double Ms, List<(int Solutions, long Nodes)> Results) RunC(string file)
     {
         var info = new ProcessStartInfo(exactCover) { RedirectStandardOutput = true };
-        foreach (var arg in new[] { file, "--repeat", (passes * 3).ToString(CultureInfo.InvariantCulture), "--cap", Cap.ToString(CultureInfo.InvariantCulture) })
+        foreach (var arg in new[] { file, "--repeat", PassesPerRound.ToString(CultureInfo.InvariantCulture), "--cap", Cap.ToString(CultureInfo.InvariantCulture) })
             info.ArgumentList.Add(arg);
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The C solver did not start.");
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);

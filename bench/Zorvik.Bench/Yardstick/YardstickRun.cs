@@ -15,6 +15,9 @@ public static class YardstickRun
     public static int Run(IReadOnlyList<string> args)
     {
         var quick = args.Contains("--quick");
+        // --only start-up|frames|draw-calls|solver: one part of the table, for a quick look while working on it.
+        var only = args.SkipWhile(static a => a != "--only").Skip(1).FirstOrDefault();
+        bool Wanted(string part) => only is null || only == part;
         var rounds = quick ? 3 : 7;
         var (shortRun, longRun) = quick ? (20, 140) : (20, 260);
         var scratch = Directory.CreateTempSubdirectory("zorvik-yardstick-").FullName;
@@ -41,13 +44,16 @@ public static class YardstickRun
             // The first start of a data folder copies the database and writes the first saves; every measured start
             // after it is a returning player's.
             runner.Game(home, 1);
-            var sprites = runner.Game(home, 1).Sprites;
-            var starts = runner.Interleaved(rounds, () => runner.Game(home, 1), () => runner.Bare(home, sprites, 1));
-            rows.Add(Row("start-up to the first frame of Home", starts, static r => r.FirstFrameMs, "ms", 1.5));
-            rows.Add(Row("start, first frame and exit, Home (`--frames 1`)", starts, static r => r.WallMs, "ms", null));
-            rows.Add(Row("peak resident memory, Home (`--frames 1`)", starts, static r => r.PeakMiB, "MiB", 1.5));
+            if (Wanted("start-up"))
+            {
+                var sprites = runner.Game(home, 1).Sprites;
+                var starts = runner.Interleaved(rounds, () => runner.Game(home, 1), () => runner.Bare(home, sprites, 1));
+                rows.Add(Row("start-up to the first frame of Home", starts, static r => r.FirstFrameMs, "ms", 1.5));
+                rows.Add(Row("start, first frame and exit, Home (`--frames 1`)", starts, static r => r.WallMs, "ms", null));
+                rows.Add(Row("peak resident memory, Home (`--frames 1`)", starts, static r => r.PeakMiB, "MiB", 1.5));
+            }
 
-            foreach (var scenario in play)
+            foreach (var scenario in Wanted("frames") ? play : [])
             {
                 var drawn = runner.Game(scenario, 1).Sprites;
                 var runs = runner.Interleaved(rounds,
@@ -66,14 +72,15 @@ public static class YardstickRun
                 home, new("SelectWorld", 540, 960, ["--scene", "SelectWorld"]),
                 new("SelectLevel", 540, 960, ["--scene", "SelectLevel", "--world", "1"]), play[0] with { Name = board },
             ];
-            foreach (var scene in scenes)
+            foreach (var scene in Wanted("draw-calls") ? scenes : [])
             {
                 var run = runner.Game(scene, 2);
                 rows.Add(new Comparison($"draw calls per frame, {scene.Name} ({run.Sprites} sprites)", run.DrawCalls, 1, "",
                     "bare loop", 3, GoalIsCount: true));
             }
 
-            rows.AddRange(new SolverYardstick(NativeTools.Build("exactcover", scratch), scratch, rounds).Run());
+            if (Wanted("solver"))
+                rows.AddRange(new SolverYardstick(NativeTools.Build("exactcover", scratch), scratch, rounds).Run());
             Console.WriteLine();
             Comparison.Print(rows, Console.Out);
             Console.WriteLine();

@@ -25,10 +25,40 @@ public static class LevelSolver
         var slots = new SlotGrid(level.Slots);
         if (slots.Count == 0)
             return new LevelSolution(0, false, 0, null);
-        var rows = new PlacementRows(slots);
+        var rows = new PlacementRows(slots, level.Pieces.Count);
+        // The game's own rule moves a piece the same way onto every target column of one parity: it is asked once
+        // per parity and the two shapes are moved by whole cells. Any other rule is asked for every target.
+        var gameRule = place == GameRules.Place;
+        var most = level.Pieces.Count == 0 ? 0 : level.Pieces.Max(static p => p.Cells.Count);
+        Span<Cell> placed = stackalloc Cell[most];
+        Span<Cell> shapes = stackalloc Cell[2 * most];
         for (var p = 0; p < level.Pieces.Count; p++)
+        {
+            var cells = level.Pieces[p].Cells;
+            var k = cells.Count;
+            if (gameRule)
+                for (var parity = 0; parity < 2; parity++)
+                {
+                    var shape = shapes.Slice(parity * k, k);
+                    GameRules.PlaceInto(GameRules.Offsets(cells), cells[0].Col, new Cell(parity, 0), shape);
+                    foreach (ref var c in shape)
+                        c = new Cell(c.Col - parity, c.Row);
+                }
             foreach (var target in level.Slots)
-                rows.TryAdd(p, place(level.Pieces[p].Cells, target));
+            {
+                if (!gameRule)
+                {
+                    var list = place(cells, target);
+                    rows.TryAdd(p, list as Cell[] ?? list.ToArray());
+                    continue;
+                }
+                var shape = shapes.Slice((target.Col & 1) * k, k);
+                var into = placed[..k];
+                for (var i = 0; i < k; i++)
+                    into[i] = new Cell(target.Col + shape[i].Col, target.Row + shape[i].Row);
+                rows.TryAdd(p, into);
+            }
+        }
 
         var cover = new ExactCover(slots.Count, level.Pieces.Count);
         Span<int> columns = stackalloc int[slots.Count + 1];
@@ -93,63 +123,83 @@ public static class LevelSolver
     }
 
     /// <summary>
-    /// Every distinct placement of every piece, each as a bit set of slots. A piece's placements that cover the same
-    /// slots are one row; placements of different pieces that cover the same slots share a group.
+    /// Every distinct placement of every piece, each as a bit set of slots in one flat array. A piece's placements
+    /// that cover the same slots are one row; placements of different pieces that cover the same slots share a group,
+    /// found through an open-addressing table over the bit sets.
     /// </summary>
-    private sealed class PlacementRows(SlotGrid slots)
+    private sealed class PlacementRows
     {
-        private readonly int words = (slots.Count + 63) / 64;
-        private readonly List<ulong> bits = new();
-        private readonly List<int> pieceOf = new();
-        private readonly List<int> groupOf = new();
-        private readonly List<IReadOnlyList<Cell>> cellsOf = new();
-        private readonly Dictionary<BitsKey, int> groups = new();
-        private readonly List<int> groupLastPiece = new();
+        private readonly SlotGrid slots;
+        private readonly int words;
+        private readonly ulong[] bits;
+        private readonly int[] pieceOf, groupOf, groupFirstRow, groupLastPiece, table;
+        private readonly IReadOnlyList<Cell>[] cellsOf;
+        private int groups;
 
-        public int Count => pieceOf.Count;
+        public PlacementRows(SlotGrid slots, int pieces)
+        {
+            this.slots = slots;
+            words = (slots.Count + 63) / 64;
+            var most = Math.Max(1, pieces * slots.Count);
+            bits = new ulong[(most + 1) * words];
+            pieceOf = new int[most];
+            groupOf = new int[most];
+            groupFirstRow = new int[most];
+            groupLastPiece = new int[most];
+            cellsOf = new IReadOnlyList<Cell>[most];
+            table = new int[(int)BitOperations.RoundUpToPowerOf2((uint)(2 * most + 1))];
+            Array.Fill(table, -1);
+        }
 
-        public int[] GroupOfRow => groupOf.ToArray();
+        public int Count { get; private set; }
+
+        public int[] GroupOfRow => groupOf;
 
         public int PieceOf(int row) => pieceOf[row];
 
         public IReadOnlyList<Cell> CellsOf(int row) => cellsOf[row];
 
-        public void TryAdd(int piece, IReadOnlyList<Cell> cells)
+        /// <summary>Keeps the placement <paramref name="cells"/> of <paramref name="piece"/> when it is a new row.</summary>
+        public void TryAdd(int piece, ReadOnlySpan<Cell> cells)
         {
-            var start = bits.Count;
-            for (var w = 0; w < words; w++)
-                bits.Add(0);
+            var row = bits.AsSpan(Count * words, words);
+            row.Clear();
             foreach (var cell in cells)
             {
                 var s = slots.IndexOf(cell);
-                var mask = 1UL << (s & 63);
                 // Off the board, or a cell twice: no placement.
-                if (s < 0 || (bits[start + (s >> 6)] & mask) != 0)
-                {
-                    bits.RemoveRange(start, words);
+                if (s < 0 || (row[s >> 6] & (1UL << s)) != 0)
                     return;
-                }
-                bits[start + (s >> 6)] |= mask;
+                row[s >> 6] |= 1UL << s;
             }
-            var key = new BitsKey(bits, start, words);
-            if (groups.TryGetValue(key, out var group))
+            var hash = 17UL;
+            foreach (var w in row)
+                hash = (hash ^ w) * 0x100000001B3UL;
+            var mask = table.Length - 1;
+            var at = (int)(hash ^ hash >> 29) & mask;
+            for (; table[at] >= 0; at = (at + 1) & mask)
             {
+                var group = table[at];
+                if (!bits.AsSpan(groupFirstRow[group] * words, words).SequenceEqual(row))
+                    continue;
                 if (groupLastPiece[group] == piece)
-                {
-                    bits.RemoveRange(start, words);
                     return;
-                }
                 groupLastPiece[group] = piece;
+                Keep(piece, group, cells);
+                return;
             }
-            else
-            {
-                group = groups.Count;
-                groups.Add(key, group);
-                groupLastPiece.Add(piece);
-            }
-            pieceOf.Add(piece);
-            groupOf.Add(group);
-            cellsOf.Add(cells);
+            table[at] = groups;
+            groupFirstRow[groups] = Count;
+            groupLastPiece[groups] = piece;
+            Keep(piece, groups++, cells);
+        }
+
+        private void Keep(int piece, int group, ReadOnlySpan<Cell> cells)
+        {
+            pieceOf[Count] = piece;
+            groupOf[Count] = group;
+            cellsOf[Count] = cells.ToArray();
+            Count++;
         }
 
         /// <summary>The row's columns, ascending: its slots, then its piece's column after every slot's.</summary>
@@ -162,32 +212,6 @@ public static class LevelSolver
                     into[n++] = w * 64 + BitOperations.TrailingZeroCount(v);
             into[n++] = slots.Count + pieceOf[row];
             return into[..n];
-        }
-
-        /// <summary>A row's bit set inside the shared list, compared by value.</summary>
-        private readonly struct BitsKey(List<ulong> all, int start, int length) : IEquatable<BitsKey>
-        {
-            public bool Equals(BitsKey other)
-            {
-                for (var i = 0; i < length; i++)
-                    if (all[start + i] != other.All[other.Start + i])
-                        return false;
-                return true;
-            }
-
-            private List<ulong> All => all;
-
-            private int Start => start;
-
-            public override bool Equals(object? obj) => obj is BitsKey other && Equals(other);
-
-            public override int GetHashCode()
-            {
-                var hash = new HashCode();
-                for (var i = 0; i < length; i++)
-                    hash.Add(all[start + i]);
-                return hash.ToHashCode();
-            }
         }
     }
 }

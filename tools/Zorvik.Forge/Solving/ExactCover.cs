@@ -24,8 +24,10 @@ public sealed class ExactCover
     private readonly List<int> cells = new();
     private readonly List<int> rowStart = [0];
 
-    // The node arrays: index 0 is the root, 1..columnCount are column headers, then the row nodes.
-    private int[] left = [], right = [], up = [], down = [], column = [], rowOf = [], size = [];
+    // The nodes: index 0 is the root, 1..columnCount are column headers, then the row nodes. One array of structs
+    // keeps each node's links together in memory and costs one bounds check per node touched.
+    private Node[] n = [];
+    private int[] size = [];
 
     // The search in progress.
     private int[] chosen = [];
@@ -112,20 +114,22 @@ public sealed class ExactCover
 
     private void Search()
     {
-        if (right[0] == 0)
+        var n = this.n;
+        var size = this.size;
+        if (n[0].Right == 0)
         {
             Record();
             return;
         }
         // The primary column with the fewest choices keeps the tree narrow.
-        var c = right[0];
-        for (var j = right[c]; j != 0 && j <= primary; j = right[j])
+        var c = n[0].Right;
+        for (int j = n[c].Right, last = primary; j != 0 && j <= last; j = n[j].Right)
             if (size[j] < size[c])
                 c = j;
         if (size[c] == 0)
             return;
         Cover(c);
-        for (var r = down[c]; r != c && !stopped; r = down[r])
+        for (var r = n[c].Down; r != c && !stopped; r = n[r].Down)
         {
             if (++nodes > maxNodes)
             {
@@ -133,11 +137,11 @@ public sealed class ExactCover
                 break;
             }
             chosen[depth++] = r;
-            for (var j = right[r]; j != r; j = right[j])
-                Cover(column[j]);
+            for (var j = n[r].Right; j != r; j = n[j].Right)
+                Cover(n[j].Column);
             Search();
-            for (var j = left[r]; j != r; j = left[j])
-                Uncover(column[j]);
+            for (var j = n[r].Left; j != r; j = n[j].Left)
+                Uncover(n[j].Column);
             depth--;
         }
         Uncover(c);
@@ -147,7 +151,7 @@ public sealed class ExactCover
     {
         var solution = new int[depth];
         for (var i = 0; i < depth; i++)
-            solution[i] = rowOf[chosen[i]];
+            solution[i] = n[chosen[i]].Row;
         Array.Sort(solution);
         if (!isNew(solution))
             return;
@@ -158,22 +162,16 @@ public sealed class ExactCover
 
     private void Build()
     {
-        var total = 1 + columnCount + cells.Count;
-        left = new int[total];
-        right = new int[total];
-        up = new int[total];
-        down = new int[total];
-        column = new int[total];
-        rowOf = new int[total];
+        var n = this.n = new Node[1 + columnCount + cells.Count];
         size = new int[columnCount + 1];
 
         // Only primary columns hang in the header ring; secondary ones sit outside it, so they are never chosen.
         for (var c = 0; c <= columnCount; c++)
-            up[c] = down[c] = column[c] = left[c] = right[c] = c;
+            n[c] = new Node { Left = c, Right = c, Up = c, Down = c, Column = c };
         for (var c = 0; c <= primary; c++)
         {
-            left[c] = c == 0 ? primary : c - 1;
-            right[c] = c == primary ? 0 : c + 1;
+            n[c].Left = c == 0 ? primary : c - 1;
+            n[c].Right = c == primary ? 0 : c + 1;
         }
 
         var node = columnCount + 1;
@@ -183,18 +181,13 @@ public sealed class ExactCover
             for (var k = rowStart[r]; k < rowStart[r + 1]; k++)
             {
                 var c = cells[k] + 1;
-                column[node] = c;
-                rowOf[node] = r;
-                up[node] = up[c];
-                down[node] = c;
-                down[up[c]] = node;
-                up[c] = node;
+                n[node] = new Node { Left = node == first ? node : node - 1, Right = first, Up = n[c].Up, Down = c, Column = c, Row = r };
+                n[n[c].Up].Down = node;
+                n[c].Up = node;
                 size[c]++;
-                left[node] = node == first ? node : node - 1;
-                right[node] = first;
                 if (node != first)
-                    right[node - 1] = node;
-                left[first] = node;
+                    n[node - 1].Right = node;
+                n[first].Left = node;
                 node++;
             }
         }
@@ -202,27 +195,39 @@ public sealed class ExactCover
 
     private void Cover(int c)
     {
-        right[left[c]] = right[c];
-        left[right[c]] = left[c];
-        for (var i = down[c]; i != c; i = down[i])
-            for (var j = right[i]; j != i; j = right[j])
+        var n = this.n;
+        var size = this.size;
+        n[n[c].Left].Right = n[c].Right;
+        n[n[c].Right].Left = n[c].Left;
+        for (var i = n[c].Down; i != c; i = n[i].Down)
+            for (var j = n[i].Right; j != i; j = n[j].Right)
             {
-                down[up[j]] = down[j];
-                up[down[j]] = up[j];
-                size[column[j]]--;
+                ref var x = ref n[j];
+                n[x.Up].Down = x.Down;
+                n[x.Down].Up = x.Up;
+                size[x.Column]--;
             }
     }
 
     private void Uncover(int c)
     {
-        for (var i = up[c]; i != c; i = up[i])
-            for (var j = left[i]; j != i; j = left[j])
+        var n = this.n;
+        var size = this.size;
+        for (var i = n[c].Up; i != c; i = n[i].Up)
+            for (var j = n[i].Left; j != i; j = n[j].Left)
             {
-                size[column[j]]++;
-                down[up[j]] = j;
-                up[down[j]] = j;
+                ref var x = ref n[j];
+                size[x.Column]++;
+                n[x.Up].Down = j;
+                n[x.Down].Up = j;
             }
-        right[left[c]] = c;
-        left[right[c]] = c;
+        n[n[c].Left].Right = c;
+        n[n[c].Right].Left = c;
+    }
+
+    /// <summary>A node's four links, its column header and its row (headers: their own column, row 0).</summary>
+    private struct Node
+    {
+        public int Left, Right, Up, Down, Column, Row;
     }
 }
