@@ -106,6 +106,8 @@ internal sealed class DesktopHost : Game
     {
         atlas = new TextureAtlas(GraphicsDevice, runtime.Options.PackagePath);
         atlas.AddPackageSprites();
+        var (page, used) = atlas.GlyphSpace();
+        fonts.DrawOnto(page, used);
         renderer = new SpriteBatchRenderer(GraphicsDevice, atlas, fonts);
         runtime.LoadScene(firstScene);
     }
