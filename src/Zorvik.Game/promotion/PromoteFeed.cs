@@ -5,21 +5,35 @@ using Zorvik.Engine;
 /// Where the offers come from on the desktop: an offers file, read once at start (the one named on the command line,
 /// else the package's file named in the settings) and handed to the first <see cref="PromoteController"/> of the
 /// run. A picture address relative to the file is taken from beside it. A file that cannot be read or is not an
-/// offer list is reported and handed over not at all, so the offers stored before stay in force.
+/// offer list is reported and handed over not at all, so the offers stored before stay in force. The file is read
+/// on a worker while the window opens: the first frame need not wait for the JSON reader.
 /// </summary>
 public static class PromoteFeed
 {
     private static string? pending;
+    private static Task<string?>? reading;
     private static Action<Scene, LoadSceneMode>? handOver;
 
     static PromoteFeed() => GameRuntime.RegisterStaticReset(() =>
     {
         pending = null;
+        reading = null;
         handOver = null;
     });
 
-    /// <summary>The offer text waiting for a controller, or null.</summary>
-    public static string? Pending => pending;
+    /// <summary>The offer text waiting for a controller, or null (waiting for the file to be read).</summary>
+    public static string? Pending
+    {
+        get
+        {
+            if (reading is { } read)
+            {
+                reading = null;
+                pending = read.Result;
+            }
+            return pending;
+        }
+    }
 
     /// <summary>Reads the offers file (<paramref name="commandLineFile"/> when given) and waits for a controller.</summary>
     public static void ReadAtStart(string? commandLineFile)
@@ -32,8 +46,9 @@ public static class PromoteFeed
                 Log.Warning($"The offers file '{missing}' is not in the app package; no offers are read.");
             return;
         }
-        pending = Read(file);
-        if (pending is null || handOver is not null)
+        pending = null;
+        reading = Task.Run(() => Read(file));
+        if (handOver is not null)
             return;
         handOver = (_, _) => HandOver();
         SceneManager.SceneLoaded += handOver;
@@ -62,12 +77,13 @@ public static class PromoteFeed
 
     private static void HandOver()
     {
-        if (pending is null || PromoteController.instance is not { } controller)
+        var data = Pending;
+        if (data is not null && PromoteController.instance is null)
             return;
-        var data = pending;
         pending = null;
         SceneManager.SceneLoaded -= handOver;
         handOver = null;
-        controller.ApplyPromotion(data);
+        if (data is not null)
+            PromoteController.instance!.ApplyPromotion(data);
     }
 }
