@@ -134,7 +134,12 @@ public class AdTests : ShellTest
     [Fact]
     public void A_malformed_application_key_leaves_the_network_off()
     {
+        var bannerFailed = 0;
+        Runtime.Ads.BannerLoadFailed += () => bannerFailed++;
+        Runtime.Ads.LoadBanner(BannerSize.Standard, BannerPosition.Top);
+        Assert.Equal(0, bannerFailed);
         Runtime.Ads.Init("NOT-A-KEY");
+        Assert.Equal(1, bannerFailed);
         Assert.False(Runtime.Ads.IsInitialized);
         var failed = 0;
         Runtime.Ads.InterstitialLoadFailed += () => failed++;
