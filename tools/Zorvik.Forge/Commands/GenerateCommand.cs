@@ -21,8 +21,7 @@ public static class GenerateCommand
         var clock = Stopwatch.StartNew();
         foreach (var world in worlds)
         {
-            var levels = Enumerable.Range(1, WorldPlan.LevelsPerWorld).AsParallel().AsOrdered()
-                .Select(level => generator.Generate(world, level)).ToList();
+            var levels = generator.GenerateWorld(world);
             foreach (var g in levels)
                 LevelRecord.Write(ContentFolders.LevelFile(content, g.World, g.Level), g.Model);
             PrintTable(WorldPlan.Of(world), levels);
@@ -48,7 +47,7 @@ public static class GenerateCommand
         Console.WriteLine();
         Console.WriteLine($"### World {plan.World}: {plan.Name}");
         Console.WriteLine();
-        Console.WriteLine("| levels | open cells | pieces | piece sizes | stones | decoys | solutions (median) | solver nodes (median) |");
+        Console.WriteLine("| levels | open cells | pieces | piece sizes | stones | decoys | solutions (median) | difficulty |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (var band in levels.Chunk(10))
         {
@@ -61,7 +60,7 @@ public static class GenerateCommand
                 $"| {Range(band.Select(static g => g.Model.Stones.Count))} " +
                 $"| {Range(band.Select(static g => g.Model.Pieces.Count(static p => p.Redundant)))} " +
                 $"| {Median(band.Select(static g => (long)g.Solution.Solutions))}{(band.Any(static g => g.Solution.Capped) ? " (some 50+)" : "")} " +
-                $"| {Median(band.Select(static g => g.Solution.Nodes))} |"));
+                $"| {band[0].Difficulty.Score:0.0}–{band[^1].Difficulty.Score:0.0} |"));
         }
     }
 
