@@ -32,14 +32,21 @@ public static class GenerateCommand
     }
 
     /// <summary>
-    /// The level maker's records: a blank one to draw a new board on, and two finished boards to load and rework.
+    /// The level maker's records, when missing: a blank one to draw a new board on, and two finished boards to load
+    /// and rework. Ones already there are kept, so the samples the maker's tests and notes name stay as they are.
     /// </summary>
     private static void WriteMakerRecords(string content, LevelGenerator generator)
     {
         var folder = Path.Combine(content, "MakeLevels", "World_1");
-        LevelRecord.Write(Path.Combine(folder, "Level_1.json"), new LevelModel([], [], []));
-        LevelRecord.Write(Path.Combine(folder, "Level_2.json"), generator.Generate(1, 30).Model);
-        LevelRecord.Write(Path.Combine(folder, "Level_3.json"), generator.Generate(3, 15).Model);
+        WriteIfMissing(Path.Combine(folder, "Level_1.json"), () => new LevelModel([], [], []));
+        WriteIfMissing(Path.Combine(folder, "Level_2.json"), () => generator.Generate(1, 30).Model);
+        WriteIfMissing(Path.Combine(folder, "Level_3.json"), () => generator.Generate(3, 15).Model);
+    }
+
+    private static void WriteIfMissing(string file, Func<LevelModel> make)
+    {
+        if (!File.Exists(file))
+            LevelRecord.Write(file, make());
     }
 
     private static void PrintTable(WorldPlan plan, List<GeneratedLevel> levels)
