@@ -24,6 +24,7 @@ public sealed partial class GameRuntime : IDisposable
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         MainThread = new MainThreadQueue();
+        Host.ToMainThread = MainThread.Post;
         Screen = new ScreenState();
         Input = new InputState();
         EventSystem = new EventSystem(this);
