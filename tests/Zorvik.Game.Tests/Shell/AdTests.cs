@@ -87,6 +87,22 @@ public class AdTests : ShellTest
     }
 
     [Fact]
+    public void Advert_cards_are_framed_as_adverts_around_the_games_promotion_art_over_a_dialogs_dim()
+    {
+        EnterWithAdsLoaded();
+        CUtils.ShowInterstitialAd();
+        AdSystem.Instance.ShowRewardBasedVideo(null);
+        foreach (var card in new[] { Runtime.Ads.Interstitial!, Runtime.Ads.RewardedVideo! })
+        {
+            var pictures = card.GetComponentsInChildren<Image>().Select(i => i.Sprite?.PackagePath).OfType<string>().ToList();
+            Assert.Contains(HouseAdViewData.PromotionPicture, pictures);
+            Assert.DoesNotContain(pictures, p => p.Contains("gift", StringComparison.Ordinal));
+            Assert.Contains(card.GetComponentsInChildren<Text>(), t => t.Value == HouseAdViewData.FrameTitle.ToUpperInvariant());
+            Assert.Equal(ShellUi.DimColor, card.GetComponentInChildren<ModalDim>()!.GetComponent<Image>()!.Color);
+        }
+    }
+
+    [Fact]
     public void A_rewarded_video_closed_early_answers_false_half_a_second_after_the_close()
     {
         EnterWithAdsLoaded();
