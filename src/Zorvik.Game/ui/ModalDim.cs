@@ -14,6 +14,20 @@ public class ModalDim : Behaviour
     /// <summary>Whether this dim is the one drawn: the last shown of those on screen.</summary>
     public bool IsTop => shown.Count > 0 && shown[^1] == this;
 
+    /// <summary>
+    /// The window of this dim is closing: the dim below, when there is one, is drawn from now on and this one no
+    /// more; the last dim stays, to fade out with its window.
+    /// </summary>
+    public void HandOver()
+    {
+        if (!IsTop || shown.Count < 2)
+            return;
+        shown.Remove(this);
+        if (GetComponent<Image>() is { } image)
+            image.Enabled = false;
+        Refresh();
+    }
+
     protected override void OnEnable()
     {
         shown.Remove(this);

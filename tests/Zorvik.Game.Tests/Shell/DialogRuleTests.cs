@@ -66,10 +66,14 @@ public class DialogRuleTests : ShellTest
         Assert.True(a.GameObject.ActiveSelf);
         Assert.True(Assert.Single(DrawnDims()).IsChildOf(b.Transform));
 
+        // The one below dims as soon as the top one starts to fade; the last one fades out with its own dim.
         b.Close();
-        Seconds(DialogAnimation.HideSeconds + 0.05f);
+        Assert.True(b.IsAlive());
+        Assert.True(Assert.Single(DrawnDims()).IsChildOf(a.Transform));
+        Seconds(DialogAnimation.HideSeconds + 0.3f);
         Assert.True(Assert.Single(DrawnDims()).IsChildOf(a.Transform));
         a.Close();
+        Assert.True(Assert.Single(DrawnDims()).IsChildOf(a.Transform));
         Seconds(DialogAnimation.HideSeconds + 0.05f);
         Assert.Empty(DrawnDims());
     }
