@@ -67,7 +67,7 @@ public class DifficultyTests
         Assert.True(ranked[2] - ranked[1] >= 3, "a decoy adds at least its own three points");
     }
 
-    private static readonly Lazy<List<List<Difficulty.Difficulty>>> Shipped = new(() => WorldPlan.All.Select(plan =>
+    private static readonly Lazy<List<List<LevelDifficulty>>> Shipped = new(() => WorldPlan.All.Select(plan =>
         Enumerable.Range(1, WorldPlan.LevelsPerWorld).AsParallel().AsOrdered().Select(level =>
         {
             var file = Path.Combine(AppContext.BaseDirectory, "content", "Levels", $"World_{plan.World}", $"Level_{level}.json");
@@ -100,6 +100,26 @@ public class DifficultyTests
         {
             Assert.InRange(d.Terms.Pieces, 2, 3);
             Assert.Equal(0, d.Terms.Decoys);
+        }
+    }
+
+    [Fact]
+    public void The_curve_of_the_shipped_levels_is_drawn_as_a_png()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"zorvik-curve-{Guid.NewGuid():N}.png");
+        try
+        {
+            var content = Path.Combine(AppContext.BaseDirectory, "content");
+            Assert.Equal(0, CurveCommand.Run(new Options(["--content", content, "--out", file])));
+            var png = File.ReadAllBytes(file);
+            Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+            // Width and height, big-endian, in the header chunk.
+            Assert.Equal((1280, 620), (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)),
+                System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
+        }
+        finally
+        {
+            File.Delete(file);
         }
     }
 }

@@ -37,7 +37,7 @@ public static class Program
                 "check" => CheckCommand.Run(options),
                 "solve" => SolveCommand.Run(options),
                 "sheet" => SheetCommand.Run(options),
-                "curve" => CurveCommand.Run(options, args),
+                "curve" => CurveCommand.Run(options),
                 "art" => ArtCommand.Run(options),
                 "sound" => WriteSounds(ContentFolders.Content(options)),
                 "database" => DatabaseCommand.Run(options),

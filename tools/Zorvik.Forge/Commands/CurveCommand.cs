@@ -11,12 +11,12 @@ namespace Zorvik.Forge.Commands;
 /// </summary>
 public static class CurveCommand
 {
-    public static int Run(Options options, IReadOnlyList<string> flags)
+    public static int Run(Options options)
     {
         var content = ContentFolders.Content(options);
         var output = options.Value("--out") ?? "difficulty-curve.png";
         var worlds = new List<IReadOnlyList<double>>();
-        if (flags.Contains("--list"))
+        if (options.Flag("--list"))
             Console.WriteLine("level      score pieces size alike decoys stones cells open solutions forced guesses backtracks");
         foreach (var plan in WorldPlan.All)
         {
@@ -28,7 +28,7 @@ public static class CurveCommand
                 var record = LevelRecord.Read(x.File, $"World {plan.World} level {x.Level}");
                 return DifficultyModel.Of(GameRules.Read(record.Positions, record.Pieces), GameRules.Place);
             }).ToList();
-            if (flags.Contains("--list"))
+            if (options.Flag("--list"))
                 for (var i = 0; i < scores.Count; i++)
                     Console.WriteLine(Line($"{plan.World}-{i + 1}", scores[i]));
             if (scores.Count > 0)
@@ -44,7 +44,7 @@ public static class CurveCommand
         return 0;
     }
 
-    public static string Line(string name, Difficulty.Difficulty d)
+    public static string Line(string name, LevelDifficulty d)
     {
         var t = d.Terms;
         return string.Create(CultureInfo.InvariantCulture,

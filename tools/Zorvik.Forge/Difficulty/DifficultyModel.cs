@@ -17,7 +17,7 @@ public static class DifficultyModel
     /// </summary>
     public const double ALittle = 1.0;
 
-    public static Difficulty Of(LevelModel level, PlacementRule place, int? knownSolutions = null)
+    public static LevelDifficulty Of(LevelModel level, PlacementRule place, int? knownSolutions = null)
     {
         var used = level.Pieces.Where(static p => !p.Redundant).ToList();
         var slots = level.Slots.ToHashSet();
@@ -28,7 +28,7 @@ public static class DifficultyModel
 
         var terms = new DifficultyTerms(
             Pieces: used.Count,
-            PieceSize: Math.Max(0, used.Average(static p => p.Cells.Count) - 2),
+            PieceSize: used.Count == 0 ? 0 : Math.Max(0, used.Average(static p => p.Cells.Count) - 2),
             LookAlikes: PieceShapes.LookAlikes(level.Pieces.Select(static p => p.Cells).ToList()),
             Decoys: level.Pieces.Count - used.Count,
             Stones: level.Stones.Count,
@@ -36,7 +36,7 @@ public static class DifficultyModel
             Openness: level.Slots.Count == 0 ? 0 : inner / (double)level.Slots.Count,
             Solutions: Math.Max(1, solutions),
             Search: search);
-        return new Difficulty(terms, Score(terms));
+        return new LevelDifficulty(terms, Score(terms));
     }
 
     /// <summary>
@@ -73,4 +73,4 @@ public sealed record DifficultyTerms(
     PersonSearch Search);
 
 /// <summary>A level's difficulty figure with its terms.</summary>
-public sealed record Difficulty(DifficultyTerms Terms, double Score);
+public sealed record LevelDifficulty(DifficultyTerms Terms, double Score);

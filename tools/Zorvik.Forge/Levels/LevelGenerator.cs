@@ -3,7 +3,7 @@ using Zorvik.Forge.Difficulty;
 namespace Zorvik.Forge.Levels;
 
 /// <summary>A generated level with the figures that tell how hard it is.</summary>
-public sealed record GeneratedLevel(int World, int Level, LevelModel Model, LevelSolution Solution, Difficulty.Difficulty Difficulty,
+public sealed record GeneratedLevel(int World, int Level, LevelModel Model, LevelSolution Solution, LevelDifficulty Difficulty,
     int Attempts);
 
 /// <summary>
