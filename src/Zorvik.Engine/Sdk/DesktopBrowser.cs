@@ -22,13 +22,13 @@ public static class DesktopBrowser
         var process = Start(address, searchPath);
         if (process is null)
             return false;
-        process.EnableRaisingEvents = true;
-        // Raised even when the opener has already exited by the time this is set.
+        // Subscribed before the watch starts: the watch raises the event even for an opener that has already exited.
         process.Exited += (_, _) =>
         {
             if (process.ExitCode != 0)
                 failedLater();
         };
+        process.EnableRaisingEvents = true;
         return true;
     }
 
