@@ -9,7 +9,7 @@ public class ResourcesPathTests : GameTest
     [InlineData("Levels/World_1/\0Level_1")]
     [InlineData("Levels/World_1/Level_1\n")]
     [InlineData("Levels/World_1/Level_\u001b1")]
-    [InlineData("../content/Levels/World_1/Level_1")]
+    [InlineData("../Zorvik.Game.Tests.dll")]
     [InlineData("/etc/passwd")]
     [InlineData("")]
     public void A_path_that_escapes_the_package_or_holds_control_characters_is_refused_not_thrown(string path)
