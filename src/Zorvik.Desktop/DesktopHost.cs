@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Zorvik.Engine;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Zorvik.Desktop;
 
@@ -64,6 +65,9 @@ internal sealed class DesktopHost : Game
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = false;
+        // A scripted run must not slow down when its window loses focus: the frames it counts are the picture it takes.
+        if (options.Screenshot is not null)
+            InactiveSleepTime = TimeSpan.Zero;
 
         fonts = new FontLibrary(runtime.Options.PackagePath);
         runtime.Fonts = fonts;
@@ -90,6 +94,10 @@ internal sealed class DesktopHost : Game
     protected override void Initialize()
     {
         base.Initialize();
+        // The window's drawable reaches its requested size only once a frame has been presented; presenting an empty
+        // one now makes the first drawn frame whole, not clipped to the window's initial height.
+        GraphicsDevice.Clear(Xna.Color.Black);
+        GraphicsDevice.Present();
         Window.ClientSizeChanged += (_, _) => ReportSize();
         ReportSize();
     }
@@ -98,6 +106,8 @@ internal sealed class DesktopHost : Game
     {
         atlas = new TextureAtlas(GraphicsDevice, runtime.Options.PackagePath);
         atlas.AddPackageSprites();
+        var (page, used) = atlas.GlyphSpace();
+        fonts.DrawOnto(page, used);
         renderer = new SpriteBatchRenderer(GraphicsDevice, atlas, fonts);
         runtime.LoadScene(firstScene);
     }
