@@ -3,8 +3,8 @@ using Zorvik.Forge.Raster;
 namespace Zorvik.Forge.Art;
 
 /// <summary>
-/// Every picture of the screens around the board, by its path under <c>content/Sprites/</c>; the board's cells are
-/// drawn by <see cref="Sprites.CellArt"/>.
+/// Every picture of the screens around the board, by its path under <c>content/Sprites/</c>, and the marks pieces draw
+/// over their cells; the board's cells themselves are drawn by <see cref="Sprites.CellArt"/>.
 /// </summary>
 public static class ArtSet
 {
@@ -19,6 +19,11 @@ public static class ArtSet
         yield return ("UI/button_secondary.png", () => UiArt.RoundButton(UiArt.Secondary));
         yield return ("UI/button_circle.png", () => UiArt.CircleButton(UiArt.Secondary));
         yield return ("UI/button_circle_accent.png", () => UiArt.CircleButton(UiArt.Accent));
+        yield return ("UI/button_circle_off.png", () => UiArt.CircleButton(UiArt.Off));
+        yield return ("UI/switch_on.png", () => UiArt.Switch(true));
+        yield return ("UI/switch_off.png", () => UiArt.Switch(false));
+        yield return ("UI/slider_track.png", UiArt.SliderTrack);
+        yield return ("UI/slider_knob.png", UiArt.SliderKnob);
         yield return ("UI/panel.png", UiArt.Panel);
         yield return ("UI/level_pass.png", () => UiArt.LevelButton("pass"));
         yield return ("UI/level_current.png", () => UiArt.LevelButton("current"));
@@ -40,6 +45,13 @@ public static class ArtSet
         yield return ("Promotes/tile_voyage.png", () => PromoteArt.Feature(Rgba.Hex("#2D7FC1"), Rgba.Hex("#163F7A"),
             [Rgba.Hex("#F5A623"), Rgba.Hex("#4FD1C5"), Rgba.Hex("#F4E4C1"), Rgba.Hex("#E85D75")], 23));
         yield return ("UI/grid_tile.png", UiArt.GridTile);
+
+        yield return ("Cells/Edge.png", PieceMarks.Edge);
+        for (var id = 0; id < PieceMarks.Glyphs.Count; id++)
+        {
+            var glyph = id;
+            yield return (PieceMarks.GlyphPath(glyph), () => PieceMarks.Glyph(glyph));
+        }
 
         foreach (var name in Icons.All.Keys)
             yield return ($"Icons/{name}.png", () => Icons.Render(name, Rgba.White));
