@@ -34,6 +34,7 @@ public static class ArtSet
         yield return ("UI/gift_closed.png", () => UiArt.GiftBox(false));
         yield return ("UI/gift_open.png", () => UiArt.GiftBox(true));
         yield return ("UI/logo.png", MenuArt.Logo);
+        yield return ("Icon/zorvik.png", MenuArt.AppIcon);
         for (var w = 0; w < MenuArt.WorldColours.Count; w++)
         {
             var colour = MenuArt.WorldColours[w];

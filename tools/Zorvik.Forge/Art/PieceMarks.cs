@@ -13,8 +13,8 @@ public static class PieceMarks
     public const int GlyphSize = 36;
 
     /// <summary>The outline's width in pixels, inside the cell's own edge, and its colour.</summary>
-    public const float EdgeWidth = 3.5f;
-    public static readonly Rgba EdgeColour = Rgba.Hex("#0A0F2AE6");
+    public const float EdgeWidth = 5.5f;
+    public static readonly Rgba EdgeColour = Rgba.Hex("#080C24F2");
 
     private static readonly Rgba DarkInk = Rgba.Hex("#10163AC0");
     private static readonly Rgba LightInk = Rgba.Hex("#FFFFFFE6");
