@@ -60,6 +60,16 @@ public partial class Piece
             glyph.SetActive(on);
     }
 
+    /// <summary>Fades a cell with its outline strokes and glyph, which are part of its picture.</summary>
+    public static void SetCellAlpha(Tile tile, float alpha)
+    {
+        if (tile.GetComponent<Image>() is { } image)
+            image.Color = image.Color.WithAlpha(alpha);
+        foreach (var child in tile.Transform.Children)
+            if (child.GameObject.Name is EdgeName or GlyphName && child.GetComponent<Image>() is { } mark)
+                mark.Color = mark.Color.WithAlpha(alpha);
+    }
+
     private static GameObject Mark(string name, Transform cell, Sprite sprite)
     {
         var mark = new GameObject(name, cell);

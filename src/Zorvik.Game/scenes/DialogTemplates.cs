@@ -130,14 +130,16 @@ public static class DialogTemplates
     {
         var group = root.AddComponent<CanvasGroup>();
         group.Alpha = 0;
-        root.Transform.LocalScale = new Vector3(DialogAnimation.HiddenScale);
+        // Read as each dialog is made, so a change of the setting holds from the next dialog on.
+        var lessMotion = PlayerSettings.LessMotion;
+        root.Transform.LocalScale = new Vector3(DialogAnimation.BuildScale(lessMotion));
         var canvas = ShellUi.DesignCanvas("Canvas", root.Transform);
         ShellUi.Dim("Dim", canvas, DimBleed);
         var panel = panelSize ?? PanelSize;
         ShellUi.Panel("Panel", canvas, Vector2.Zero, panel);
 
-        var hide = DialogAnimation.HideClip();
-        root.AddComponent<Animator>().Controller = DialogAnimation.Controller(hide);
+        var hide = DialogAnimation.HideClip(lessMotion);
+        root.AddComponent<Animator>().Controller = DialogAnimation.Controller(hide, lessMotion);
         var dialog = root.AddComponent<T>();
         dialog.hidingAnimation = hide;
         if (title is not null)
