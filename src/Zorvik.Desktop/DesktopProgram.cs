@@ -11,6 +11,10 @@ public static class DesktopProgram
 
     public static int Run(CommandLine options)
     {
+        if (options.InstallDesktopEntry)
+            return DesktopEntry.Install(DesktopEntry.DataHome(), RuntimeOptions.DefaultPackagePath, AppContext.BaseDirectory);
+        if (options.UninstallDesktopEntry)
+            return DesktopEntry.Uninstall(DesktopEntry.DataHome());
         if (options.Screenshot is null && !HasDisplay())
         {
             Console.Error.WriteLine("zorvik: no display found: Zorvik needs a desktop session (or use --screenshot FILE to render without one).");

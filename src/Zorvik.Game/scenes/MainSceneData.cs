@@ -41,6 +41,6 @@ public static class MainSceneData
         var dialogs = ShellSceneData.Build(canvas);
         dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Build();
         CashPanelData.Build();
-        ScreenFitData.Build();
+        PlayLayoutData.Build(canvas, ScreenFitData.Build());
     }
 }
