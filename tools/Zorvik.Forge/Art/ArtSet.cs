@@ -40,6 +40,8 @@ public static class ArtSet
         yield return ("Promotes/tile_voyage.png", () => PromoteArt.Feature(Rgba.Hex("#2D7FC1"), Rgba.Hex("#163F7A"),
             [Rgba.Hex("#F5A623"), Rgba.Hex("#4FD1C5"), Rgba.Hex("#F4E4C1"), Rgba.Hex("#E85D75")], 23));
         yield return ("UI/grid_tile.png", UiArt.GridTile);
+        yield return ("UI/focus_ring.png", UiArt.FocusRing);
+        yield return ("UI/focus_ring_circle.png", UiArt.FocusRingCircle);
 
         foreach (var name in Icons.All.Keys)
             yield return ($"Icons/{name}.png", () => Icons.Render(name, Rgba.White));
