@@ -89,7 +89,7 @@ public static class CellArt
     });
 
     /// <summary>The band of the focus picture that lies outside the cell it is drawn round (see the game's focus scale).</summary>
-    public const float FocusBand = 8f;
+    public const float FocusBand = 11f;
 
     /// <summary>
     /// The keyboard focus round a piece cell: a bright band with a soft inner edge and nothing inside it. Drawn larger
