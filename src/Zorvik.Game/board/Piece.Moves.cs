@@ -71,7 +71,12 @@ public partial class Piece
 
         var grow = Tweens.ScaleTo(GameObject, Vector3.One).SetTime(LIFT_TIME);
         if (heldAtPoint)
-            grow.OnUpdate((Vector3 scale) => FollowHeldPointer(scale.X));
+            // Only while held: a piece let go during its growth is on its way, and its glide moves it.
+            grow.OnUpdate((Vector3 scale) =>
+            {
+                if (status == Status.Dragging)
+                    FollowHeldPointer(scale.X);
+            });
         else
             Tweens.MoveTo(GameObject, beginPosition + upDelta).SetTime(LIFT_TIME);
         Transform.SetParent(utils.dragRegion, true);

@@ -45,6 +45,13 @@ public partial class MainController
         last.Piece.MoveBack(last.From);
     }
 
+    /// <summary>A piece picked up from the solved board has moved it: the solved look goes at once, not on arrival.</summary>
+    protected override void LateUpdate()
+    {
+        if (showsSolved && tileRegion.pieces.Exists(p => p.status is Piece.Status.Dragging or Piece.Status.OnTween))
+            showsSolved = false;
+    }
+
     /// <summary>Starts counting an attempt over the board as it is now.</summary>
     private void BeginAttempt()
     {
