@@ -8,6 +8,9 @@ using Zorvik.Engine;
 /// </summary>
 public sealed class Celebration : Behaviour
 {
+    /// <summary>Seconds it lasts: it starts as the sweep's last cell does and is over before the dialog, 0.7 s later.</summary>
+    public const float DURATION = 0.65f;
+
     /// <summary>How many hexagons fly out.</summary>
     public const int BurstCount = 36;
 
@@ -22,7 +25,7 @@ public sealed class Celebration : Behaviour
     /// <summary>Each hexagon of the burst: where it starts and ends, and how many degrees it turns on the way.</summary>
     private readonly List<(Image Image, Vector3 From, Vector3 To, float Spin)> burst = new();
     private float duration;
-    private float elapsed;
+    private float startedAt;
     private bool still;
 
     /// <summary>Starts the celebration over <paramref name="board"/> for <paramref name="seconds"/>.</summary>
@@ -30,6 +33,8 @@ public sealed class Celebration : Behaviour
     {
         var celebration = new GameObject("Celebration", board.Transform).AddComponent<Celebration>();
         celebration.duration = seconds;
+        // Timed from now, not from its first frame, so it is over when its time is.
+        celebration.startedAt = Time.TimeSinceStart;
         celebration.still = PlayerSettings.LessMotion;
         celebration.Build(board);
         return celebration;
@@ -84,7 +89,7 @@ public sealed class Celebration : Behaviour
 
     protected override void Update()
     {
-        elapsed += Time.DeltaTime;
+        var elapsed = Time.TimeSinceStart - startedAt;
         var t = Math.Clamp(elapsed / duration, 0f, 1f);
         if (!still)
         {

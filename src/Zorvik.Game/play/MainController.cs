@@ -107,11 +107,12 @@ public partial class MainController : BaseController
         if (!unlockedNext)
             LevelController.SetRandomLevel(randomLevels + 1);
         Timer.Schedule(this, CompleteDialogDelay(numTile), OnCompleteDelayed);
-        // The celebration fills the wait between the sweep's last cell and the dialog.
+        // The celebration fills the wait between the sweep's last cell and the dialog, and is over by then.
+        var dialogAt = Time.TimeSinceStart + CompleteDialogDelay(numTile);
         Timer.Schedule(this, numTile * TileRegion.FADE_INTERVAL, () =>
         {
             if (!GameState.canPlay)
-                Celebration.Play(tileRegion, COMPLETE_DIALOG_DELAY);
+                Celebration.Play(tileRegion, MathF.Min(Celebration.DURATION, dialogAt - Time.TimeSinceStart));
         });
         Sound.instance?.Play(Sound.Others.Complete, 1.0f);
     }
