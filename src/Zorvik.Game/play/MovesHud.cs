@@ -41,14 +41,19 @@ public sealed class MovesHud : Behaviour
         SetShown(controller.showsSolved);
     }
 
+    /// <summary>Design pixels between the title and the mark.</summary>
+    private const float MarkGap = 16;
+
     private void SetShown(bool solved)
     {
-        if (solved && !solvedMark.GameObject.ActiveSelf)
+        if (solved != solvedMark.GameObject.ActiveSelf)
         {
-            // By the title, whatever the title's length.
+            // The title and the mark share the middle of the bar, whatever the title's length.
             var title = (RectTransform)levelText.Transform;
+            var shift = solved ? (MarkGap + solvedMark.SizeDelta.X) / 2 : 0;
+            title.AnchoredPosition = new Vector2(-shift, title.AnchoredPosition.Y);
             solvedMark.AnchoredPosition = new Vector2(
-                title.AnchoredPosition.X + levelText.PreferredWidth / 2 + 16 + solvedMark.SizeDelta.X / 2, solvedMark.AnchoredPosition.Y);
+                -shift + levelText.PreferredWidth / 2 + MarkGap + solvedMark.SizeDelta.X / 2, solvedMark.AnchoredPosition.Y);
         }
         solvedMark.GameObject.SetActive(solved);
         playAgainButton.SetActive(solved);

@@ -23,7 +23,7 @@ public class RewardMomentTests : MainSceneTest
         // At its peak: the glow over every slot and, with motion, the burst in the level's colours.
         Wait(Frame * 2 + Celebration.DURATION * Celebration.Peak);
         var celebration = Shown()!;
-        var glows = celebration.Transform.Children.Where(c => c.Name == "Glow").Select(c => c.GameObject.GetComponent<Image>()!).ToList();
+        var glows = GameObject.Find("CelebrationOutline")!.Transform.Children.Select(c => c.GameObject.GetComponent<Image>()!).ToList();
         var sparks = celebration.Transform.Children.Where(c => c.Name == "Spark").ToList();
         Assert.Equal(Board.slots.Count, glows.Count);
         Assert.All(glows, g => Assert.True(g.Color.A > 0.8f * Celebration.GlowAlpha, $"glow {g.Color.A}"));
@@ -37,6 +37,7 @@ public class RewardMomentTests : MainSceneTest
         Assert.NotNull(ShownCompleteDialog());
         Runtime.Step(Frame);
         Assert.Null(Shown());
+        Assert.Null(GameObject.Find("CelebrationOutline"));
     }
 
     [Fact]
