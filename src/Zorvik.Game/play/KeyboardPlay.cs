@@ -31,6 +31,9 @@ public sealed class KeyboardPlay : Behaviour
         dialogWasOpen = dialogOpen;
         if (held is not null && held.status != Piece.Status.Dragging)
             held = null;
+        // The mouse or a finger has taken over: the ring would only be in the way.
+        if (Input.PointerHeld && held is null)
+            focused = null;
         if (dialogKeys || MainController.instance is not { gameLevel: not null } controller)
             return;
 

@@ -22,6 +22,7 @@ public sealed class MovesHud : Behaviour
     public GameObject playAgainButton = null!;
 
     private int shownMoves = -1;
+    private CanvasGroup? undoLook;
 
     protected override void LateUpdate()
     {
@@ -36,8 +37,12 @@ public sealed class MovesHud : Behaviour
             movesText.Value = MovesPrefix + shownMoves.ToString(CultureInfo.InvariantCulture);
         }
         var canUndo = controller.CanUndo();
-        undoButton.Interactable = canUndo;
-        undoButton.GetComponent<CanvasGroup>()!.Alpha = canUndo ? 1f : DisabledAlpha;
+        if (canUndo != undoButton.Interactable || undoLook is null)
+        {
+            undoButton.Interactable = canUndo;
+            undoLook ??= undoButton.GetComponent<CanvasGroup>()!;
+            undoLook.Alpha = canUndo ? 1f : DisabledAlpha;
+        }
         SetShown(controller.showsSolved);
     }
 

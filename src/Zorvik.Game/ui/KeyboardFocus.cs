@@ -21,6 +21,22 @@ public sealed class KeyboardFocus : Behaviour
 
     protected override void Update()
     {
+        // The mouse or a finger has taken over: the ring would only be in the way.
+        if (Input.PointerHeld)
+        {
+            focused = null;
+            return;
+        }
+        var direction = Input.GetKeyDown(Key.Up) ? new Vector2(0, 1)
+            : Input.GetKeyDown(Key.Down) ? new Vector2(0, -1)
+            : Input.GetKeyDown(Key.Left) ? new Vector2(-1, 0)
+            : Input.GetKeyDown(Key.Right) ? new Vector2(1, 0)
+            : Vector2.Zero;
+        var tab = Input.GetKeyDown(Key.Tab);
+        var press = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space);
+        // The buttons are looked for only when a key asks: nothing is searched on a quiet frame.
+        if (!tab && !press && direction == Vector2.Zero)
+            return;
         var candidates = Candidates();
         if (candidates is null)
         {
@@ -30,24 +46,28 @@ public sealed class KeyboardFocus : Behaviour
         if (focused is not null && !candidates.Contains(focused))
             focused = null;
 
-        var direction = Input.GetKeyDown(Key.Up) ? new Vector2(0, 1)
-            : Input.GetKeyDown(Key.Down) ? new Vector2(0, -1)
-            : Input.GetKeyDown(Key.Left) ? new Vector2(-1, 0)
-            : Input.GetKeyDown(Key.Right) ? new Vector2(1, 0)
-            : Vector2.Zero;
-        if (Input.GetKeyDown(Key.Tab))
+        if (tab)
             focused = Step(candidates, Input.GetKey(Key.Shift) ? -1 : 1);
         else if (direction != Vector2.Zero)
             focused = focused is null ? ReadingOrder(candidates).FirstOrDefault() : Nearest(candidates, focused, direction) ?? focused;
-        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && focused is { } button && button.IsInteractable())
+        else if (focused is { } button && button.IsInteractable())
             button.OnClick.Invoke();
     }
 
     protected override void LateUpdate()
     {
-        if (focused is { } button && (!button.IsAlive() || button.IsDestroying || !button.GameObject.ActiveInHierarchy))
+        if (focused is { } button && !StillFocusable(button))
             focused = null;
         ShowRing(focused);
+    }
+
+    /// <summary>Alive, shown, pressable, and not left under a dialog that has opened over it.</summary>
+    private static bool StillFocusable(Button button)
+    {
+        if (!button.IsAlive() || button.IsDestroying || !button.GameObject.ActiveInHierarchy || !button.IsInteractable())
+            return false;
+        var dialog = DialogController.instance?.current;
+        return dialog is null || !dialog.IsAlive() || !dialog.IsShowing() || button.Transform.IsChildOf(dialog.Transform);
     }
 
     /// <summary>The buttons the focus may rest on now, or null when the keyboard is not the menus' to use.</summary>
