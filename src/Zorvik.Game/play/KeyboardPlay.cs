@@ -67,7 +67,7 @@ public sealed class KeyboardPlay : Behaviour
         else if (ctrl && Input.GetKeyDown(Key.Z))
             controller.Undo();
         else if (Input.GetKeyDown(Key.R) && !ctrl)
-            AskReplay(controller);
+            DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
         else if (Input.GetKeyDown(Key.M))
             ToggleSound();
         else if (Input.GetKeyDown(Key.Escape))
@@ -167,13 +167,6 @@ public sealed class KeyboardPlay : Behaviour
     {
         var cells = TileRegion.instance!.slots.Keys;
         return (new Vector2(cells.Min(c => c.X), cells.Min(c => c.Y)), new Vector2(cells.Max(c => c.X), cells.Max(c => c.Y)));
-    }
-
-    private static void AskReplay(MainController controller)
-    {
-        if (!GameState.canPlay && controller.tileRegion.pieces.TrueForAll(p => p.status != Piece.Status.OnBoard))
-            return;
-        DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
     }
 
     /// <summary>M: sound and music off together, or both back on.</summary>

@@ -26,24 +26,21 @@ public sealed class MovesHud : Behaviour
 
     protected override void LateUpdate()
     {
-        if (MainController.instance is not { } controller || controller.gameLevel is null)
-        {
-            SetShown(false);
-            return;
-        }
-        if (controller.moves != shownMoves)
+        var controller = MainController.instance is { gameLevel: not null } c ? c : null;
+        if (controller is not null && controller.moves != shownMoves)
         {
             shownMoves = controller.moves;
             movesText.Value = MovesPrefix + shownMoves.ToString(CultureInfo.InvariantCulture);
         }
-        var canUndo = controller.CanUndo();
+        // A level that could not be opened has nothing to count or take back.
+        var canUndo = controller?.CanUndo() == true;
         if (canUndo != undoButton.Interactable || undoLook is null)
         {
             undoButton.Interactable = canUndo;
             undoLook ??= undoButton.GetComponent<CanvasGroup>()!;
             undoLook.Alpha = canUndo ? 1f : DisabledAlpha;
         }
-        SetShown(controller.showsSolved);
+        SetShown(controller?.showsSolved == true);
     }
 
     /// <summary>Design pixels between the title and the mark.</summary>
