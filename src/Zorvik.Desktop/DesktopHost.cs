@@ -151,6 +151,7 @@ internal sealed class DesktopHost : Game
     {
         var size = BackBufferSize;
         DrawList.Collect(runtime, drawList);
+        script?.AddCursor(drawList, Camera.Main);
         renderer!.Draw(drawList, Camera.Main, size.X, size.Y);
         if (options.Screenshot is { } file && !captured && framesRun >= options.Frames)
         {

@@ -49,6 +49,8 @@ public static class ArtSet
         yield return ("Promotes/zorvik.png", () => PromoteArt.Feature(Rgba.Hex("#3A4A8C"), Rgba.Hex("#1B2452"),
             [Palette.Piece(0), Palette.Piece(2), Palette.Piece(4), Palette.Piece(6), Palette.Piece(9)], 37));
         yield return ("UI/grid_tile.png", UiArt.GridTile);
+        yield return ("UI/focus_ring.png", UiArt.FocusRing);
+        yield return ("UI/focus_ring_circle.png", UiArt.FocusRingCircle);
 
         yield return ("Cells/Edge.png", PieceMarks.Edge);
         for (var id = 0; id < PieceMarks.Glyphs.Count; id++)
