@@ -38,32 +38,36 @@ internal sealed class DesktopHost : Game
     private int exitCode;
     private bool shutDown;
     private volatile bool stopSignalled;
-    private Point windowedSize;
+    private readonly WindowKeeper window;
 
     public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene)
     {
         this.runtime = runtime;
         this.options = options;
         this.firstScene = firstScene;
-        var size = options.WindowSizeGiven ? new Point(options.WindowWidth, options.WindowHeight) : DefaultWindowSize();
-        windowedSize = size;
+        // A screenshot is the same picture on every machine: it neither reads nor writes the remembered window.
+        var keptIn = options.Screenshot is null ? runtime.Options.DataPath : null;
+        var remembered = keptIn is null ? null : WindowPlacement.Load(keptIn);
+        var size = options.WindowSizeGiven ? new Point(options.WindowWidth, options.WindowHeight)
+            : remembered is { } r ? new Point(r.Width, r.Height)
+            : DefaultWindowSize();
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = size.X,
             PreferredBackBufferHeight = size.Y,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen && options.Screenshot is null,
             // A screenshot run goes as fast as it can; the window follows the display's refresh.
             SynchronizeWithVerticalRetrace = options.Screenshot is null,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        if (options.Fullscreen)
+        if (options.Fullscreen && options.Screenshot is not null)
             SetBackBufferToDisplay();
-        // Fullscreen is the window manager's work; a screenshot needs none, so there it is a borderless window as
-        // large as the display, which gives the same picture.
+        // A screenshot's fullscreen is a borderless window as large as the display from the first frame; a played
+        // window goes fullscreen once it exists, as F11 does it.
         screenshotFullscreen = options.Fullscreen && options.Screenshot is not null;
         Window.IsBorderless = screenshotFullscreen;
         Window.Title = "Zorvik";
+        window = new WindowKeeper(this, graphics, keptIn, options.WindowSizeGiven ? null : remembered, ReportSize);
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = false;
@@ -103,6 +107,10 @@ internal sealed class DesktopHost : Game
         GraphicsDevice.Clear(Xna.Color.Black);
         GraphicsDevice.Present();
         Window.ClientSizeChanged += (_, _) => ReportSize();
+        WindowIcon.Set(Window.Handle, runtime.Options.PackagePath);
+        if (options.Screenshot is null)
+            window.Restore(options.Fullscreen);
+        runtime.Screen.FullScreenRequested += window.SetFullScreen;
         ReportSize();
     }
 
@@ -129,7 +137,7 @@ internal sealed class DesktopHost : Game
         else
         {
             if (input.Apply(runtime.Input, size.X, size.Y, IsActive))
-                ToggleFullscreen();
+                window.SetFullScreen(!window.IsFullScreen);
             ApplyFrameRate();
             step = (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxFrameSeconds);
         }
@@ -147,6 +155,7 @@ internal sealed class DesktopHost : Game
     {
         var size = BackBufferSize;
         DrawList.Collect(runtime, drawList);
+        script?.AddCursor(drawList, Camera.Main);
         renderer!.Draw(drawList, Camera.Main, size.X, size.Y);
         if (options.Screenshot is { } file && screenshot is null && framesRun >= options.Frames)
         {
@@ -175,6 +184,7 @@ internal sealed class DesktopHost : Game
         if (!shutDown)
         {
             shutDown = true;
+            window.Save();
             runtime.Shutdown();
         }
         base.OnExiting(sender, args);
@@ -217,25 +227,7 @@ internal sealed class DesktopHost : Game
     private void ReportSize()
     {
         var size = BackBufferSize;
-        runtime.Screen.Resize(size.X, size.Y, graphics.IsFullScreen || screenshotFullscreen);
-    }
-
-    private void ToggleFullscreen()
-    {
-        if (graphics.IsFullScreen)
-        {
-            graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = windowedSize.X;
-            graphics.PreferredBackBufferHeight = windowedSize.Y;
-        }
-        else
-        {
-            windowedSize = BackBufferSize;
-            graphics.IsFullScreen = true;
-            SetBackBufferToDisplay();
-        }
-        graphics.ApplyChanges();
-        ReportSize();
+        runtime.Screen.Resize(size.X, size.Y, window.IsFullScreen || screenshotFullscreen);
     }
 
     private void SetBackBufferToDisplay()
