@@ -129,11 +129,15 @@ internal sealed class TextureAtlas : IDisposable
             return null;
         if (byPath.TryGetValue(path, out var packed))
             return packed;
-        var full = Path.Combine(packagePath, path);
-        if (standalone.TryGetValue(path, out var alone) || IsScreenSized(full))
+        if (standalone.TryGetValue(path, out var alone))
         {
-            alone ??= standalone[path] = new Standalone(LoadAlone(full, path));
             alone.LastFrame = frame;
+            return alone.Region;
+        }
+        var full = Path.Combine(packagePath, path);
+        if (IsScreenSized(full))
+        {
+            standalone[path] = alone = new Standalone(LoadAlone(full, path)) { LastFrame = frame };
             return alone.Region;
         }
         var loaded = File.Exists(full) ? Decode(File.ReadAllBytes(full), path) : null;
