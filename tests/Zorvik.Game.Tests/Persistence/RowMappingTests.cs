@@ -30,8 +30,27 @@ public class Misnumbered : SyncBase
     [Sync(5)] public int Id { get; set; }
 }
 
+public class Counted : SyncBase
+{
+    [Sync(0)] public int Id { get; set; }
+    [Sync(1)] public short Small { get; set; }
+}
+
 public class RowMappingTests : DatabaseTest
 {
+    [Fact]
+    public void A_short_is_created_and_bound_but_not_read_back()
+    {
+        Assert.True(Db.CreateTable<Counted>(false));
+        Assert.Equal("CREATE TABLE Counted(Id INTEGER , Small INTEGER )", Db.LastStatement);
+        Assert.True(Db.InsertAllT<Counted>([new Counted { Id = 1, Small = 7 }]));
+        Assert.Equal(7, (int)Db.SelectSingleObject("Small", "Counted", "Id", "1")!);
+
+        var e = Assert.Throws<FormatException>(() => Db.SelectTbyId<Counted>(1));
+        Assert.Equal("Can not convert this type.", e.Message);
+        AssertClosesCleanly();
+    }
+
     [Fact]
     public void The_cash_row_creates_its_table_with_the_constraint_text()
     {
