@@ -32,6 +32,41 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_behaviour_walks_its_stages_and_its_answers_follow_them()
+    {
+        Probe probe = null!;
+        GameObject holder = null!;
+        LoadScene("A", _ =>
+        {
+            holder = new GameObject("holder");
+            holder.SetActive(false);
+            probe = holder.AddComponent<Probe>();
+        });
+        var stages = new List<LifeStage> { probe.Stage };
+
+        holder.SetActive(true);
+        stages.Add(probe.Stage);
+        Runtime.Step(Frame);
+        stages.Add(probe.Stage);
+        probe.Enabled = false;
+        stages.Add(probe.Stage);
+        Assert.False(probe.IsActiveAndEnabled);
+        probe.Enabled = true;
+        stages.Add(probe.Stage);
+        EngineObject.Destroy(holder);
+        stages.Add(probe.Stage);
+        Assert.True(probe.IsDestroying && probe.IsAlive() && !probe.IsActiveAndEnabled);
+        Runtime.Step(Frame);
+        stages.Add(probe.Stage);
+
+        Assert.Equal(
+            [LifeStage.Created, LifeStage.Enabled, LifeStage.Running, LifeStage.Stopped, LifeStage.Running, LifeStage.Running, LifeStage.Destroyed],
+            stages);
+        Assert.False(probe.IsAlive());
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate", "OnDisable", "OnEnable", "OnDisable", "OnDestroy"], Probe.Of("holder"));
+    }
+
+    [Fact]
     public void Switching_scenes_tears_down_the_old_one_at_the_end_of_the_frame_and_notifies_in_order()
     {
         var events = new List<string>();
