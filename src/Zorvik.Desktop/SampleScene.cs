@@ -27,9 +27,7 @@ public static class SampleScene
 
     private static void Build(Scene scene)
     {
-        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
-        canvas.SetSize(new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight));
-        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var canvas = DesignCanvas.Create();
 
         var background = Child<Image>(canvas, "Background");
         background.Sprite = Sprite.FromPng("background", SamplePictures.Gradient(SamplePictures.Navy, SamplePictures.Indigo));

@@ -47,10 +47,10 @@ public sealed class SampleSceneWindowTests : IDisposable
             Assert.Equal((size[0], size[1]), (shot.Width, shot.Height));
         }
 
-        Shot.Near(Shot.Bytes(SamplePictures.Navy), shot.AtDesign(360, 8), 6, "background at the top");
-        Shot.Near(Shot.Bytes(SamplePictures.Indigo), shot.AtDesign(360, 1272), 6, "background at the bottom");
-        Shot.Near(TileAt(1), shot.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "tile centre");
-        Shot.Near(Shot.Bytes(SampleScene.TileColor), shot.AtDesign(SampleScene.UnderlineCenter.X, SampleScene.UnderlineCenter.Y), 3, "underline");
+        Near(Shot.Bytes(SamplePictures.Navy), shot.AtDesign(360, 8), 6, "background at the top");
+        Near(Shot.Bytes(SamplePictures.Indigo), shot.AtDesign(360, 1272), 6, "background at the bottom");
+        Near(TileAt(1), shot.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "tile centre");
+        Near(Shot.Bytes(SampleScene.TileColor), shot.AtDesign(SampleScene.UnderlineCenter.X, SampleScene.UnderlineCenter.Y), 3, "underline");
         var beside = SampleScene.UnderlineCenter + new Vector2(SampleScene.UnderlineSize.X / 2 + 12, 0);
         Assert.NotEqual(Shot.Bytes(SampleScene.TileColor), shot.AtDesign(beside.X, beside.Y));
 
@@ -65,13 +65,13 @@ public sealed class SampleSceneWindowTests : IDisposable
         var bars = Shot.Bytes(Letterbox.BarColor(new Camera().BackgroundColor));
         if (fit.X >= 2)
         {
-            Shot.Near(bars, shot.At(0, shot.Height / 2), 2, "left bar");
-            Shot.Near(bars, shot.At((int)fit.X - 2, shot.Height / 2), 2, "left bar at the design area");
-            Shot.Near(bars, shot.At(shot.Width - 1, shot.Height / 2), 2, "right bar");
+            Near(bars, shot.At(0, shot.Height / 2), 2, "left bar");
+            Near(bars, shot.At((int)fit.X - 2, shot.Height / 2), 2, "left bar at the design area");
+            Near(bars, shot.At(shot.Width - 1, shot.Height / 2), 2, "right bar");
         }
         else
         {
-            Shot.Near(Shot.Bytes(SamplePictures.Navy), shot.At(0, 2), 6, "no bar at the left edge");
+            Near(Shot.Bytes(SamplePictures.Navy), shot.At(0, 2), 6, "no bar at the left edge");
         }
     }
 
@@ -82,12 +82,12 @@ public sealed class SampleSceneWindowTests : IDisposable
         var center = $"{SampleScene.TileCenter.X},{SampleScene.TileCenter.Y + SampleScene.TileSize.Y / 2 - 20}";
         var pressed = Render("540x960", "--pointer", $"down@{center}:2");
         // The press darkens the tile and shrinks it to 95 %: its old edge now shows the background.
-        Shot.Near(TileAt(0.78f), pressed.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "pressed tile");
+        Near(TileAt(0.78f), pressed.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "pressed tile");
         var edge = SampleScene.TileCenter.X + SampleScene.TileSize.X / 2 - 4;
         Assert.NotEqual(TileAt(0.78f), pressed.AtDesign(edge, SampleScene.TileCenter.Y));
 
         var released = Render("540x960", "--pointer", $"down@{center}:2;up@{center}:3");
-        Shot.Near(TileAt(1), released.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "released tile");
+        Near(TileAt(1), released.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "released tile");
     }
 
     [Fact]

@@ -1,57 +1,65 @@
 using System.Numerics;
 
-namespace Zorvik.Engine;
+namespace Zorvik.Engine.Testing;
 
 /// <summary>
-/// Pointer verbs for tests and scripted runs: each writes the pointer as a host would and steps one frame, so the
-/// events go through the real routing of the frame's input phase.
+/// What tests and fixtures do to a runtime, as a player would: each verb writes the pointer or a key as a host
+/// would and steps one <see cref="HeadlessGame.Frame"/>, so the events go through the real routing of the frame's
+/// input phase.
 /// </summary>
-public sealed partial class GameRuntime
+public static class RuntimeVerbs
 {
-    private const float PointerFrame = 1f / 60f;
-
     /// <summary>Presses at a screen point (pixels, origin lower left) and runs the frame.</summary>
-    public void Press(Vector2 screen)
+    public static void Press(this GameRuntime runtime, Vector2 screen)
     {
-        Input.SetPointer(screen, pressed: true);
-        Step(PointerFrame);
+        runtime.Input.SetPointer(screen, pressed: true);
+        runtime.Step(HeadlessGame.Frame);
     }
 
     /// <summary>Moves the held pointer to a screen point in <paramref name="steps"/> frames of even steps.</summary>
-    public void DragTo(Vector2 screen, int steps = 4)
+    public static void DragTo(this GameRuntime runtime, Vector2 screen, int steps = 4)
     {
-        var from = Input.PointerPosition;
+        var from = runtime.Input.PointerPosition;
         steps = Math.Max(1, steps);
         for (var i = 1; i <= steps; i++)
         {
-            Input.SetPointer(Vector2.Lerp(from, screen, i / (float)steps), pressed: true);
-            Step(PointerFrame);
+            runtime.Input.SetPointer(Vector2.Lerp(from, screen, i / (float)steps), pressed: true);
+            runtime.Step(HeadlessGame.Frame);
         }
     }
 
     /// <summary>Lets go where the pointer is and runs the frame.</summary>
-    public void Release() => Release(Input.PointerPosition);
+    public static void Release(this GameRuntime runtime) => runtime.Release(runtime.Input.PointerPosition);
 
-    public void Release(Vector2 screen)
+    public static void Release(this GameRuntime runtime, Vector2 screen)
     {
-        Input.SetPointer(screen, pressed: false);
-        Step(PointerFrame);
+        runtime.Input.SetPointer(screen, pressed: false);
+        runtime.Step(HeadlessGame.Frame);
     }
 
     /// <summary>Press and release at one point, one frame each.</summary>
-    public void Tap(Vector2 screen)
+    public static void Tap(this GameRuntime runtime, Vector2 screen)
     {
-        Press(screen);
-        Release(screen);
+        runtime.Press(screen);
+        runtime.Release(screen);
     }
 
-    public void PressWorld(Vector3 world) => Press(WorldToScreen(world));
+    public static void PressWorld(this GameRuntime runtime, Vector3 world) => runtime.Press(WorldToScreen(world));
 
-    public void DragToWorld(Vector3 world, int steps = 4) => DragTo(WorldToScreen(world), steps);
+    public static void DragToWorld(this GameRuntime runtime, Vector3 world, int steps = 4) => runtime.DragTo(WorldToScreen(world), steps);
 
-    public void ReleaseWorld(Vector3 world) => Release(WorldToScreen(world));
+    public static void ReleaseWorld(this GameRuntime runtime, Vector3 world) => runtime.Release(WorldToScreen(world));
 
-    public void TapWorld(Vector3 world) => Tap(WorldToScreen(world));
+    public static void TapWorld(this GameRuntime runtime, Vector3 world) => runtime.Tap(WorldToScreen(world));
+
+    /// <summary>Holds <paramref name="key"/> down for one frame and lets it go in the next.</summary>
+    public static void PressKey(this GameRuntime runtime, Key key)
+    {
+        runtime.Input.SetKey(key, true);
+        runtime.Step(HeadlessGame.Frame);
+        runtime.Input.SetKey(key, false);
+        runtime.Step(HeadlessGame.Frame);
+    }
 
     private static Vector2 WorldToScreen(Vector3 world) =>
         (Camera.Main ?? throw new InvalidOperationException("World points need a main camera.")).WorldToScreenPoint(world);

@@ -264,7 +264,4 @@ public class PieceDragTests : BoardTest
 
     private List<Transform> ActiveMarkers() =>
         Utils.highlightsTransform.Children.Where(m => m.GameObject.ActiveSelf).ToList();
-
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }

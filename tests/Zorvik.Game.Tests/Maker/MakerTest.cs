@@ -75,7 +75,4 @@ public abstract class MakerTest : BoardTest
     protected static List<string> LogLines() => Log.History.Select(e => e.Message).ToList();
 
     protected static string LastLogLine() => Log.History[^1].Message;
-
-    protected static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

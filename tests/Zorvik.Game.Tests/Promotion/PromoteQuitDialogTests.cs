@@ -46,7 +46,7 @@ public class PromoteQuitDialogTests : PromotionTest
         Assert.False(dialog.promoteMessage.Transform.Parent!.GameObject.ActiveSelf);
         var install = (RectTransform)dialog.installBtn;
         Assert.Equal(PromoteQuitTemplate.MessagePosition + new Vector2(0, 10), install.AnchoredPosition,
-            new Near(1e-3f));
+            Within(1e-3f));
     }
 
     [Fact]
@@ -57,12 +57,5 @@ public class PromoteQuitDialogTests : PromotionTest
 
         Assert.False(dialog.promoteMessage.Transform.Parent!.GameObject.ActiveSelf);
         Assert.NotNull(dialog.feature.Sprite);
-    }
-
-    private sealed class Near(float tolerance) : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
-
-        public int GetHashCode(Vector2 v) => 0;
     }
 }

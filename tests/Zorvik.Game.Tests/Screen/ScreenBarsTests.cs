@@ -108,9 +108,4 @@ public class ScreenBarsTests : GameTest
         var b = camera.WorldToScreenPoint(rt.TransformPoint(new Vector3(r.XMax, r.YMax, 0)));
         return new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y);
     }
-
-    private static void Near(RectF expected, RectF actual) =>
-        Assert.True(MathF.Abs(expected.X - actual.X) < 0.05f && MathF.Abs(expected.Y - actual.Y) < 0.05f
-            && MathF.Abs(expected.Width - actual.Width) < 0.05f && MathF.Abs(expected.Height - actual.Height) < 0.05f,
-            $"expected {expected}, got {actual}");
 }
