@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Zorvik.Engine;
 
-namespace Zorvik.Desktop;
+namespace Zorvik.Desktop.Tests;
 
 /// <summary>The sample scene's pictures, drawn by code and encoded as PNG bytes, so it needs no art files.</summary>
 internal static class SamplePictures

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Zorvik.Engine;
 
-namespace Zorvik.Desktop;
+namespace Zorvik.Desktop.Tests;
 
 /// <summary>
-/// A small scene that shows the host's drawing at work until the game brings its own scenes: a canvas over the
+/// A small scene that shows the host's drawing at work, with nothing of the game's own on it: a canvas over the
 /// design area, a gradient background, a nine-sliced tile that can be pressed, a title with a shadow over a plain
-/// underline, and the game's fitted camera with its bars.
+/// underline, and the game's fitted camera with its bars. The window tests read its pixels back.
 /// </summary>
 public static class SampleScene
 {
@@ -25,7 +25,8 @@ public static class SampleScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    private static void Build(Scene scene)
+    [FixtureScene(Name, "the host's drawing: gradient, nine-sliced pressable tile, shadowed title, fitted camera")]
+    public static void Build(Scene scene)
     {
         var canvas = DesignCanvas.Create();
 

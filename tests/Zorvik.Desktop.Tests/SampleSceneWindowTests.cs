@@ -4,7 +4,7 @@ using Zorvik.Engine;
 namespace Zorvik.Desktop.Tests;
 
 /// <summary>
-/// The sample scene rendered by the real program in a real window (the X display ./test provides) and read back
+/// The sample scene rendered by the real program (through the fixtures' viewer) in a real window (the X display ./test provides) and read back
 /// from its screenshot: the letterbox, the background, the tinted nine-sliced tile, the title's letters and a
 /// scripted press.
 /// </summary>
@@ -27,8 +27,8 @@ public sealed class SampleSceneWindowTests : IDisposable
     {
         var file = Path.Combine(folder.Path, "shot.png");
         string[] size = window == "fullscreen" ? ["--fullscreen"] : ["--window", window];
-        string[] args = ["--data-dir", Path.Combine(folder.Path, "data"), "--scene", SampleScene.Name, .. size, "--screenshot", file, "--frames", "5", .. more];
-        var run = ProgramRun.Start(args);
+        string[] args = ["--data-dir", Path.Combine(folder.Path, "data"), .. size, "--screenshot", file, "--frames", "5", .. more];
+        var run = ProgramRun.Fixture(SampleScene.Name, args);
         Assert.True(run.ExitCode == 0, run.ToString());
         return Shot.Load(file);
     }
@@ -93,8 +93,7 @@ public sealed class SampleSceneWindowTests : IDisposable
     [Fact]
     public void Asked_to_stop_the_game_shuts_down_in_order_and_exits_zero()
     {
-        var run = ProgramRun.StopAfter("Scene 'Sample' loaded", "--data-dir", Path.Combine(folder.Path, "data"), "--scene",
-            SampleScene.Name, "--mute");
+        var run = ProgramRun.FixtureStopAfter("Scene 'Sample' loaded", SampleScene.Name, "--data-dir", Path.Combine(folder.Path, "data"), "--mute");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Application quit", run.Output);

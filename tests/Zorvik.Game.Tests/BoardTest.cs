@@ -37,15 +37,26 @@ public abstract class BoardTest : GameTest
     /// <summary>Registers the bare play scene "Main"; <paramref name="controller"/> adds a test's own parts to its controller.</summary>
     protected void RegisterBoardScene(Action<GameObject>? controller = null) => SceneManager.Register("Main", _ =>
     {
+        var controllerObject = BuildBoardScene();
+        Pool = controllerObject.GetComponent<Pooler>()!;
+        controller?.Invoke(controllerObject);
+    });
+
+    /// <summary>The board tests' scene in the window, on the first level of World 1, to drag its pieces about.</summary>
+    [FixtureScene("Board", "the bare play-scene board of the board tests, on World 1 Level 1")]
+    public static void BoardFixture(Scene scene) => BuildBoardScene().AddComponent<FixtureLevel>();
+
+    /// <summary>Camera, canvas, board and the controller object with the match marker pool; returns the controller.</summary>
+    private static GameObject BuildBoardScene()
+    {
         new GameObject("Main Camera").AddComponent<Camera>();
         var canvas = new GameObject("Canvas");
         canvas.Transform.LocalScale = new Vector3(0.01f);
         BoardSceneData.Build(canvas.Transform);
         var controllerObject = new GameObject("Controller");
-        Pool = controllerObject.AddComponent<Pooler>();
-        Pool.template = BoardTemplates.MatchMarker();
-        controller?.Invoke(controllerObject);
-    });
+        controllerObject.AddComponent<Pooler>().template = BoardTemplates.MatchMarker();
+        return controllerObject;
+    }
 
     protected static LevelPrefs Saved(params (int id, string boardPosition)[] pieces) => new()
     {
@@ -99,4 +110,11 @@ public abstract class BoardTest : GameTest
     /// <summary>Steps the clock until no piece is moving.</summary>
     protected void Settle() =>
         Assert.True(Runtime.RunUntil(() => Board.pieces.All(p => p.status != Piece.Status.OnTween), 600, Frame));
+
+    /// <summary>Loads a shipped level onto the fixture's board once the scene has woken, as the play scene's controller would.</summary>
+    private sealed class FixtureLevel : Behaviour
+    {
+        protected override void Start() =>
+            TileRegion.instance!.Load(GameLevel.Load(1, 1) ?? throw new InvalidOperationException("World 1 Level 1 is not in the package."), new LevelPrefs());
+    }
 }
