@@ -15,6 +15,7 @@ public class StaticResetTests : GameTest
     private static readonly Dictionary<string, string> Exceptions = new(StringComparer.Ordinal)
     {
         ["Zorvik.Engine.GameRuntime.StaticResets"] = "the registry of resets itself: each class adds its reset once, when first used",
+        ["Zorvik.Engine.DrawList.entries"] = "a scratch list the draw-list collection reuses every frame and empties after each use",
         ["QLite3Helper.SyncFactory.FactoriesDict"] = "a cache of each row class's properties, read from the class and the same whoever filled it",
     };
 
