@@ -1,7 +1,4 @@
-using Zorvik.Forge.Art;
-using Zorvik.Forge.Sound;
-
-namespace Zorvik.Forge.Tests;
+namespace Zorvik.Forge;
 
 /// <summary>What is committed under content/ is exactly what the forge makes, so nothing drifts from its source.</summary>
 public class ShippedPicturesAndSoundsTests

@@ -1,6 +1,4 @@
-using Zorvik.Forge.Commands;
-
-namespace Zorvik.Forge.Tests;
+namespace Zorvik.Forge;
 
 public class CheckCommandTests : IDisposable
 {

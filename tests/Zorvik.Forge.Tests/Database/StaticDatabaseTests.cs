@@ -1,9 +1,7 @@
 using QLite3Helper;
 using SQLite3TableDataTmp;
-using Zorvik.Forge.Commands;
-using Zorvik.Forge.Database;
 
-namespace Zorvik.Forge.Tests;
+namespace Zorvik.Forge;
 
 public class StaticDatabaseTests
 {

@@ -1,6 +1,4 @@
-using Zorvik.Forge.Levels;
-
-namespace Zorvik.Forge.Tests;
+namespace Zorvik.Forge;
 
 public class LevelGeneratorTests
 {
@@ -43,7 +41,7 @@ public class LevelGeneratorTests
     [InlineData(4)]
     public void The_shipped_levels_are_what_the_default_seed_generates(int world)
     {
-        var generator = new LevelGenerator(GameRules.Place, Commands.GenerateCommand.DefaultSeed);
+        var generator = new LevelGenerator(GameRules.Place, GenerateCommand.DefaultSeed);
         foreach (var level in new[] { 1, 17, 38, 60 })
         {
             var file = Path.Combine(AppContext.BaseDirectory, "content", "Levels", $"World_{world}", $"Level_{level}.json");

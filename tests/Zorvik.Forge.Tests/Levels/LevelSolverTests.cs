@@ -1,6 +1,4 @@
-using Zorvik.Forge.Levels;
-
-namespace Zorvik.Forge.Tests;
+namespace Zorvik.Forge;
 
 public class LevelSolverTests
 {

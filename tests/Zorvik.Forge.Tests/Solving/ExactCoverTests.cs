@@ -1,6 +1,4 @@
-using Zorvik.Forge.Solving;
-
-namespace Zorvik.Forge.Tests;
+namespace Zorvik.Forge;
 
 public class ExactCoverTests
 {

@@ -1,6 +1,4 @@
-using Zorvik.Forge.Sound;
-
-namespace Zorvik.Forge.Tests;
+namespace Zorvik.Forge;
 
 public class SoundSetTests
 {

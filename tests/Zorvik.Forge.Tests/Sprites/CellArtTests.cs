@@ -1,8 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Zorvik.Forge.Sprites;
 
-namespace Zorvik.Forge.Tests;
+namespace Zorvik.Forge;
 
 public class CellArtTests
 {

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Tests;
+namespace Zorvik.Forge;
 
 /// <summary>Colour distance in CIELAB and the full-severity colour-vision deficiency simulation of Machado et al.</summary>
 internal static class ColourVision

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvik.Engine;
 using Color = Zorvik.Engine.Color;
 
-namespace Zorvik.Game.Tests.Persistence;
+namespace Zorvik.Game.Tests;
 
 public class CryptoPlayerPrefsXTests : GameTest
 {

@@ -1,10 +1,8 @@
-using Zorvik.Forge.Raster;
-
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// Every picture of the screens around the board, by its path under <c>content/Sprites/</c>; the board's cells are
-/// drawn by <see cref="Sprites.CellArt"/>.
+/// drawn by <see cref="CellArt"/>.
 /// </summary>
 public static class ArtSet
 {

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Sprites;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// Piece colours by id, ordered so neighbouring ids differ in both hue and lightness; chosen to stay apart on the

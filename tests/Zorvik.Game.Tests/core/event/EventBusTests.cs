@@ -1,6 +1,6 @@
 using ThirdParty.Event;
 
-namespace Zorvik.Game.Tests.Persistence;
+namespace Zorvik.Game.Tests;
 
 public class EventBusTests : GameTest
 {

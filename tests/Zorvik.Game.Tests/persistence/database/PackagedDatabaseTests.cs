@@ -3,7 +3,7 @@ using SQLite3TableDataTmp;
 using ThirdParty.Event;
 using Zorvik.Engine;
 
-namespace Zorvik.Game.Tests.Persistence;
+namespace Zorvik.Game.Tests;
 
 public class PackagedDatabaseTests : GameTest
 {

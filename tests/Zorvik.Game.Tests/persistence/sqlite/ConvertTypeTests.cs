@@ -1,7 +1,7 @@
 using System.Globalization;
 using QLite3Helper;
 
-namespace Zorvik.Game.Tests.Persistence;
+namespace Zorvik.Game.Tests;
 
 public class ConvertTypeTests : GameTest
 {

@@ -1,7 +1,7 @@
 using QLite3Helper;
 using Zorvik.Engine;
 
-namespace Zorvik.Game.Tests.Persistence;
+namespace Zorvik.Game.Tests;
 
 /// <summary>A scratch database in the test's data folder; every test ends by checking the connection closes cleanly.</summary>
 public abstract class DatabaseTest : GameTest

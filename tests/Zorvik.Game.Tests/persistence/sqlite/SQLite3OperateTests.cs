@@ -1,7 +1,7 @@
 using QLite3Helper;
 using Zorvik.Engine;
 
-namespace Zorvik.Game.Tests.Persistence;
+namespace Zorvik.Game.Tests;
 
 public class SQLite3OperateTests : DatabaseTest
 {

@@ -2,7 +2,7 @@ using QLite3Helper;
 using SQLite3TableDataTmp;
 using Zorvik.Engine;
 
-namespace Zorvik.Game.Tests.Persistence;
+namespace Zorvik.Game.Tests;
 
 public class Score : SyncBase
 {
