@@ -52,13 +52,19 @@ public static class RuntimeVerbs
 
     public static void TapWorld(this GameRuntime runtime, Vector3 world) => runtime.Tap(WorldToScreen(world));
 
-    /// <summary>Holds <paramref name="key"/> down for one frame and lets it go in the next.</summary>
-    public static void PressKey(this GameRuntime runtime, Key key)
+    /// <summary>
+    /// Presses <paramref name="key"/> with <paramref name="modifiers"/> held, for one frame, and lets them go: the
+    /// next frame sees them up.
+    /// </summary>
+    public static void PressKey(this GameRuntime runtime, Key key, params Key[] modifiers)
     {
+        foreach (var modifier in modifiers)
+            runtime.Input.SetKey(modifier, true);
         runtime.Input.SetKey(key, true);
         runtime.Step(HeadlessGame.Frame);
         runtime.Input.SetKey(key, false);
-        runtime.Step(HeadlessGame.Frame);
+        foreach (var modifier in modifiers)
+            runtime.Input.SetKey(modifier, false);
     }
 
     private static Vector2 WorldToScreen(Vector3 world) =>

@@ -31,9 +31,11 @@ public static class Icons
                 Shapes.Circle(V(22, 42), 4.5f), Shapes.Circle(V(42, 42), 4.5f))),
         ["cash"] = Shapes.Minus(Shapes.Circle(V(32, 32), 25), Dollar()),
         ["sound_on"] = Shapes.Union(Speaker(), Arc(V(30, 32), 14, 4, -50, 50), Arc(V(30, 32), 23, 4, -50, 50)),
-        ["sound_off"] = Shapes.Union(Speaker(), Shapes.Line(V(40, 24), V(54, 40), 5), Shapes.Line(V(54, 24), V(40, 40), 5)),
+        // "Off" is the "on" picture struck through, with a clear gap round the stroke so it reads at any size.
+        ["sound_off"] = StruckThrough(Shapes.Union(Speaker(), Arc(V(30, 32), 14, 4, -50, 50), Arc(V(30, 32), 23, 4, -50, 50))),
         ["music_on"] = Note(),
-        ["music_off"] = Shapes.Union(Shapes.Minus(Note(), Shapes.Line(V(10, 12), V(54, 56), 9)), Shapes.Line(V(12, 14), V(52, 54), 4.5f)),
+        ["music_off"] = StruckThrough(Note()),
+        ["settings"] = Gear(),
         ["lock"] = Shapes.Union(
             Shapes.RoundedRect(16, 29, 32, 26, 5),
             Shapes.Minus(Arc(V(32, 28), 11, 6, 180, 360), Shapes.RoundedRect(0, 29, 64, 40, 0)),
@@ -44,6 +46,16 @@ public static class Icons
             Shapes.Polygon(V(10.5f, 31), V(53.5f, 31), V(32, 54))),
         ["download"] = Shapes.Union(Shapes.Line(V(32, 10), V(32, 36), 9), Shapes.Line(V(32, 40), V(19, 27), 9),
             Shapes.Line(V(32, 40), V(45, 27), 9), Shapes.RoundedRect(12, 47, 40, 8, 4)),
+        ["undo"] = Shapes.Union(
+            Arc(V(34, 36), 16, 7, fromDegrees: 180, toDegrees: 405),
+            Shapes.Polygon(V(8, 36), V(26, 36), V(17, 22))),
+        ["hand"] = Shapes.Union(
+            Shapes.RoundedRect(25, 4, 12, 34, 6),
+            Shapes.RoundedRect(20, 28, 32, 30, 9),
+            Shapes.RoundedRect(37, 24, 10, 16, 5),
+            Shapes.RoundedRect(46, 27, 9, 16, 4.5f),
+            Shapes.Line(V(22, 44), V(11, 33), 9)),
+        ["pointer"] = Shapes.Polygon(V(14, 6), V(14, 50), V(25, 40), V(33, 58), V(41, 54), V(33, 37), V(48, 37)),
         ["more"] = Shapes.Union(Shapes.RoundedRect(11, 11, 18, 18, 5), Shapes.RoundedRect(35, 11, 18, 18, 5),
             Shapes.RoundedRect(11, 35, 18, 18, 5), Shapes.RoundedRect(35, 35, 18, 18, 5)),
     };
@@ -81,6 +93,23 @@ public static class Icons
         return false;
     };
 
+    private static Func<Vector2, bool> StruckThrough(Func<Vector2, bool> icon) =>
+        Shapes.Union(Shapes.Minus(icon, Shapes.Line(V(10, 10), V(54, 54), 11)), Shapes.Line(V(11, 11), V(53, 53), 5));
+
+    /// <summary>A cog of eight rounded teeth round a ring.</summary>
+    private static Func<Vector2, bool> Gear()
+    {
+        var centre = V(32, 32);
+        var teeth = new List<Func<Vector2, bool>> { Shapes.Ring(centre, 19, 8.5f) };
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            var direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            teeth.Add(Shapes.Line(centre + direction * 17, centre + direction * 25, 10));
+        }
+        return Shapes.Minus(Shapes.Union(teeth.ToArray()), Shapes.Circle(centre, 8.5f));
+    }
+
     private static Func<Vector2, bool> Speaker() =>
         Shapes.Union(Shapes.RoundedRect(8, 24, 12, 16, 2), Shapes.Polygon(V(18, 24), V(32, 12), V(32, 52), V(18, 40)));
 
@@ -94,7 +123,7 @@ public static class Icons
         Shapes.Minus(Arc(V(32, 38), 7, 5, -90, 180), Shapes.RoundedRect(22, 35, 10, 3, 0)),
         Shapes.RoundedRect(30, 13, 4, 38, 1));
 
-    private static Func<Vector2, bool> Star(Vector2 centre, float outer, float inner)
+    internal static Func<Vector2, bool> Star(Vector2 centre, float outer, float inner)
     {
         var points = new Vector2[10];
         for (var i = 0; i < 10; i++)
