@@ -1,7 +1,7 @@
 namespace Zorvik.Engine.Testing;
 
 /// <summary>
-/// Marks a public static method <c>void Build(Scene scene)</c> that builds the scene a test fixture drives, so that
+/// Marks a static method <c>void Build(Scene scene)</c> (internal in a test class, which may show only tests) that builds the scene a test fixture drives, so that
 /// <c>./run --fixture NAME</c> opens it in the window with the clock running, to be looked at and played with.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = false)]

@@ -10,7 +10,7 @@ public sealed record FixtureScene(string Name, string Description, Action<Scene>
     {
         var found = new SortedDictionary<string, FixtureScene>(StringComparer.Ordinal);
         var methods = assemblies.SelectMany(a => a.GetTypes())
-            .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly));
+            .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly));
         foreach (var method in methods)
         {
             if (method.GetCustomAttribute<FixtureSceneAttribute>() is not { } fixture)

@@ -4,10 +4,28 @@ namespace Zorvik.Engine.Tests;
 
 public class ScrollRectTests : UITest
 {
-    /// <summary>A 600-wide horizontal view over three 600-wide pages, content pivoted at its left edge.</summary>
-    private (ScrollRect Scroll, RectTransform Content) PagedView()
+    /// <summary>The scroll tests' paged view in the window, each page a colour of its own, to drag and fling.</summary>
+    [FixtureScene("PagedScroll", "the scroll tests' 600-wide view over three coloured 600-wide pages")]
+    internal static void PagedScrollFixture(Scene scene)
     {
-        var view = AddImage("view", Canvas, 0, 0, 600, 400);
+        var (_, content) = PagedView(BuildStage().Canvas);
+        Color[] pages = [new(0.85f, 0.35f, 0.3f), new(0.3f, 0.7f, 0.4f), new(0.3f, 0.45f, 0.85f)];
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var page = AddImage($"page {i + 1}", content, 300 + 600 * i, 0, 560, 360);
+            page.Color = pages[i];
+            page.RaycastTarget = false;
+            var rt = (RectTransform)page.Transform;
+            rt.AnchorMin = rt.AnchorMax = new Vector2(0, 0.5f);
+        }
+    }
+
+    private (ScrollRect Scroll, RectTransform Content) PagedView() => PagedView(Canvas);
+
+    /// <summary>A 600-wide horizontal view over three 600-wide pages, content pivoted at its left edge.</summary>
+    private static (ScrollRect Scroll, RectTransform Content) PagedView(RectTransform canvas)
+    {
+        var view = AddImage("view", canvas, 0, 0, 600, 400);
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Vertical = false;
         var content = new GameObject("content", view.Transform).AddComponent<RectTransform>();

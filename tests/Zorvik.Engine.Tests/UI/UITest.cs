@@ -12,13 +12,12 @@ public abstract class UITest : EngineTest
     protected UITest()
     {
         PointerProbe.Journal.Clear();
-        var camera = new GameObject("Main Camera");
-        Camera = camera.AddComponent<Camera>();
-        var canvas = new GameObject("Canvas");
-        Canvas = canvas.AddComponent<RectTransform>();
-        Canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        Canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        (Camera, Canvas) = BuildStage();
     }
+
+    /// <summary>The camera at the origin and the design canvas every UI test and fixture stands on.</summary>
+    protected static (Camera Camera, RectTransform Canvas) BuildStage() =>
+        (new GameObject("Main Camera").AddComponent<Camera>(), DesignCanvas.Create());
 
     protected Camera Camera { get; }
 
