@@ -17,16 +17,16 @@ public class AudioSourceTests : EngineTest
         source.Clip = Click;
 
         source.Play();
-        Runtime.RunFrames(11, 0.016f); // 0.176 s
+        Runtime.RunFrames(11, Frame); // 0.183 s
         Assert.True(source.IsPlaying);
-        Runtime.RunFrames(2, 0.016f);  // 0.208 s
+        Runtime.RunFrames(2, Frame);  // 0.217 s
         Assert.False(source.IsPlaying);
 
         source.PlayOneShot(Click);
         Assert.True(source.IsPlaying);
         source.Loop = true;
         source.Play();
-        Runtime.RunFrames(30, 0.016f);
+        Runtime.RunFrames(30, Frame);
         Assert.True(source.IsPlaying);
         source.Stop();
         Assert.False(source.IsPlaying);

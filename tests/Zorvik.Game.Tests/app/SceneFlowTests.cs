@@ -12,9 +12,9 @@ public class SceneFlowTests : ShellTest
         var fader = ScreenFader.instance!;
         CUtils.LoadScene("B", true);
         Assert.True(fader.image.Enabled);
-        Runtime.RunFrames(22, 1f / 60);
+        Runtime.RunFrames(22, Frame);
         Assert.Same(first, SceneManager.GetActiveScene());
-        Runtime.Step(1f / 60);
+        Runtime.Step(Frame);
         Assert.Equal("B", SceneManager.GetActiveScene().Name);
 
         Runtime.Step(Frame);

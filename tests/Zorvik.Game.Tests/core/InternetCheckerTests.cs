@@ -55,9 +55,9 @@ public class InternetCheckerTests : GameTest
         checker.StartInternetCheck();
         Assert.Equal(["192.0.2.7"], pinged);
 
-        GameRuntime.Current.RunFrames(300, 0.016f);
+        GameRuntime.Current.RunFrames(290, Frame);
         Assert.Empty(told);
-        GameRuntime.Current.RunFrames(20, 0.016f);
+        GameRuntime.Current.RunFrames(20, Frame);
         Assert.Equal([false], told);
         Assert.False(checker.IsConnected);
     }

@@ -24,9 +24,9 @@ public class TimerTests : GameTest
         Assert.Equal(["now"], ran);
 
         Time.TimeScale = 0.5f;
-        Runtime.RunFrames(55, 0.016f);
+        Runtime.RunFrames(55, Frame);
         Assert.Equal(["now"], ran);
-        Runtime.RunFrames(10, 0.016f);
+        Runtime.RunFrames(10, Frame);
         Assert.Equal(["now", "half"], ran);
     }
 
