@@ -18,7 +18,7 @@ public sealed record CommandLine
           --scene NAME          open this scene first
           --world W             with --scene Main or MakeLevel: the world to play or edit (1-4)
           --level L             with --scene Main or MakeLevel: the level to play or edit (1-60)
-          --window WxH          window size in pixels (default 540x960)
+          --window WxH          window size in pixels (default: as the last run left it, else 540x960)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --mute                no sound and no music
           --offers FILE         read the cross-promotion offers from FILE (default: the package's Promotes.json)
@@ -28,6 +28,9 @@ public sealed record CommandLine
           --pointer SCRIPT      with --screenshot: pointer actions, e.g. "down@360,1000:5;move@360,600:10"
                                 (action@x,y:frame, design pixels from the top left of the 720x1280 area),
                                 and key presses, e.g. "key@Tab:20;key@Enter:30;key@Ctrl+Z:52"
+          --install-desktop-entry    add Zorvik to the desktop's menu (a .desktop file and its icon
+                                in $XDG_DATA_HOME, usually ~/.local/share)
+          --uninstall-desktop-entry  remove them again
           --help                show this text
 
         Keys:
@@ -56,6 +59,8 @@ public sealed record CommandLine
     public int Frames { get; init; } = 30;
     public IReadOnlyList<ScriptedPointer> Pointer { get; init; } = [];
     public bool Help { get; init; }
+    public bool InstallDesktopEntry { get; init; }
+    public bool UninstallDesktopEntry { get; init; }
 
     /// <summary>The options, or the reason they are wrong.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -86,6 +91,8 @@ public sealed record CommandLine
                 o = arg switch
                 {
                     "--help" or "-h" => o with { Help = true },
+                    "--install-desktop-entry" => o with { InstallDesktopEntry = true },
+                    "--uninstall-desktop-entry" => o with { UninstallDesktopEntry = true },
                     "--data-dir" => o with { DataDir = Value() },
                     "--scene" => o with { Scene = Value() },
                     "--world" => o with { World = PositiveInt(arg, Value()) },

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Zorvik.Engine;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Zorvik.Desktop;
 
@@ -35,35 +36,42 @@ internal sealed class DesktopHost : Game
     private bool captured;
     private bool shutDown;
     private volatile bool stopSignalled;
-    private Point windowedSize;
+    private readonly WindowKeeper window;
 
     public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene)
     {
         this.runtime = runtime;
         this.options = options;
         this.firstScene = firstScene;
-        var size = options.WindowSizeGiven ? new Point(options.WindowWidth, options.WindowHeight) : DefaultWindowSize();
-        windowedSize = size;
+        // A screenshot is the same picture on every machine: it neither reads nor writes the remembered window.
+        var keptIn = options.Screenshot is null ? runtime.Options.DataPath : null;
+        var remembered = keptIn is null ? null : WindowPlacement.Load(keptIn);
+        var size = options.WindowSizeGiven ? new Point(options.WindowWidth, options.WindowHeight)
+            : remembered is { } r ? new Point(r.Width, r.Height)
+            : DefaultWindowSize();
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = size.X,
             PreferredBackBufferHeight = size.Y,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen && options.Screenshot is null,
             // A screenshot run goes as fast as it can; the window follows the display's refresh.
             SynchronizeWithVerticalRetrace = options.Screenshot is null,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        if (options.Fullscreen)
+        if (options.Fullscreen && options.Screenshot is not null)
             SetBackBufferToDisplay();
-        // Fullscreen is the window manager's work; a screenshot needs none, so there it is a borderless window as
-        // large as the display, which gives the same picture.
+        // A screenshot's fullscreen is a borderless window as large as the display from the first frame; a played
+        // window goes fullscreen once it exists, as F11 does it.
         screenshotFullscreen = options.Fullscreen && options.Screenshot is not null;
         Window.IsBorderless = screenshotFullscreen;
         Window.Title = "Zorvik";
+        window = new WindowKeeper(this, graphics, keptIn, options.WindowSizeGiven ? null : remembered, ReportSize);
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = false;
+        // A scripted run must not slow down when its window loses focus: the frames it counts are the picture it takes.
+        if (options.Screenshot is not null)
+            InactiveSleepTime = TimeSpan.Zero;
 
         fonts = new FontLibrary(runtime.Options.PackagePath);
         runtime.Fonts = fonts;
@@ -90,7 +98,15 @@ internal sealed class DesktopHost : Game
     protected override void Initialize()
     {
         base.Initialize();
+        // The window's drawable reaches its requested size only once a frame has been presented; presenting an empty
+        // one now makes the first drawn frame whole, not clipped to the window's initial height.
+        GraphicsDevice.Clear(Xna.Color.Black);
+        GraphicsDevice.Present();
         Window.ClientSizeChanged += (_, _) => ReportSize();
+        WindowIcon.Set(Window.Handle, runtime.Options.PackagePath);
+        if (options.Screenshot is null)
+            window.Restore(options.Fullscreen);
+        runtime.Screen.FullScreenRequested += window.SetFullScreen;
         ReportSize();
     }
 
@@ -98,6 +114,8 @@ internal sealed class DesktopHost : Game
     {
         atlas = new TextureAtlas(GraphicsDevice, runtime.Options.PackagePath);
         atlas.AddPackageSprites();
+        var (page, used) = atlas.GlyphSpace();
+        fonts.DrawOnto(page, used);
         renderer = new SpriteBatchRenderer(GraphicsDevice, atlas, fonts);
         runtime.LoadScene(firstScene);
     }
@@ -115,7 +133,7 @@ internal sealed class DesktopHost : Game
         else
         {
             if (input.Apply(runtime.Input, size.X, size.Y, IsActive))
-                ToggleFullscreen();
+                window.SetFullScreen(!window.IsFullScreen);
             ApplyFrameRate();
             step = (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxFrameSeconds);
         }
@@ -163,6 +181,7 @@ internal sealed class DesktopHost : Game
         if (!shutDown)
         {
             shutDown = true;
+            window.Save();
             runtime.Shutdown();
         }
         base.OnExiting(sender, args);
@@ -205,25 +224,7 @@ internal sealed class DesktopHost : Game
     private void ReportSize()
     {
         var size = BackBufferSize;
-        runtime.Screen.Resize(size.X, size.Y, graphics.IsFullScreen || screenshotFullscreen);
-    }
-
-    private void ToggleFullscreen()
-    {
-        if (graphics.IsFullScreen)
-        {
-            graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = windowedSize.X;
-            graphics.PreferredBackBufferHeight = windowedSize.Y;
-        }
-        else
-        {
-            windowedSize = BackBufferSize;
-            graphics.IsFullScreen = true;
-            SetBackBufferToDisplay();
-        }
-        graphics.ApplyChanges();
-        ReportSize();
+        runtime.Screen.Resize(size.X, size.Y, window.IsFullScreen || screenshotFullscreen);
     }
 
     private void SetBackBufferToDisplay()

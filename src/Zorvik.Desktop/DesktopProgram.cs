@@ -11,12 +11,21 @@ public static class DesktopProgram
 
     public static int Run(CommandLine options)
     {
+        if (options.InstallDesktopEntry)
+            return DesktopEntry.Install(DesktopEntry.DataHome(), RuntimeOptions.DefaultPackagePath, AppContext.BaseDirectory);
+        if (options.UninstallDesktopEntry)
+            return DesktopEntry.Uninstall(DesktopEntry.DataHome());
         if (options.Screenshot is null && !HasDisplay())
         {
             Console.Error.WriteLine("zorvik: no display found: Zorvik needs a desktop session (or use --screenshot FILE to render without one).");
             return 1;
         }
-        var dataPath = options.DataDir is { } dir ? Path.GetFullPath(dir) : RuntimeOptions.DefaultDataPath;
+        var (dataPath, dataError) = DataFolder.Prepare(options.DataDir);
+        if (dataPath is null)
+        {
+            Console.Error.WriteLine($"zorvik: {dataError}");
+            return 2;
+        }
         using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, LogToConsole = true });
         SampleScene.Register();
         GameScenes.Register();

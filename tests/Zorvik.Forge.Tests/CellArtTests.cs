@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Zorvik.Forge.Levels;
 using Zorvik.Forge.Sprites;
 
 namespace Zorvik.Forge.Tests;
@@ -40,25 +41,62 @@ public class CellArtTests
         Assert.Equal(0xCBF43926u, Png.Crc32("123456789"u8) ^ 0xFFFFFFFF);
     }
 
+    /// <summary>
+    /// The closest pair of the colours one level can hold, for every way of seeing: 15 is not reached by any
+    /// palette of ten colours the search found under all four visions at once, so the floor is the best found.
+    /// </summary>
     [Fact]
-    public void Piece_colours_stay_apart_for_every_eye()
+    public void The_colours_one_level_can_hold_stay_apart_for_every_eye()
     {
-        var colours = Enumerable.Range(0, CellPalette.Colors.Length).Select(CellPalette.Rgb).ToList();
-        Assert.True(colours.Count >= 16);
+        var mostPieces = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "Levels"), "Level_*.json", SearchOption.AllDirectories)
+            .Max(f => LevelText.ParsePieces(LevelRecord.Read(f, f).Pieces).Count);
+        Assert.True(mostPieces <= CellPalette.LevelColours, $"a shipped level holds {mostPieces} pieces");
+        Assert.True(CellPalette.Colors.Length >= 16);
 
-        // Every pair in normal vision; neighbouring ids (often neighbours on the board) under each deficiency.
-        for (var i = 0; i < colours.Count; i++)
-            for (var j = i + 1; j < colours.Count; j++)
-                Assert.True(ColourVision.DeltaE(colours[i], colours[j]) >= 15, $"{CellPalette.Colors[i]} and {CellPalette.Colors[j]}");
-        foreach (var deficiency in ColourVision.Deficiencies)
+        var closest = CellPalette.ClosestPairs().ToDictionary(p => p.Vision);
+        Assert.Equal(4, closest.Count);
+        foreach (var (vision, deltaE, a, b) in closest.Values)
+            Assert.True(deltaE >= 14.0, $"{CellPalette.Colors[a]} and {CellPalette.Colors[b]} under {vision}: {deltaE:0.0}");
+        Assert.True(closest[Vision.Normal].DeltaE >= 17.5);
+
+        // Every piece stays clear of the stones' grey and the free slots' navy, for every eye.
+        var ground = new[] { Hex("#767676"), Hex("#2A355D") };
+        for (var id = 0; id < CellPalette.Colors.Length; id++)
+            foreach (var vision in Enum.GetValues<Vision>())
+                foreach (var g in ground)
+                    Assert.True(ColourVision.DeltaE(CellPalette.Rgb(id), g, vision) >= 15, $"{CellPalette.Colors[id]} under {vision}");
+    }
+
+    /// <summary>Published reference pairs of the CIEDE2000 formula (Sharma, Wu and Dalal), hue wrap-around included.</summary>
+    [Theory]
+    [InlineData(50, 2.6772, -79.7751, 50, 0, -82.7485, 2.0425)]
+    [InlineData(50, -1, 2, 50, 0, 0, 2.3669)]
+    [InlineData(50, 2.49, -0.001, 50, -2.49, 0.0011, 7.2195)]
+    [InlineData(50, -0.001, 2.49, 50, 0.0009, -2.49, 4.8045)]
+    [InlineData(50, 2.5, 0, 73, 25, -18, 27.1492)]
+    [InlineData(60.2574, -34.0099, 36.2677, 60.4626, -34.1751, 39.4387, 1.2644)]
+    public void The_colour_difference_is_ciede2000(double l1, double a1, double b1, double l2, double a2, double b2, double expected) =>
+        Assert.Equal(expected, ColourVision.DeltaE2000((l1, a1, b1), (l2, a2, b2)), 4);
+
+    [Fact]
+    public void The_simulations_keep_greys_grey_and_fold_red_and_green_together()
+    {
+        foreach (var vision in Enum.GetValues<Vision>())
         {
-            for (var i = 0; i < colours.Count; i++)
-            {
-                var j = (i + 1) % colours.Count;
-                var d = ColourVision.DeltaE(ColourVision.Simulate(colours[i], deficiency), ColourVision.Simulate(colours[j], deficiency));
-                Assert.True(d >= 12, $"{CellPalette.Colors[i]} and {CellPalette.Colors[j]} under {deficiency}: {d:0.0}");
-            }
+            var grey = ColourVision.Simulate((0.5f, 0.5f, 0.5f), vision);
+            Assert.Equal(0.5f, grey.R, 0.01f);
+            Assert.Equal(0.5f, grey.B, 0.01f);
         }
+        var red = Hex("#CC3311");
+        var green = Hex("#44AA55");
+        Assert.True(ColourVision.DeltaE(red, green) > 50);
+        Assert.True(ColourVision.DeltaE(red, green, Vision.Deuteranopia) < ColourVision.DeltaE(red, green) / 2);
+    }
+
+    private static (float, float, float) Hex(string hex)
+    {
+        var v = Convert.ToInt32(hex[1..], 16);
+        return (((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
     }
 
     /// <summary>Inflates the image data of an 8-bit RGBA PNG written without row filters.</summary>

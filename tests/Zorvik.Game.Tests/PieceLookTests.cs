@@ -53,7 +53,46 @@ public class PieceLookTests : BoardTest
         var commands = new List<DrawCommand>();
         DrawList.Collect(Runtime, commands);
         var drawn = commands.Where(c => c.Sprite is not null).Select(c => c.Sprite!.Name).ToList();
-        Assert.Equal(["Base", "Base", "Slot", "Stone", "TrayPlace", "Shadow", "Piece_00"], drawn);
+        // A lone cell borders no cell of its piece: its outline runs round all six edges, over the cell.
+        Assert.Equal(["Base", "Base", "Slot", "Stone", "TrayPlace", "Shadow", "Piece_00", .. Enumerable.Repeat("Edge", 6)], drawn);
+    }
+
+    [Fact]
+    public void A_piece_outlines_only_the_edges_it_shares_with_no_cell_of_its_own()
+    {
+        // A column of three cells, and a cell of another piece beside it that changes nothing.
+        var board = LoadBoard("0,0|0,1|0,2|1,0|", "0,0-0,1-0,2-0,0|1,0-5,0|");
+        Runtime.Step(Frame);
+
+        var column = board.pieces[0];
+        int Edges(Tile t) => t.Transform.Children.Count(c => c.GameObject.Name == Piece.EdgeName);
+        Assert.Equal([5, 4, 5], column.tiles.Select(Edges));
+        // The middle cell's top and bottom border its own piece; its four slanted edges are outlined, each turned
+        // from the top edge to face outwards.
+        Assert.Equal([30f, -30f, -150f, 150f], column.OuterEdges(column.tiles[1]));
+        var turns = column.tiles[1].Transform.Children.Where(c => c.GameObject.Name == Piece.EdgeName).Select(c => c.LocalRotation);
+        Assert.Equal([-60f, -120f, -240f, 60f], turns);
+        Assert.Equal(6, Edges(board.pieces[1].tiles[0]));
+    }
+
+    [Fact]
+    public void Symbols_show_each_pieces_own_glyph_on_every_cell_while_the_setting_is_on()
+    {
+        var board = LoadBoard("0,0|0,1|1,0|", "0,0-0,1-0,0|1,0-5,0|");
+        Runtime.Step(Frame);
+        List<GameObject> Glyphs(Piece p) =>
+            p.tiles.Select(t => t.Transform.Find(Piece.GlyphName)!.GameObject).ToList();
+
+        Assert.All(board.pieces.SelectMany(Glyphs), g => Assert.False(g.ActiveSelf));
+        PlayerSettings.Symbols = true;
+        Assert.All(board.pieces.SelectMany(Glyphs), g => Assert.True(g.ActiveSelf));
+        Assert.Equal([Utils.glyphSprites[0], Utils.glyphSprites[0]], Glyphs(board.pieces[0]).Select(g => g.GetComponent<Image>()!.Sprite));
+        Assert.Same(Utils.glyphSprites[1], Glyphs(board.pieces[1])[0].GetComponent<Image>()!.Sprite);
+        Assert.Equal(Utils.tileSprites.Length, Utils.glyphSprites.Length);
+        Assert.Equal(Utils.glyphSprites.Length, Utils.glyphSprites.Distinct().Count());
+
+        PlayerSettings.Symbols = false;
+        Assert.All(board.pieces.SelectMany(Glyphs), g => Assert.False(g.ActiveSelf));
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public static class Screen
     public static RectF SafeArea => S.SafeArea;
 
     public static bool FullScreen => S.FullScreen;
+
+    /// <summary>Asks the host to go fullscreen or back to a window; the answer shows in <see cref="FullScreen"/>.</summary>
+    public static void RequestFullScreen(bool fullScreen) => S.RequestFullScreen(fullScreen);
 }
 
 /// <summary>What the host last reported about its window.</summary>
@@ -25,6 +28,11 @@ public sealed class ScreenState
 
     /// <summary>Raised when the size changes (a window resize or a fullscreen toggle).</summary>
     public event Action? Changed;
+
+    /// <summary>Raised when the game asks for fullscreen (true) or a window (false); the host acts on it.</summary>
+    public event Action<bool>? FullScreenRequested;
+
+    public void RequestFullScreen(bool fullScreen) => FullScreenRequested?.Invoke(fullScreen);
 
     public void Resize(int width, int height, bool fullScreen = false, RectF? safeArea = null)
     {

@@ -1,3 +1,5 @@
+using Zorvik.Engine;
+
 /// <summary>
 /// The player's own settings beyond the sound and music switches, kept in the encrypted store beside progress. Each
 /// reads its default until the player changes it; resetting progress leaves them alone.
@@ -7,25 +9,71 @@ public static class PlayerSettings
     public const string LiftForMouseKey = "setting_lift_for_mouse";
     public const string LessMotionKey = "setting_less_motion";
     public const string SymbolsKey = "setting_symbols";
+    public const string MusicVolumeKey = "setting_music_volume";
+    public const string EffectsVolumeKey = "setting_effects_volume";
+
+    /// <summary>Volumes are whole percents.</summary>
+    public const int FullVolume = 100;
+
+    /// <summary>Every key of a setting, the sound and music switches included: what a progress reset keeps.</summary>
+    public static readonly string[] Keys =
+        [Sound.EnabledKey, Music.EnabledKey, LiftForMouseKey, LessMotionKey, SymbolsKey, MusicVolumeKey, EffectsVolumeKey];
+
+    /// <summary>Raised after any setting here changes, so what shows it can follow at once.</summary>
+    public static event Action? Changed;
+
+    static PlayerSettings() => GameRuntime.RegisterStaticReset(() => Changed = null);
 
     /// <summary>A piece dragged with the mouse floats above the pointer as it does under a finger.</summary>
     public static bool LiftForMouse
     {
         get => CPlayerPrefs.GetBool(LiftForMouseKey, false);
-        set => CPlayerPrefs.SetBool(LiftForMouseKey, value);
+        set => SetBool(LiftForMouseKey, value);
     }
 
     /// <summary>Fades and still glows instead of pops, swells and bursts.</summary>
     public static bool LessMotion
     {
         get => CPlayerPrefs.GetBool(LessMotionKey, false);
-        set => CPlayerPrefs.SetBool(LessMotionKey, value);
+        set => SetBool(LessMotionKey, value);
     }
 
     /// <summary>Every cell of a piece carries its piece's glyph, so shapes read without colour.</summary>
     public static bool Symbols
     {
         get => CPlayerPrefs.GetBool(SymbolsKey, false);
-        set => CPlayerPrefs.SetBool(SymbolsKey, value);
+        set => SetBool(SymbolsKey, value);
+    }
+
+    /// <summary>The music's loudness in percent, 0–100; the music switch still mutes it.</summary>
+    public static int MusicVolume
+    {
+        get => Percent(MusicVolumeKey);
+        set => SetPercent(MusicVolumeKey, value);
+    }
+
+    /// <summary>The effects' and clicks' loudness in percent, 0–100; the sound switch still mutes them.</summary>
+    public static int EffectsVolume
+    {
+        get => Percent(EffectsVolumeKey);
+        set => SetPercent(EffectsVolumeKey, value);
+    }
+
+    /// <summary>A volume as a gain for an audio source.</summary>
+    public static float Gain(int percent) => percent / (float)FullVolume;
+
+    private static void SetBool(string key, bool value)
+    {
+        CPlayerPrefs.SetBool(key, value);
+        Changed?.Invoke();
+    }
+
+    /// <summary>A stored volume outside 0–100 (a hand-edited or damaged store) reads as the nearest end.</summary>
+    private static int Percent(string key) => Math.Clamp(CPlayerPrefs.GetInt(key, FullVolume), 0, FullVolume);
+
+    private static void SetPercent(string key, int value)
+    {
+        CPlayerPrefs.SetInt(key, Math.Clamp(value, 0, FullVolume));
+        Changed?.Invoke();
     }
 }

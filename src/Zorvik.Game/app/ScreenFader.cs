@@ -8,6 +8,9 @@ using Zorvik.Engine;
 public class ScreenFader : Behaviour
 {
     public const float DURATION = 0.37f;
+
+    /// <summary>The fade with less motion: the same black, over in a moment.</summary>
+    public const float LESS_MOTION_DURATION = 0.15f;
     public const string OutState = "ScreenFader_Out";
     public const string InState = "ScreenFader_In";
     public const string ClearState = "ScreenFader_Clear";
@@ -25,19 +28,24 @@ public class ScreenFader : Behaviour
     /// <summary>Between a fade-out and the next fade-in: the sheet must keep taking presses.</summary>
     private bool dark;
 
+    /// <summary>How long a fade takes now; the fade clips are drawn for <see cref="DURATION"/> and played faster.</summary>
+    public static float Duration => PlayerSettings.LessMotion ? LESS_MOTION_DURATION : DURATION;
+
     public void FadeOut(Action? onComplete = null)
     {
         dark = true;
+        anim.Speed = DURATION / Duration;
         anim.SetTrigger("fade_out");
         image.Enabled = true;
-        Timer.Schedule(this, DURATION, () => onComplete?.Invoke());
+        Timer.Schedule(this, Duration, () => onComplete?.Invoke());
     }
 
     public void FadeIn(Action? onComplete = null)
     {
         dark = false;
+        anim.Speed = DURATION / Duration;
         anim.SetTrigger("fade_in");
-        Timer.Schedule(this, DURATION, () =>
+        Timer.Schedule(this, Duration, () =>
         {
             // A fade-out begun during this fade-in keeps the sheet up.
             if (!dark)

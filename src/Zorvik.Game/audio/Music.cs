@@ -63,7 +63,7 @@ public class Music : Behaviour
             Play();
     }
 
-    /// <summary>Fades the source out in steps of 0.2 every 0.1 s, then starts <paramref name="type"/> at full volume.</summary>
+    /// <summary>Fades the source out in steps of 0.2 every 0.1 s, then starts <paramref name="type"/> at the player's volume.</summary>
     public IEnumerator PlayNewMusic(Type type)
     {
         while (audioSource.Volume >= 0.1f)
@@ -76,10 +76,25 @@ public class Music : Behaviour
         audioSource.Clip = musicClips[(int)type];
         if (IsEnabled())
             audioSource.Play();
-        audioSource.Volume = 1;
+        audioSource.Volume = Gain;
     }
 
+    /// <summary>The music volume the player chose, as the gain a track plays at once faded in.</summary>
+    private static float Gain => PlayerSettings.Gain(PlayerSettings.MusicVolume);
+
+    /// <summary>A new volume reaches the track now sounding; a fade under way goes on from it and ends at it.</summary>
+    private void OnSettingsChanged()
+    {
+        if (audioSource is not null)
+            audioSource.Volume = Gain;
+    }
+
+
     protected override void Awake() => instance = this;
+
+    protected override void OnEnable() => PlayerSettings.Changed += OnSettingsChanged;
+
+    protected override void OnDisable() => PlayerSettings.Changed -= OnSettingsChanged;
 
     protected override void OnDestroy()
     {

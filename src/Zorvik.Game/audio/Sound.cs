@@ -45,7 +45,15 @@ public class Sound : Behaviour
         UpdateSetting();
     }
 
-    public void UpdateSetting() => audioSource.Mute = IsMuted();
+    /// <summary>The switch mutes the source; the player's effects volume sets its loudness.</summary>
+    public void UpdateSetting()
+    {
+        audioSource.Mute = IsMuted();
+        audioSource.Volume = EffectsGain;
+    }
+
+    /// <summary>The effects volume the player chose, as a gain every effect is played at.</summary>
+    private static float EffectsGain => PlayerSettings.Gain(PlayerSettings.EffectsVolume);
 
     public void PlayButton(Button type = Button.Default) => audioSource.PlayOneShot(buttonClips[(int)type], 1);
 
@@ -60,13 +68,13 @@ public class Sound : Behaviour
 
     public void Play(Others type, float volume = 1)
     {
-        audioSource.Volume = volume;
+        audioSource.Volume = volume * EffectsGain;
         audioSource.PlayOneShot(otherClips[(int)type], 1);
     }
 
     public void PlayLooping(Others type, float volume = 1)
     {
-        loopAudioSource.Volume = volume;
+        loopAudioSource.Volume = volume * EffectsGain;
         loopAudioSource.PlayOneShot(otherClips[(int)type], 1);
     }
 
@@ -75,6 +83,12 @@ public class Sound : Behaviour
     protected override void Awake() => instance = this;
 
     protected override void Start() => UpdateSetting();
+
+    protected override void OnEnable() => PlayerSettings.Changed += OnSettingsChanged;
+
+    protected override void OnDisable() => PlayerSettings.Changed -= OnSettingsChanged;
+
+    private void OnSettingsChanged() => audioSource.Volume = EffectsGain;
 
     protected override void OnDestroy()
     {

@@ -1,11 +1,17 @@
 using Zorvik.Engine;
 
-/// <summary>A two-state button whose picture shows which state it is in.</summary>
+/// <summary>
+/// A two-state button whose picture shows which state it is in; with a <see cref="background"/>, that picture changes
+/// too, so "off" reads at a glance (greyed) and not only from the icon.
+/// </summary>
 public class TButton : MyButton
 {
     public bool isOn;
     public Sprite? on;
     public Sprite? off;
+    public Image? background;
+    public Sprite? onBackground;
+    public Sprite? offBackground;
 
     public bool IsOn
     {
@@ -21,6 +27,8 @@ public class TButton : MyButton
     {
         if (GetComponent<Image>() is { } image)
             image.Sprite = isOn ? on : off;
+        if (background is not null)
+            background.Sprite = isOn ? onBackground : offBackground;
     }
 
     public override void OnButtonClick()

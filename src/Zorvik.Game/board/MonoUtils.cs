@@ -39,6 +39,12 @@ public sealed class MonoUtils : Behaviour
     /// <summary>Piece cell pictures by piece id.</summary>
     public Sprite[] tileSprites = [];
 
+    /// <summary>The glyph each cell of a piece carries with "Symbols on pieces", by piece id.</summary>
+    public Sprite[] glyphSprites = [];
+
+    /// <summary>The outline stroke along a cell's top edge, turned to each edge a piece's outline runs along.</summary>
+    public Sprite? edgeSprite;
+
     public Transform hintPiecesTransform = null!;
     public Transform backgroundTilesTransform = null!;
     public Transform piecesTransform = null!;

@@ -243,10 +243,10 @@ public partial class Piece
     {
         foreach (var tile in tiles)
         {
-            if (tile.GetComponent<Image>() is not { } image)
+            if (tile.GetComponent<Image>() is null)
                 continue;
             Tweens.Stop(tile.GameObject);
-            image.Color = image.Color.WithAlpha(1f);
+            SetCellAlpha(tile, 1f);
             tile.Transform.LocalScale = Vector3.One;
         }
     }

@@ -57,6 +57,7 @@ public partial class Piece : Behaviour
     protected override void Start()
     {
         PaintCells();
+        AddMarks();
         UpdatePiece();
     }
 

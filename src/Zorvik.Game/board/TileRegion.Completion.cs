@@ -92,10 +92,12 @@ public partial class TileRegion
             if (!sentBack && tile.GetComponent<Image>() is { } image)
             {
                 Tweens.Value(tile.GameObject, image.Color.A, 0f).SetTime(FADE_TIME).SetEase(Ease.Linear)
-                    .SetIgnoreTimeScale().OnUpdate(a => image.Color = image.Color.WithAlpha(a));
-                // Each cell swells a little as it goes, so the sweep reads as cells lifting off the board.
-                Tweens.ScaleTo(tile.GameObject, new Vector3(FADE_SCALE)).SetTime(FADE_TIME).SetEase(Ease.EaseOutQuad)
-                    .SetIgnoreTimeScale();
+                    .SetIgnoreTimeScale().OnUpdate(a => Piece.SetCellAlpha(tile, a));
+                // Each cell swells a little as it goes, so the sweep reads as cells lifting off the board; with less
+                // motion the cells only fade, on the same timing.
+                if (!PlayerSettings.LessMotion)
+                    Tweens.ScaleTo(tile.GameObject, new Vector3(FADE_SCALE)).SetTime(FADE_TIME).SetEase(Ease.EaseOutQuad)
+                        .SetIgnoreTimeScale();
             }
             yield return new WaitForSeconds(FADE_INTERVAL);
         }

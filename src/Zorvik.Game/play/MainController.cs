@@ -63,7 +63,7 @@ public partial class MainController : BaseController
             ShowMissingLevel(problem!);
             return;
         }
-        levelPrefs = SavedLevelState.Read(world, level, GameState.isRandomLevel);
+        levelPrefs = SavedBoardFit.KeepIfFits(gameLevel, SavedLevelState.Read(world, level, GameState.isRandomLevel), world, level);
         tileRegion.Load(gameLevel, levelPrefs);
         BeginAttempt();
         ShowSolvedIfComplete();

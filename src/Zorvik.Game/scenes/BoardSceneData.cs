@@ -45,6 +45,8 @@ public static class BoardSceneData
         utils.tile_normal = BoardTemplates.PieceCell();
         utils.piecePrefab = BoardTemplates.Piece();
         utils.tileSprites = PieceSprites();
+        utils.glyphSprites = GlyphSprites();
+        utils.edgeSprite = BoardTemplates.CellSprite("Edge.png");
         utils.dragRegion = drag.Transform;
         utils.bottomRegion = tray.Transform;
         utils.hintPiecesTransform = hints.Transform;
@@ -66,10 +68,15 @@ public static class BoardSceneData
     }
 
     /// <summary>The piece cell pictures of the package, by id: Sprites/Cells/Piece_00.png, Piece_01.png, ….</summary>
-    public static Sprite[] PieceSprites()
+    public static Sprite[] PieceSprites() => Numbered("Piece");
+
+    /// <summary>The pieces' glyphs, by id: Sprites/Cells/Glyph_00.png, Glyph_01.png, ….</summary>
+    public static Sprite[] GlyphSprites() => Numbered("Glyph");
+
+    private static Sprite[] Numbered(string kind)
     {
         var sprites = new List<Sprite>();
-        while (Sprite.Load($"Sprites/Cells/Piece_{sprites.Count:00}.png") is { } sprite)
+        while (Sprite.Load($"{BoardTemplates.CellSprites}{kind}_{sprites.Count:00}.png") is { } sprite)
             sprites.Add(sprite);
         return sprites.ToArray();
     }

@@ -2,7 +2,8 @@ using Zorvik.Engine;
 
 /// <summary>
 /// The dialogs' animator: from "Idle", "show" pops the dialog in (scale 0.8 → 1, alpha 0 → 1) and returns to "Idle";
-/// "hide" pops it out the same way back. The hide clip is also the dialog's close delay.
+/// "hide" pops it out the same way back. With less motion the clips only fade, over the same time. The hide clip is
+/// also the dialog's close delay.
 /// </summary>
 public static class DialogAnimation
 {
@@ -12,17 +13,24 @@ public static class DialogAnimation
     /// <summary>The pose a dialog is built in, so nothing shows before its first pop-in frame.</summary>
     public const float HiddenScale = 0.8f;
 
-    public static AnimationClip ShowClip() => new AnimationClip("Dialog_Show")
-        .AlphaKey(0, 0).AlphaKey(ShowSeconds * 0.8f, 1, Ease.EaseOutQuad)
-        .ScaleKey(0, HiddenScale).ScaleKey(ShowSeconds, 1, Ease.EaseOutBack);
+    /// <summary>The scale a dialog is built at: popped from <see cref="HiddenScale"/>, or its own size when it only fades.</summary>
+    public static float BuildScale(bool lessMotion) => lessMotion ? 1 : HiddenScale;
 
-    public static AnimationClip HideClip() => new AnimationClip("Dialog_Hide")
-        .AlphaKey(0, 1).AlphaKey(HideSeconds, 0, Ease.EaseInQuad)
-        .ScaleKey(0, 1).ScaleKey(HideSeconds, HiddenScale, Ease.EaseInQuad);
+    public static AnimationClip ShowClip(bool lessMotion = false)
+    {
+        var clip = new AnimationClip("Dialog_Show").AlphaKey(0, 0).AlphaKey(ShowSeconds * 0.8f, 1, Ease.EaseOutQuad);
+        return lessMotion ? clip.AlphaKey(ShowSeconds, 1) : clip.ScaleKey(0, HiddenScale).ScaleKey(ShowSeconds, 1, Ease.EaseOutBack);
+    }
 
-    public static AnimatorController Controller(AnimationClip hide) => new AnimatorController()
+    public static AnimationClip HideClip(bool lessMotion = false)
+    {
+        var clip = new AnimationClip("Dialog_Hide").AlphaKey(0, 1).AlphaKey(HideSeconds, 0, Ease.EaseInQuad);
+        return lessMotion ? clip : clip.ScaleKey(0, 1).ScaleKey(HideSeconds, HiddenScale, Ease.EaseInQuad);
+    }
+
+    public static AnimatorController Controller(AnimationClip hide, bool lessMotion = false) => new AnimatorController()
         .State(Dialog.IdleState)
-        .State("Show", ShowClip())
+        .State("Show", ShowClip(lessMotion))
         .State("Hide", hide)
         .Transition(Dialog.IdleState, "Show", AnimatorCondition.Trigger("show"))
         .TransitionOnExit("Show", Dialog.IdleState)

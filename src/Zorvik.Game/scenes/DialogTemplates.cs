@@ -38,6 +38,7 @@ public static class DialogTemplates
         var templates = new Template?[Enum.GetValues<DialogType>().Length];
         templates[(int)DialogType.QuitGame] = QuitGame();
         templates[(int)DialogType.Pause] = Pause();
+        templates[(int)DialogType.Settings] = SettingsDialogTemplate.Build();
         templates[(int)DialogType.YesNo] = YesNo();
         templates[(int)DialogType.Ok] = Ok();
         templates[(int)DialogType.PromoteQuit] = PromoteQuitTemplate.Build();
@@ -69,24 +70,41 @@ public static class DialogTemplates
         ShellUi.PrimaryButton("QuitButton", canvas, "Quit", new Vector2(135, -170), size, "close").OnClick.AddListener(dialog.OnOkClick);
     });
 
-    /// <summary>Resume, the way home, starting the level over, and the two sound switches.</summary>
+    /// <summary>The pause dialog's round buttons: this far apart, each with its name under it.</summary>
+    public const float PauseButtonSpacing = 112;
+    public const float CaptionY = -74;
+
+    /// <summary>Resume, the way home, starting the level over, the two sound switches and the settings.</summary>
     public static Template Pause() => new("PauseDialog", root =>
     {
         var (dialog, canvas) = Frame<PauseDialog>(root, "Paused", null);
-        var row = ShellUi.Rect("Buttons", canvas, new Vector2(0, 40), new Vector2(520, 120));
-        var home = ShellUi.IconButton("HomeButton", row, "home", new Vector2(-195, 0)).GameObject.AddComponent<ButtonGotoScene>();
+        var row = ShellUi.Rect("Buttons", canvas, new Vector2(0, 50), new Vector2(560, 170));
+        float X(int i) => (i - 2) * PauseButtonSpacing;
+        var home = CaptionedButton("HomeButton", row, "home", "Home", X(0)).GameObject.AddComponent<ButtonGotoScene>();
         home.sceneName = Consts.HomeScene;
         home.useScreenFader = true;
-        ShellUi.IconButton("ReplayButton", row, "replay", new Vector2(-65, 0)).OnClick.AddListener(dialog.OnReplayClick);
-        SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(65, 0));
-        SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(195, 0));
+        CaptionedButton("ReplayButton", row, "replay", "Replay", X(1)).OnClick.AddListener(dialog.OnReplayClick);
+        SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(X(2), 16));
+        MenuUi.Caption("SoundCaption", row, "Sound", new Vector2(X(2), 16 + CaptionY));
+        SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(X(3), 16));
+        MenuUi.Caption("MusicCaption", row, "Music", new Vector2(X(3), 16 + CaptionY));
+        var settings = CaptionedButton("SettingsButton", row, "settings", "Settings", X(4)).GameObject.AddComponent<ButtonOpenDialog>();
+        settings.dialogType = DialogType.Settings;
+        settings.dialogShow = DialogShow.STACK;
         ShellUi.PrimaryButton("ResumeButton", canvas, "Resume", new Vector2(0, -170), new Vector2(360, 100), "play")
             .OnClick.AddListener(() => CloseWithClick(dialog));
     });
 
+    private static Button CaptionedButton(string name, Transform row, string icon, string caption, float x)
+    {
+        var button = ShellUi.IconButton(name, row, icon, new Vector2(x, 16));
+        MenuUi.Caption("Caption", button.Transform, caption, new Vector2(0, CaptionY));
+        return button;
+    }
+
     /// <summary>
-    /// A round switch whose icon shows the setting ("sound_on" / "sound_off"): the circle lies under the icon, and a
-    /// clear area the circle's size takes the presses for the icon's button.
+    /// A round switch whose icon shows the setting ("sound_on" / "sound_off", the latter struck through) on a circle
+    /// that greys while it is off; a clear area the circle's size takes the presses for the icon's button.
     /// </summary>
     public static void SoundSwitch<T>(string name, Transform parent, string icon, Vector2 position) where T : TButton, new()
     {
@@ -97,6 +115,9 @@ public static class DialogTemplates
         var toggle = glyph.GameObject.AddComponent<T>();
         toggle.on = ShellUi.Icon(icon + "_on");
         toggle.off = ShellUi.Icon(icon + "_off");
+        toggle.background = back;
+        toggle.onBackground = back.Sprite;
+        toggle.offBackground = ShellUi.UiSprite("button_circle_off.png");
         toggle.IsOn = true;
         var hit = ShellUi.Rect("HitArea", glyph, Vector2.Zero, new Vector2(96)).GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
@@ -109,14 +130,16 @@ public static class DialogTemplates
     {
         var group = root.AddComponent<CanvasGroup>();
         group.Alpha = 0;
-        root.Transform.LocalScale = new Vector3(DialogAnimation.HiddenScale);
+        // Read as each dialog is made, so a change of the setting holds from the next dialog on.
+        var lessMotion = PlayerSettings.LessMotion;
+        root.Transform.LocalScale = new Vector3(DialogAnimation.BuildScale(lessMotion));
         var canvas = ShellUi.DesignCanvas("Canvas", root.Transform);
         ShellUi.Dim("Dim", canvas, DimBleed);
         var panel = panelSize ?? PanelSize;
         ShellUi.Panel("Panel", canvas, Vector2.Zero, panel);
 
-        var hide = DialogAnimation.HideClip();
-        root.AddComponent<Animator>().Controller = DialogAnimation.Controller(hide);
+        var hide = DialogAnimation.HideClip(lessMotion);
+        root.AddComponent<Animator>().Controller = DialogAnimation.Controller(hide, lessMotion);
         var dialog = root.AddComponent<T>();
         dialog.hidingAnimation = hide;
         if (title is not null)

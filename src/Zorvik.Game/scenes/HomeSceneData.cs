@@ -23,6 +23,12 @@ public static class HomeSceneData
             MenuUi.FromTop(MainHud.TopBarY, 235), new Vector2(200, 80), 36);
         cash.OnClick.AddListener(() => home.OnClick(cash.GameObject));
 
+        // The settings gear at the top left, level with the cash button.
+        var gear = ShellUi.IconButton("SettingsButton", canvas, "settings", MenuUi.FromTop(MainHud.TopBarY, -290))
+            .GameObject.AddComponent<ButtonOpenDialog>();
+        gear.dialogType = DialogType.Settings;
+        gear.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
+
         ShellUi.Picture("Logo", canvas, ShellUi.UiSprite("logo.png"), MenuUi.FromTop(345), new Vector2(360, 340));
         ShellUi.Label("GameName", canvas, Consts.GameName, 128, MenuUi.FromTop(590), new Vector2(640, 150));
         ShellUi.Label("Tagline", canvas, "Fill the board, hex by hex", 36, MenuUi.FromTop(680), new Vector2(640, 50),

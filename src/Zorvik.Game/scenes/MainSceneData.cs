@@ -14,6 +14,8 @@ public static class MainSceneData
 
     public static void Build(Scene scene)
     {
+        // First, so a developer's preset is in place before anything of the scene reads progress.
+        DevelopmentPreset.AddToScene();
         var canvas = ShellUi.DesignCanvas("Canvas");
 
         var background = ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>();
@@ -45,6 +47,6 @@ public static class MainSceneData
         var dialogs = ShellSceneData.Build(canvas);
         dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Build();
         CashPanelData.Build();
-        ScreenFitData.Build();
+        PlayLayoutData.Build(canvas, ScreenFitData.Build());
     }
 }

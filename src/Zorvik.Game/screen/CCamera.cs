@@ -43,6 +43,23 @@ public class CCamera : Behaviour
         cam = GetComponent<Camera>() ?? throw new InvalidOperationException($"{Name} needs a camera on its object.");
         // The fit decides what is seen of the world; the bars are the scene's, so the viewport is the whole window.
         cam.Rect = new RectF(0, 0, 1, 1);
+        Configure();
+    }
+
+    /// <summary>
+    /// Fits a fixed design area of <paramref name="designWidth"/> × <paramref name="designHeight"/> pixels from now
+    /// on, landscape or portrait, and refits at once: a scene that rearranges itself for the window's shape says so here.
+    /// </summary>
+    public void SetDesign(bool isLandscape, float designWidth, float designHeight)
+    {
+        landscape = isLandscape;
+        minWidth = maxWidth = designWidth;
+        minHeight = maxHeight = designHeight;
+        Configure();
+    }
+
+    private void Configure()
+    {
         matchWidth = minWidth == maxWidth;
         if (landscape)
         {

@@ -3,8 +3,8 @@ using Zorvik.Forge.Raster;
 namespace Zorvik.Forge.Art;
 
 /// <summary>
-/// Every picture of the screens around the board, by its path under <c>content/Sprites/</c>; the board's cells are
-/// drawn by <see cref="Sprites.CellArt"/>.
+/// Every picture of the screens around the board, by its path under <c>content/Sprites/</c>, and the marks pieces draw
+/// over their cells; the board's cells themselves are drawn by <see cref="Sprites.CellArt"/>.
 /// </summary>
 public static class ArtSet
 {
@@ -19,6 +19,11 @@ public static class ArtSet
         yield return ("UI/button_secondary.png", () => UiArt.RoundButton(UiArt.Secondary));
         yield return ("UI/button_circle.png", () => UiArt.CircleButton(UiArt.Secondary));
         yield return ("UI/button_circle_accent.png", () => UiArt.CircleButton(UiArt.Accent));
+        yield return ("UI/button_circle_off.png", () => UiArt.CircleButton(UiArt.Off));
+        yield return ("UI/switch_on.png", () => UiArt.Switch(true));
+        yield return ("UI/switch_off.png", () => UiArt.Switch(false));
+        yield return ("UI/slider_track.png", UiArt.SliderTrack);
+        yield return ("UI/slider_knob.png", UiArt.SliderKnob);
         yield return ("UI/panel.png", UiArt.Panel);
         yield return ("UI/level_pass.png", () => UiArt.LevelButton("pass"));
         yield return ("UI/level_current.png", () => UiArt.LevelButton("current"));
@@ -29,6 +34,7 @@ public static class ArtSet
         yield return ("UI/gift_closed.png", () => UiArt.GiftBox(false));
         yield return ("UI/gift_open.png", () => UiArt.GiftBox(true));
         yield return ("UI/logo.png", MenuArt.Logo);
+        yield return ("Icon/zorvik.png", MenuArt.AppIcon);
         for (var w = 0; w < MenuArt.WorldColours.Count; w++)
         {
             var colour = MenuArt.WorldColours[w];
@@ -39,9 +45,19 @@ public static class ArtSet
             [Rgba.Hex("#F26D8F"), Rgba.Hex("#FFD166"), Rgba.Hex("#F9F1E7"), Rgba.Hex("#B38CF2")], 11));
         yield return ("Promotes/tile_voyage.png", () => PromoteArt.Feature(Rgba.Hex("#2D7FC1"), Rgba.Hex("#163F7A"),
             [Rgba.Hex("#F5A623"), Rgba.Hex("#4FD1C5"), Rgba.Hex("#F4E4C1"), Rgba.Hex("#E85D75")], 23));
+        // The game's own advert: its board colours on its own background, for the in-window house ads.
+        yield return ("Promotes/zorvik.png", () => PromoteArt.Feature(Rgba.Hex("#3A4A8C"), Rgba.Hex("#1B2452"),
+            [Palette.Piece(0), Palette.Piece(2), Palette.Piece(4), Palette.Piece(6), Palette.Piece(9)], 37));
         yield return ("UI/grid_tile.png", UiArt.GridTile);
         yield return ("UI/focus_ring.png", UiArt.FocusRing);
         yield return ("UI/focus_ring_circle.png", UiArt.FocusRingCircle);
+
+        yield return ("Cells/Edge.png", PieceMarks.Edge);
+        for (var id = 0; id < PieceMarks.Glyphs.Count; id++)
+        {
+            var glyph = id;
+            yield return (PieceMarks.GlyphPath(glyph), () => PieceMarks.Glyph(glyph));
+        }
 
         foreach (var name in Icons.All.Keys)
             yield return ($"Icons/{name}.png", () => Icons.Render(name, Rgba.White));

@@ -32,9 +32,11 @@ public static class Icons
                 Shapes.Circle(V(22, 42), 4.5f), Shapes.Circle(V(42, 42), 4.5f))),
         ["cash"] = Shapes.Minus(Shapes.Circle(V(32, 32), 25), Dollar()),
         ["sound_on"] = Shapes.Union(Speaker(), Arc(V(30, 32), 14, 4, -50, 50), Arc(V(30, 32), 23, 4, -50, 50)),
-        ["sound_off"] = Shapes.Union(Speaker(), Shapes.Line(V(40, 24), V(54, 40), 5), Shapes.Line(V(54, 24), V(40, 40), 5)),
+        // "Off" is the "on" picture struck through, with a clear gap round the stroke so it reads at any size.
+        ["sound_off"] = StruckThrough(Shapes.Union(Speaker(), Arc(V(30, 32), 14, 4, -50, 50), Arc(V(30, 32), 23, 4, -50, 50))),
         ["music_on"] = Note(),
-        ["music_off"] = Shapes.Union(Shapes.Minus(Note(), Shapes.Line(V(10, 12), V(54, 56), 9)), Shapes.Line(V(12, 14), V(52, 54), 4.5f)),
+        ["music_off"] = StruckThrough(Note()),
+        ["settings"] = Gear(),
         ["lock"] = Shapes.Union(
             Shapes.RoundedRect(16, 29, 32, 26, 5),
             Shapes.Minus(Arc(V(32, 28), 11, 6, 180, 360), Shapes.RoundedRect(0, 29, 64, 40, 0)),
@@ -92,6 +94,23 @@ public static class Icons
         return false;
     };
 
+    private static Func<Vector2, bool> StruckThrough(Func<Vector2, bool> icon) =>
+        Shapes.Union(Shapes.Minus(icon, Shapes.Line(V(10, 10), V(54, 54), 11)), Shapes.Line(V(11, 11), V(53, 53), 5));
+
+    /// <summary>A cog of eight rounded teeth round a ring.</summary>
+    private static Func<Vector2, bool> Gear()
+    {
+        var centre = V(32, 32);
+        var teeth = new List<Func<Vector2, bool>> { Shapes.Ring(centre, 19, 8.5f) };
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            var direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            teeth.Add(Shapes.Line(centre + direction * 17, centre + direction * 25, 10));
+        }
+        return Shapes.Minus(Shapes.Union(teeth.ToArray()), Shapes.Circle(centre, 8.5f));
+    }
+
     private static Func<Vector2, bool> Speaker() =>
         Shapes.Union(Shapes.RoundedRect(8, 24, 12, 16, 2), Shapes.Polygon(V(18, 24), V(32, 12), V(32, 52), V(18, 40)));
 
@@ -105,7 +124,7 @@ public static class Icons
         Shapes.Minus(Arc(V(32, 38), 7, 5, -90, 180), Shapes.RoundedRect(22, 35, 10, 3, 0)),
         Shapes.RoundedRect(30, 13, 4, 38, 1));
 
-    private static Func<Vector2, bool> Star(Vector2 centre, float outer, float inner)
+    internal static Func<Vector2, bool> Star(Vector2 centre, float outer, float inner)
     {
         var points = new Vector2[10];
         for (var i = 0; i < 10; i++)

@@ -35,6 +35,29 @@ public static class MenuArt
         return c;
     }
 
+    /// <summary>
+    /// The game's icon, for the window and the desktop's menu: the logo's flower of hexagons on a rounded navy square,
+    /// drawn at 256 px so the desktop can scale it down.
+    /// </summary>
+    public static Canvas AppIcon()
+    {
+        var c = new Canvas(256, 256);
+        c.Fill(Shapes.RoundedRect(8, 12, 240, 238, 52), Palette.BackgroundTop.Shade(-0.5f));
+        c.Fill(Shapes.RoundedRect(8, 8, 240, 236, 52), p => Rgba.Lerp(Palette.BackgroundTop.Shade(0.1f), Palette.BackgroundBottom, p.Y / 244));
+        var centre = new Vector2(128, 126);
+        const float r = 34;
+        Vector2[] offsets =
+        [
+            Vector2.Zero,
+            new(0, -Sqrt3 * r), new(1.5f * r, -Sqrt3 / 2 * r), new(1.5f * r, Sqrt3 / 2 * r),
+            new(0, Sqrt3 * r), new(-1.5f * r, Sqrt3 / 2 * r), new(-1.5f * r, -Sqrt3 / 2 * r),
+        ];
+        int[] colours = [6, 0, 4, 2, 8, 3, 7];
+        for (var i = 0; i < offsets.Length; i++)
+            Cell(c, centre + offsets[i] * 1.08f, r, Palette.Piece(colours[i]));
+        return c;
+    }
+
     /// <summary>A world's card: a rounded slab in its colour with a hexagon badge on the left and faint hexagons on the right.</summary>
     public static Canvas WorldCard(Rgba colour)
     {

@@ -11,6 +11,9 @@ public static class UiArt
     public static readonly Rgba Accent = Rgba.Hex("#F5A623");
     public static readonly Rgba PanelColour = Rgba.Hex("#2A3470");
 
+    /// <summary>A switch or round button that is off: a muted grey-blue, so "off" does not look like another "on".</summary>
+    public static readonly Rgba Off = Rgba.Hex("#5C6280");
+
     /// <summary>A rounded button face for nine-slice stretching (corner radius 30 of a 96 px square).</summary>
     public static Canvas RoundButton(Rgba colour)
     {
@@ -28,6 +31,44 @@ public static class UiArt
         c.Fill(Shapes.Circle(new Vector2(56, 59), 52), colour.Shade(-0.4f));
         c.Fill(Shapes.Circle(new Vector2(56, 54), 52), p => Rgba.Lerp(colour.Shade(0.2f), colour.Shade(-0.1f), p.Y / 108));
         c.Fill(Shapes.Minus(Shapes.Circle(new Vector2(56, 54), 48), Shapes.Circle(new Vector2(56, 60), 48)), Rgba.White.WithAlpha(0.22f));
+        return c;
+    }
+
+    /// <summary>
+    /// A setting's switch, 120 × 64: on, a green track with the knob at the right and an upright bar ("I") in the
+    /// free half; off, a grey track with the knob at the left and a ring ("O"), so the state reads without colour.
+    /// </summary>
+    public static Canvas Switch(bool on)
+    {
+        var c = new Canvas(120, 64);
+        var track = on ? Primary : Off;
+        c.Fill(Shapes.RoundedRect(2, 6, 116, 54, 27), track.Shade(-0.45f));
+        c.Fill(Shapes.RoundedRect(2, 4, 116, 54, 27), p => Rgba.Lerp(track.Shade(0.1f), track.Shade(-0.12f), p.Y / 60));
+        var knob = new Vector2(on ? 89 : 31, 31);
+        c.Draw(new Canvas(120, 64).Fill(Shapes.Circle(knob, 22), Rgba.White).Shadow(Rgba.Hex("#000000").WithAlpha(0.45f), 3), 0, 2);
+        c.Fill(Shapes.Circle(knob, 22), p => Rgba.Lerp(Rgba.White, Rgba.Hex("#DDE2F2"), (p.Y - 9) / 44));
+        var mark = Rgba.White.WithAlpha(0.9f);
+        if (on)
+            c.Fill(Shapes.RoundedRect(31, 19, 5, 24, 2.5f), mark);
+        else
+            c.Fill(Shapes.Ring(new Vector2(89, 31), 11, 7), mark);
+        return c;
+    }
+
+    /// <summary>A slider's track (tinted by the game: dark for the groove, green for the filled part), for nine-slicing.</summary>
+    public static Canvas SliderTrack()
+    {
+        var c = new Canvas(64, 32);
+        c.Fill(Shapes.RoundedRect(0, 0, 64, 32, 16), Rgba.White);
+        return c;
+    }
+
+    /// <summary>A slider's knob: a white disc with a soft shadow.</summary>
+    public static Canvas SliderKnob()
+    {
+        var c = new Canvas(64, 64);
+        c.Draw(new Canvas(64, 64).Fill(Shapes.Circle(new Vector2(32, 32), 24), Rgba.White).Shadow(Rgba.Hex("#000000").WithAlpha(0.5f), 3), 0, 3);
+        c.Fill(Shapes.Circle(new Vector2(32, 32), 24), p => Rgba.Lerp(Rgba.White, Rgba.Hex("#DDE2F2"), (p.Y - 8) / 48));
         return c;
     }
 

@@ -1,0 +1,107 @@
+using System.Text;
+
+namespace Zorvik.Desktop;
+
+/// <summary>
+/// The game's entry in the desktop's menu: a freedesktop <c>zorvik.desktop</c> file in
+/// <c>$XDG_DATA_HOME/applications</c> and its icon in <c>$XDG_DATA_HOME/icons/hicolor/256x256/apps</c> (both under
+/// <c>~/.local/share</c> when XDG_DATA_HOME is not set), pointing at this build of the game.
+/// </summary>
+public static class DesktopEntry
+{
+    public const string Id = "zorvik";
+
+    public static string DataHome()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        // The specification ignores a relative XDG_DATA_HOME.
+        return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+    }
+
+    public static string EntryFile(string dataHome) => Path.Combine(dataHome, "applications", Id + ".desktop");
+
+    public static string IconFile(string dataHome) => Path.Combine(dataHome, "icons", "hicolor", "256x256", "apps", Id + ".png");
+
+    /// <summary>Writes the entry and the icon; returns the exit code and says what it did or why it could not.</summary>
+    public static int Install(string dataHome, string packagePath, string programFolder)
+    {
+        var icon = Path.Combine(packagePath, WindowIcon.PackagePath);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(IconFile(dataHome))!);
+            File.Copy(icon, IconFile(dataHome), overwrite: true);
+            Directory.CreateDirectory(Path.GetDirectoryName(EntryFile(dataHome))!);
+            File.WriteAllText(EntryFile(dataHome), Text(Command(programFolder)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"zorvik: the desktop entry could not be written: {e.Message}");
+            return 1;
+        }
+        Console.WriteLine($"Installed {EntryFile(dataHome)} and {IconFile(dataHome)}.");
+        return 0;
+    }
+
+    /// <summary>Removes the entry and the icon; one already gone is no error.</summary>
+    public static int Uninstall(string dataHome)
+    {
+        try
+        {
+            foreach (var file in new[] { EntryFile(dataHome), IconFile(dataHome) })
+                if (File.Exists(file))
+                {
+                    File.Delete(file);
+                    Console.WriteLine($"Removed {file}.");
+                }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"zorvik: the desktop entry could not be removed: {e.Message}");
+            return 1;
+        }
+        return 0;
+    }
+
+    public static string Text(string exec) => $"""
+        [Desktop Entry]
+        Type=Application
+        Version=1.5
+        Name=Zorvik
+        GenericName=Hex puzzle
+        Comment=Fill the board, hex by hex
+        Exec={exec}
+        Icon={Id}
+        Terminal=false
+        Categories=Game;LogicGame;
+        Keywords=puzzle;hexagon;tiles;
+        StartupWMClass=Zorvik
+
+        """;
+
+    /// <summary>
+    /// How the menu starts this build: its own launcher when it has one, else the runtime with its program file. Each
+    /// argument is quoted as the desktop entry specification asks, so a folder with spaces or quotes still works.
+    /// </summary>
+    public static string Command(string programFolder)
+    {
+        var launcher = Path.Combine(programFolder, "Zorvik.Desktop");
+        return File.Exists(launcher)
+            ? Quote(launcher)
+            : "dotnet " + Quote(Path.Combine(programFolder, "Zorvik.Desktop.dll"));
+    }
+
+    private static string Quote(string argument)
+    {
+        var quoted = new StringBuilder("\"");
+        foreach (var ch in argument)
+        {
+            if (ch is '"' or '`' or '$' or '\\')
+                quoted.Append('\\');
+            quoted.Append(ch);
+        }
+        // The Exec key is itself a string value, in which a backslash is written twice; "%" is a field code.
+        return quoted.Append('"').ToString().Replace("\\", "\\\\").Replace("%", "%%");
+    }
+}

@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+
+namespace Zorvik.Desktop;
+
+/// <summary>
+/// The few calls on the game's SDL window that MonoGame does not offer: the displays' places on the desktop, and
+/// setting the window's own place and size directly, which works with or without a window manager.
+/// </summary>
+internal static partial class SdlWindow
+{
+    private const string Library = "libSDL2-2.0.so.0";
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct SdlRect
+    {
+        public int X, Y, W, H;
+    }
+
+    /// <summary>Every display's bounds in desktop pixels, the primary first.</summary>
+    public static IReadOnlyList<PixelRect> Displays()
+    {
+        var list = new List<PixelRect>();
+        var count = SDL_GetNumVideoDisplays();
+        for (var i = 0; i < count; i++)
+            if (SDL_GetDisplayBounds(i, out var r) == 0)
+                list.Add(new PixelRect(r.X, r.Y, r.W, r.H));
+        return list;
+    }
+
+    /// <summary>The bounds of the display the window is mostly on; the primary display's when SDL cannot tell.</summary>
+    public static PixelRect? DisplayOf(IntPtr window)
+    {
+        var index = SDL_GetWindowDisplayIndex(window);
+        return SDL_GetDisplayBounds(index < 0 ? 0 : index, out var r) == 0 ? new PixelRect(r.X, r.Y, r.W, r.H) : null;
+    }
+
+    public static PixelRect Bounds(IntPtr window)
+    {
+        SDL_GetWindowPosition(window, out var x, out var y);
+        SDL_GetWindowSize(window, out var w, out var h);
+        return new PixelRect(x, y, w, h);
+    }
+
+    public static void Place(IntPtr window, PixelRect bounds)
+    {
+        SDL_SetWindowSize(window, bounds.Width, bounds.Height);
+        SDL_SetWindowPosition(window, bounds.X, bounds.Y);
+    }
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GetNumVideoDisplays();
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GetDisplayBounds(int displayIndex, out SdlRect rect);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GetWindowDisplayIndex(IntPtr window);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_GetWindowPosition(IntPtr window, out int x, out int y);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_GetWindowSize(IntPtr window, out int w, out int h);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowPosition(IntPtr window, int x, int y);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowSize(IntPtr window, int w, int h);
+}

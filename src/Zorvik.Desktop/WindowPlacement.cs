@@ -1,0 +1,99 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop;
+
+/// <summary>A rectangle of desktop pixels: x right and y down from the primary display's upper left corner.</summary>
+public readonly record struct PixelRect(int X, int Y, int Width, int Height)
+{
+    public int Right => X + Width;
+    public int Bottom => Y + Height;
+
+    /// <summary>The area this rectangle shares with <paramref name="other"/>, in pixels.</summary>
+    public long Overlap(PixelRect other)
+    {
+        var w = Math.Min(Right, other.Right) - Math.Max(X, other.X);
+        var h = Math.Min(Bottom, other.Bottom) - Math.Max(Y, other.Y);
+        return w <= 0 || h <= 0 ? 0 : (long)w * h;
+    }
+}
+
+/// <summary>
+/// Where the window was and how large when the game last closed, and whether it was fullscreen: kept as
+/// <c>window.json</c> in the data folder. The size is the windowed one, so leaving fullscreen finds it again. A
+/// missing or damaged file reads as nothing remembered.
+/// </summary>
+public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
+{
+    public const string FileName = "window.json";
+
+    /// <summary>The smallest window worth restoring; anything smaller was a mistake to forget.</summary>
+    public const int MinimumSize = 200;
+
+    /// <summary>How much of the window's title side must lie on a display for it to count as reachable.</summary>
+    public const int ReachableWidth = 120;
+    public const int ReachableHeight = 48;
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    [JsonIgnore]
+    public PixelRect Bounds => new(X, Y, Width, Height);
+
+    public static WindowPlacement? Load(string dataPath)
+    {
+        var file = Path.Combine(dataPath, FileName);
+        try
+        {
+            if (!File.Exists(file))
+                return null;
+            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(file), Json);
+            return placement is { Width: >= MinimumSize, Height: >= MinimumSize } ? placement : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            Log.Warning($"The remembered window ({file}) could not be read, so the window opens at its default place: {e.Message}");
+            return null;
+        }
+    }
+
+    public void Save(string dataPath)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(Path.Combine(dataPath, FileName), JsonSerializer.Serialize(this, Json));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The window's place could not be remembered: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// This placement, moved onto the displays if it lies off them: a window whose title side shows on no display
+    /// (a display unplugged, a resolution lowered) comes back centred on the first display, shrunk to fit it if it
+    /// has to be.
+    /// </summary>
+    public WindowPlacement OnScreen(IReadOnlyList<PixelRect> displays)
+    {
+        if (displays.Count == 0)
+            return this;
+        var titleSide = new PixelRect(X, Y, Width, Math.Min(Height, ReachableHeight));
+        foreach (var display in displays)
+        {
+            var shared = titleSide.Overlap(display);
+            if (shared >= (long)Math.Min(Width, ReachableWidth) * Math.Min(Height, ReachableHeight))
+                return this;
+        }
+        var home = displays[0];
+        var width = Math.Min(Width, home.Width);
+        var height = Math.Min(Height, home.Height);
+        return this with
+        {
+            X = home.X + (home.Width - width) / 2,
+            Y = home.Y + (home.Height - height) / 2,
+            Width = width,
+            Height = height,
+        };
+    }
+}

@@ -1,0 +1,22 @@
+/// <summary>
+/// Starting the game over: everything the store holds goes (opened and solved levels, saved boards, moves, gifts,
+/// the hint and coin balances, cash points) except the player's settings, which are written back as they were.
+/// </summary>
+public static class ProgressReset
+{
+    public const string Title = "Reset progress?";
+    public const string Message =
+        "You will lose every level you have opened or solved, your saved boards, your hints and your cash.\nYour settings stay.";
+
+    public static void Run()
+    {
+        var kept = PlayerSettings.Keys
+            .Where(CPlayerPrefs.HasKey)
+            .Select(key => (Key: key, Value: CPlayerPrefs.GetInt(key)))
+            .ToList();
+        CPlayerPrefs.DeleteAll();
+        foreach (var (key, value) in kept)
+            CPlayerPrefs.SetInt(key, value);
+        CPlayerPrefs.Save();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// The settings dialog: a row per setting, its name on the left and its control on the right (a volume slider or an
+/// on/off switch), then the way to start over. Short enough for the landscape play screen's height.
+/// </summary>
+public static class SettingsDialogTemplate
+{
+    public static readonly Vector2 PanelSize = new(640, 790);
+
+    public const float RowHeight = 78;
+    public const float FirstRowY = 225;
+    public const float LabelX = -270;
+    public const float ControlX = 175;
+    public const float SliderX = 100;
+    public const float SliderWidth = 210;
+
+    public static Template Build() => new("SettingsDialog", root =>
+    {
+        var (dialog, canvas) = DialogTemplates.Frame<SettingsDialog>(root, "Settings", null, PanelSize);
+        DialogTemplates.CloseButton("CloseButton", canvas, PanelSize).OnClick.AddListener(() => DialogTemplates.CloseWithClick(dialog));
+
+        var y = FirstRowY;
+        Slider("MusicVolume", canvas, "Music volume", y, () => PlayerSettings.MusicVolume, v => PlayerSettings.MusicVolume = v);
+        Slider("EffectsVolume", canvas, "Effects volume", y -= RowHeight, () => PlayerSettings.EffectsVolume,
+            v => PlayerSettings.EffectsVolume = v);
+        Switch("Symbols", canvas, "Symbols on pieces", y -= RowHeight, () => PlayerSettings.Symbols, v => PlayerSettings.Symbols = v);
+        Switch("LessMotion", canvas, "Less motion", y -= RowHeight, () => PlayerSettings.LessMotion, v => PlayerSettings.LessMotion = v);
+        Switch("LiftForMouse", canvas, "Lift pieces above the pointer", y -= RowHeight, () => PlayerSettings.LiftForMouse,
+            v => PlayerSettings.LiftForMouse = v);
+        Switch("Fullscreen", canvas, "Fullscreen", y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
+
+        ShellUi.SecondaryButton("ResetButton", canvas, "Reset progress", new Vector2(0, y - RowHeight - 30), new Vector2(380, 92),
+            "replay").OnClick.AddListener(dialog.OnResetClick);
+    });
+
+    /// <summary>A setting's name, left-aligned at the row's start.</summary>
+    private static Text RowLabel(Transform canvas, string name, string value, float y, float width = 330)
+    {
+        var label = ShellUi.Label(name + "Label", canvas, value, 32, new Vector2(LabelX + width / 2, y), new Vector2(width, 60));
+        label.Alignment = TextAlignment.MiddleLeft;
+        return label;
+    }
+
+    private static void Slider(string name, Transform canvas, string label, float y, Func<int> read, Action<int> write)
+    {
+        RowLabel(canvas, name, label, y, 250);
+        var row = ShellUi.Rect(name, canvas, new Vector2(SliderX, y), new Vector2(SliderWidth + 40, 64));
+        // The row takes the presses, so a press just beside the thin track still moves the slider.
+        row.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var track = ShellUi.Rect("Track", row, Vector2.Zero, new Vector2(SliderWidth, 18));
+        var groove = track.GameObject.AddComponent<Image>();
+        groove.Sprite = ShellUi.UiSprite("slider_track.png", 15);
+        groove.Color = new Color(0.05f, 0.07f, 0.2f, 0.75f);
+        groove.RaycastTarget = false;
+        var fill = ShellUi.Picture("Fill", track, ShellUi.UiSprite("slider_track.png", 15), Vector2.Zero, new Vector2(18),
+            new Vector2(0, 0.5f));
+        ((RectTransform)fill.Transform).Pivot = new Vector2(0, 0.5f);
+        fill.Color = Color.FromHex("#3DBE6C");
+        var knob = ShellUi.Picture("Knob", track, ShellUi.UiSprite("slider_knob.png"), Vector2.Zero, new Vector2(52));
+        var percent = ShellUi.Label("Value", canvas, "", 28, new Vector2(SliderX + SliderWidth / 2 + 55, y), new Vector2(90, 50),
+            ShellUi.SoftTextColor);
+
+        var slider = row.GameObject.AddComponent<VolumeSlider>();
+        slider.track = track;
+        slider.fill = (RectTransform)fill.Transform;
+        slider.knob = (RectTransform)knob.Transform;
+        slider.valueText = percent;
+        slider.read = read;
+        slider.write = write;
+    }
+
+    private static void Switch(string name, Transform canvas, string label, float y, Func<bool> read, Action<bool> write)
+    {
+        RowLabel(canvas, name, label, y, 440);
+        var face = ShellUi.Rect(name, canvas, new Vector2(ControlX + 60, y), new Vector2(110, 58));
+        face.GameObject.AddComponent<Image>();
+        face.GameObject.AddComponent<Button>();
+        var toggle = face.GameObject.AddComponent<SettingSwitch>();
+        toggle.on = ShellUi.UiSprite("switch_on.png");
+        toggle.off = ShellUi.UiSprite("switch_off.png");
+        toggle.read = read;
+        toggle.write = write;
+        toggle.IsOn = false;
+    }
+}

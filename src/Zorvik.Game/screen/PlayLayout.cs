@@ -1,0 +1,115 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// The play screen's two arrangements, chosen by the window's shape: portrait (the 720 × 1280 design: top bar, board,
+/// tray below it) and, in a window wider than it is tall, landscape (a 1440 × 810 design: top bar along the top, the
+/// board on the left, the tray on the right), so the board uses the window's height. The scene's fitter keeps doing
+/// the fitting; this only tells it the design and moves the containers. Moving the board and the tray moves every
+/// piece with its container, so pieces keep their places; a switch waits until no piece is in the hand or under way.
+/// </summary>
+public class PlayLayout : Behaviour
+{
+    public static readonly Vector2 PortraitSize = new(Letterbox.DesignWidth, Letterbox.DesignHeight);
+    public static readonly Vector2 LandscapeSize = new(1440, 810);
+
+    /// <summary>Where the board's cells and the tray's grid are centred, in design pixels from the design area's centre.</summary>
+    public static readonly Vector3 PortraitBoardCentre = BoardSceneData.BoardCentre;
+    public static readonly Vector3 LandscapeBoardCentre = new(-350, -50, 0);
+    public static readonly Vector3 PortraitTrayOrigin = BoardSceneData.TrayOrigin;
+    public static readonly Vector3 LandscapeTrayOrigin = new(85, -195, 0);
+
+    /// <summary>The top bar's middle from the top edge in landscape (portrait: <see cref="MainHud.TopBarY"/>).</summary>
+    public const float LandscapeTopBarY = 70;
+
+    /// <summary>The round buttons of the bar sit this far in from the design area's sides.</summary>
+    public const float BarButtonInset = 70;
+
+    public UICamera fitter = null!;
+
+    /// <summary>The scene's canvas, the size of the design area; the bars' canvas (found at start) follows it.</summary>
+    public RectTransform canvas = null!;
+
+    /// <summary>The background picture, kept at its own shape and covering the design area.</summary>
+    public RectTransform background = null!;
+
+    public Transform board = null!;
+    public Transform tray = null!;
+    public RectTransform topBar = null!;
+    public RectTransform homeButton = null!;
+    public RectTransform pauseButton = null!;
+    public RectTransform hintButton = null!;
+    public RectTransform? toast;
+
+    private bool? landscape;
+    private RectTransform? cover;
+
+    public bool IsLandscape => landscape == true;
+
+    /// <summary>Landscape exactly when the window is wider than it is tall.</summary>
+    public static bool WantsLandscape(int width, int height) => width > height;
+
+    protected override void Start()
+    {
+        cover = FindObjectOfType<Cover>()?.Transform as RectTransform;
+        Arrange(WantsLandscape(Screen.Width, Screen.Height));
+    }
+
+    protected override void Update()
+    {
+        var wanted = WantsLandscape(Screen.Width, Screen.Height);
+        if (wanted != landscape && PiecesAtRest())
+            Arrange(wanted);
+    }
+
+    private void Arrange(bool toLandscape)
+    {
+        var size = toLandscape ? LandscapeSize : PortraitSize;
+        var was = landscape;
+        landscape = toLandscape;
+        fitter.SetDesign(toLandscape, size.X, size.Y);
+        canvas.SizeDelta = size;
+        if (cover is not null)
+            cover.SizeDelta = size;
+
+        // The picture is drawn for the portrait design; wider, it grows to the width and is cut above and below.
+        var scale = MathF.Max(size.X / PortraitSize.X, size.Y / PortraitSize.Y);
+        background.AnchorMin = background.AnchorMax = new Vector2(0.5f, 0.5f);
+        background.SizeDelta = PortraitSize * scale;
+        background.AnchoredPosition = Vector2.Zero;
+
+        // The board and the tray keep what loading the level did to their positions (the board centres itself).
+        if (was is { } before)
+        {
+            board.LocalPosition += BoardCentre(toLandscape) - BoardCentre(before);
+            tray.LocalPosition += TrayOrigin(toLandscape) - TrayOrigin(before);
+        }
+        else if (toLandscape)
+        {
+            board.LocalPosition += LandscapeBoardCentre - PortraitBoardCentre;
+            tray.LocalPosition += LandscapeTrayOrigin - PortraitTrayOrigin;
+        }
+
+        var barY = toLandscape ? LandscapeTopBarY : MainHud.TopBarY;
+        topBar.SizeDelta = new Vector2(size.X, topBar.SizeDelta.Y);
+        topBar.AnchoredPosition = new Vector2(0, -barY);
+        var buttonX = size.X / 2 - BarButtonInset;
+        homeButton.AnchoredPosition = new Vector2(-buttonX, 0);
+        pauseButton.AnchoredPosition = new Vector2(buttonX, 0);
+        // Beside the pause button in landscape, where the bar has room; under its end in portrait.
+        hintButton.AnchoredPosition = toLandscape
+            ? new Vector2(-BarButtonInset - 120, -barY)
+            : MainHud.HintButtonPosition;
+        if (toast is not null)
+            toast.AnchoredPosition = new Vector2(0, toLandscape ? -300 : -400);
+    }
+
+    private static Vector3 BoardCentre(bool isLandscape) => isLandscape ? LandscapeBoardCentre : PortraitBoardCentre;
+
+    private static Vector3 TrayOrigin(bool isLandscape) => isLandscape ? LandscapeTrayOrigin : PortraitTrayOrigin;
+
+    /// <summary>A piece in the hand or gliding has a world target that moving its container would leave behind.</summary>
+    private static bool PiecesAtRest() =>
+        TileRegion.instance is not { } region
+        || region.pieces.TrueForAll(p => p.status is Piece.Status.OnBoard or Piece.Status.OnBottom);
+}
