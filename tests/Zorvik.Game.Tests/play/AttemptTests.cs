@@ -23,11 +23,17 @@ public class AttemptTests : MainSceneTest
             .Select(p => new PiecePrefs { id = p.id, boardPosition = GameUtils.ConvertToString(p.boardPositions[0]) }).ToList(),
     }.ToJson();
 
+    /// <summary>The first level of World 1 that needs at least <paramref name="pieces"/> pieces.</summary>
+    private static int LevelNeeding(int pieces) =>
+        Enumerable.Range(1, Const.MAX_LEVEL).First(level => Needed(1, level).Count >= pieces);
+
     [Fact]
     public void Undo_after_two_landings_restores_the_covers_the_saved_text_and_the_move_count_of_the_first()
     {
-        Open(1, 1);
-        var needed = Needed(1, 1);
+        // Two landings that leave the board open.
+        var level = LevelNeeding(3);
+        Open(1, level);
+        var needed = Needed(1, level);
         Assert.Equal("Moves 0", MovesShown);
         Assert.False(UndoButton.Interactable);
         Assert.Equal(MovesHud.DisabledAlpha, UndoAlpha);
@@ -36,8 +42,8 @@ public class AttemptTests : MainSceneTest
         Settle();
         var covers = Covers();
         var text = BoardText();
-        var stored = GameUtils.GetLevelData(1, 1);
-        var counted = GameUtils.GetNumMoves(1, 1);
+        var stored = GameUtils.GetLevelData(1, level);
+        var counted = GameUtils.GetNumMoves(1, level);
 
         var second = Board.pieces[needed[1].Id];
         DropJustShortOf(second, needed[1].Piece.Cells[0]);
@@ -59,8 +65,8 @@ public class AttemptTests : MainSceneTest
         Assert.Equal(OnBottom, second.status);
         Assert.Equal(covers, Covers());
         Assert.Equal(text, BoardText());
-        Assert.Equal(stored, GameUtils.GetLevelData(1, 1));
-        Assert.Equal(counted + 1, GameUtils.GetNumMoves(1, 1));
+        Assert.Equal(stored, GameUtils.GetLevelData(1, level));
+        Assert.Equal(counted + 1, GameUtils.GetNumMoves(1, level));
         Assert.Equal(1, Controller.moves);
         Assert.Equal("Moves 1", MovesShown);
     }
