@@ -1,8 +1,12 @@
 using System.Text.Json;
 using Zorvik.Bench;
+using Zorvik.Bench.Yardstick;
 
 // Measures what the game must keep an eye on, headless on the runtime, and prints it as a table.
 // Usage: Zorvik.Bench [--quick] [--json FILE]
+//        Zorvik.Bench --yardstick [--quick]   (on a display: the whole game against a bare MonoGame loop and C; bench/yardstick)
+if (args.FirstOrDefault() == "--yardstick")
+    return YardstickRun.Run(args[1..]);
 var quick = args.Contains("--quick");
 string? jsonFile = null;
 for (var i = 0; i < args.Length; i++)

@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Zorvik.Desktop;
 
-/// <summary>A scripted pointer action run before a screenshot: press, move to, or release at a design point.</summary>
-public readonly record struct ScriptedPointer(string Action, float X, float Y, int Frame);
+/// <summary>
+/// A scripted action run before a screenshot: press, move to, or release at a design point, or ("key") a key press
+/// with its modifiers held, in <see cref="Keys"/>.
+/// </summary>
+public readonly record struct ScriptedPointer(string Action, float X, float Y, int Frame, IReadOnlyList<Zorvik.Engine.Key>? Keys = null);
 
 /// <summary>The program's options. Parsing never throws: a bad command line comes back with an error text.</summary>
 public sealed record CommandLine
@@ -23,11 +26,22 @@ public sealed record CommandLine
           --screenshot FILE     render, write the window as a PNG to FILE, and exit
           --frames N            with --screenshot: frames to run first (default 30)
           --pointer SCRIPT      with --screenshot: pointer actions, e.g. "down@360,1000:5;move@360,600:10"
-                                (action@x,y:frame, design pixels from the top left of the 720x1280 area)
+                                (action@x,y:frame, design pixels from the top left of the 720x1280 area),
+                                and key presses, e.g. "key@Tab:20;key@Enter:30;key@Ctrl+Z:52"
           --install-desktop-entry    add Zorvik to the desktop's menu (a .desktop file and its icon
                                 in $XDG_DATA_HOME, usually ~/.local/share)
           --uninstall-desktop-entry  remove them again
           --help                show this text
+
+        Keys:
+          in a level            Tab / Shift+Tab, or Left / Right: choose a piece (tray or board)
+                                Enter or Space: pick the chosen piece up over the board
+                                arrow keys: move the held piece one cell; Enter: drop it; Escape: send it back
+                                H: hint   Ctrl+Z: undo   R: replay (asks first)   M: sound and music on/off
+                                Escape: pause
+          menus and dialogs     arrow keys or Tab / Shift+Tab: move the focus; Enter or Space: press
+                                Escape: close the dialog, or go back a screen
+          anywhere              F11 or Alt+Enter: fullscreen
         """;
 
     public string? DataDir { get; init; }
@@ -133,6 +147,11 @@ public sealed record CommandLine
         var list = new List<ScriptedPointer>();
         foreach (var step in script.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
+            if (step.StartsWith("key@", StringComparison.Ordinal))
+            {
+                list.Add(ParseKeyStep(step));
+                continue;
+            }
             var at = step.Split('@');
             var colon = at.Length == 2 ? at[1].Split(':') : [];
             var xy = colon.Length == 2 ? colon[0].Split(',') : [];
@@ -145,6 +164,34 @@ public sealed record CommandLine
         }
         return list;
     }
+
+    /// <summary>key@NAME:frame, where NAME is a key with any modifiers before it: Right, Enter, Ctrl+Z, Shift+Tab.</summary>
+    private static ScriptedPointer ParseKeyStep(string step)
+    {
+        var colon = step[4..].Split(':');
+        if (colon.Length != 2 || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+            throw new OptionException($"--pointer step '{step}' is not key@NAME:frame (e.g. key@Right:40, key@Ctrl+Z:52).");
+        var keys = new List<Zorvik.Engine.Key>();
+        foreach (var name in colon[0].Split('+'))
+        {
+            var key = ScriptKey(name);
+            if (key is null)
+                throw new OptionException($"--pointer step '{step}' names the key '{name}', which is not one of: "
+                    + string.Join(", ", ScriptKeyNames) + ".");
+            keys.Add(key.Value);
+        }
+        return new ScriptedPointer("key", 0, 0, frame, keys);
+    }
+
+    private static readonly string[] ScriptKeyNames =
+        [.. Enum.GetNames<Zorvik.Engine.Key>().Select(n => n == nameof(Zorvik.Engine.Key.Control) ? "Ctrl" : n), "Esc"];
+
+    private static Zorvik.Engine.Key? ScriptKey(string name) => name.ToLowerInvariant() switch
+    {
+        "ctrl" => Zorvik.Engine.Key.Control,
+        "esc" => Zorvik.Engine.Key.Escape,
+        var n => Enum.TryParse<Zorvik.Engine.Key>(n, ignoreCase: true, out var key) && !int.TryParse(n, out _) ? key : null,
+    };
 
     private sealed class OptionException(string message) : Exception(message);
 }

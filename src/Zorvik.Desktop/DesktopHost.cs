@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Zorvik.Engine;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Zorvik.Desktop;
 
@@ -68,6 +69,9 @@ internal sealed class DesktopHost : Game
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = false;
+        // A scripted run must not slow down when its window loses focus: the frames it counts are the picture it takes.
+        if (options.Screenshot is not null)
+            InactiveSleepTime = TimeSpan.Zero;
 
         fonts = new FontLibrary(runtime.Options.PackagePath);
         runtime.Fonts = fonts;
@@ -94,6 +98,10 @@ internal sealed class DesktopHost : Game
     protected override void Initialize()
     {
         base.Initialize();
+        // The window's drawable reaches its requested size only once a frame has been presented; presenting an empty
+        // one now makes the first drawn frame whole, not clipped to the window's initial height.
+        GraphicsDevice.Clear(Xna.Color.Black);
+        GraphicsDevice.Present();
         Window.ClientSizeChanged += (_, _) => ReportSize();
         WindowIcon.Set(Window.Handle, runtime.Options.PackagePath);
         if (options.Screenshot is null)
@@ -106,6 +114,8 @@ internal sealed class DesktopHost : Game
     {
         atlas = new TextureAtlas(GraphicsDevice, runtime.Options.PackagePath);
         atlas.AddPackageSprites();
+        var (page, used) = atlas.GlyphSpace();
+        fonts.DrawOnto(page, used);
         renderer = new SpriteBatchRenderer(GraphicsDevice, atlas, fonts);
         runtime.LoadScene(firstScene);
     }
@@ -141,6 +151,7 @@ internal sealed class DesktopHost : Game
     {
         var size = BackBufferSize;
         DrawList.Collect(runtime, drawList);
+        script?.AddCursor(drawList, Camera.Main);
         renderer!.Draw(drawList, Camera.Main, size.X, size.Y);
         if (options.Screenshot is { } file && !captured && framesRun >= options.Frames)
         {

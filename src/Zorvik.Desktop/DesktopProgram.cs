@@ -20,7 +20,12 @@ public static class DesktopProgram
             Console.Error.WriteLine("zorvik: no display found: Zorvik needs a desktop session (or use --screenshot FILE to render without one).");
             return 1;
         }
-        var dataPath = options.DataDir is { } dir ? Path.GetFullPath(dir) : RuntimeOptions.DefaultDataPath;
+        var (dataPath, dataError) = DataFolder.Prepare(options.DataDir);
+        if (dataPath is null)
+        {
+            Console.Error.WriteLine($"zorvik: {dataError}");
+            return 2;
+        }
         using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, LogToConsole = true });
         SampleScene.Register();
         GameScenes.Register();

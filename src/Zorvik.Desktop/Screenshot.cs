@@ -9,6 +9,8 @@ internal static class Screenshot
 {
     public static bool Save(GraphicsDevice device, string file)
     {
+        var metrics = device.Metrics;
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
         var pp = device.PresentationParameters;
         int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
         var pixels = new Xna.Color[w * h];
@@ -25,7 +27,8 @@ internal static class Screenshot
             texture.SetData(pixels);
             using (var stream = File.Create(full))
                 texture.SaveAsPng(stream, w, h);
-            Log.Info($"Screenshot of {w}x{h} written to {full} ({device.Metrics.DrawCount} draw calls in the frame)");
+            Log.Info($"Screenshot of {w}x{h} written to {full} ({metrics.DrawCount} draw calls, {metrics.SpriteCount} sprites in the frame; " +
+                $"taken {sinceStart.TotalMilliseconds:0} ms after the process started)");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -8,9 +8,12 @@ namespace Zorvik.Desktop;
 
 /// <summary>
 /// Turns the engine's draw list into SpriteBatch calls: the window is cleared to the bar colour of the camera's
-/// background (what lies outside a letterboxed viewport), the camera's viewport is filled with the background itself, and every command is drawn,
-/// clipped to the viewport, in one premultiplied-alpha batch. Engine coordinates are y-up with the origin at the
-/// lower left; the window's are y-down, so every command's matrix ends with that flip.
+/// background (what lies outside a letterboxed viewport), the camera's viewport is filled with the background itself,
+/// and every command is drawn, clipped to the viewport, in one premultiplied-alpha batch. When the first command is
+/// an opaque picture covering the whole viewport (a scene's background), it is drawn first without blending and
+/// nothing under it is drawn at all. Pictures and glyphs share one texture, so a frame takes one or two draw calls.
+/// Engine coordinates are y-up with the origin at the lower left; the window's are y-down, so every command's
+/// matrix ends with that flip.
 /// </summary>
 internal sealed class SpriteBatchRenderer : IDisposable
 {
@@ -21,8 +24,9 @@ internal sealed class SpriteBatchRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly SpriteBatch batch;
 
-    // A text's run lives until the text changes, so its lines are split once, not every frame.
-    private readonly ConditionalWeakTable<TextRun, string[]> linesOf = new();
+    // A text's run lives until the text changes, so its lines are split (and moved into its font's codepoints) once,
+    // not every frame.
+    private readonly ConditionalWeakTable<TextRun, EncodedLines> linesOf = new();
 
     public SpriteBatchRenderer(GraphicsDevice device, TextureAtlas atlas, FontLibrary fonts)
     {
@@ -35,10 +39,14 @@ internal sealed class SpriteBatchRenderer : IDisposable
     /// <summary>Draws one frame into the current render target of <paramref name="width"/> × <paramref name="height"/>.</summary>
     public void Draw(IReadOnlyList<DrawCommand> commands, Camera? camera, int width, int height)
     {
+        atlas.BeginFrame();
         var background = camera?.BackgroundColor ?? Color.Black;
-        device.Clear(ToXna(Letterbox.BarColor(background)));
+        var bars = ToXna(Letterbox.BarColor(background));
         if (camera is null)
+        {
+            device.Clear(bars);
             return;
+        }
 
         var p = camera.PixelRect;
         var left = (int)MathF.Round(p.X);
@@ -46,17 +54,44 @@ internal sealed class SpriteBatchRenderer : IDisposable
         var viewport = new Xna.Rectangle(left, top, (int)MathF.Round(p.XMax) - left, (int)MathF.Round(height - p.Y) - top);
         viewport = Xna.Rectangle.Intersect(viewport, new Xna.Rectangle(0, 0, width, height));
         if (viewport.Width <= 0 || viewport.Height <= 0)
+        {
+            device.Clear(bars);
             return;
+        }
 
         var toWindow = camera.WorldToViewport
             * Num.Matrix4x4.CreateScale(1, -1, 1)
             * Num.Matrix4x4.CreateTranslation(p.X, height - p.Y, 0);
 
+        var fillsWindow = viewport == new Xna.Rectangle(0, 0, width, height);
+        var first = 0;
         device.ScissorRectangle = viewport;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
-        batch.Draw(atlas.White.Texture, viewport, atlas.White.Source, ToXna(background with { A = 1 }));
-        foreach (var command in commands)
+        if (Backdrop(commands, viewport, toWindow) is { } backdrop)
         {
+            // Nothing shows beside or under it in the viewport: only the bars need clearing.
+            if (!fillsWindow)
+                device.Clear(bars);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+            var command = commands[0];
+            DrawQuad(backdrop, backdrop.Source, command.Rect, command.World * toWindow, ToXna(command.Color));
+            batch.End();
+            first = 1;
+        }
+        else if (fillsWindow)
+        {
+            device.Clear(ToXna(background with { A = 1 }));
+        }
+        else
+        {
+            device.Clear(bars);
+        }
+
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+        if (first == 0 && !fillsWindow)
+            batch.Draw(atlas.White.Texture, viewport, atlas.White.Source, ToXna(background with { A = 1 }));
+        for (var i = first; i < commands.Count; i++)
+        {
+            var command = commands[i];
             var m = command.World * toWindow;
             switch (command.Kind)
             {
@@ -72,6 +107,26 @@ internal sealed class SpriteBatchRenderer : IDisposable
             }
         }
         batch.End();
+    }
+
+    /// <summary>
+    /// The first command's picture when it is opaque, whole (not nine-sliced), fully tinted and upright, and covers
+    /// the whole viewport: what would be drawn under it can never be seen.
+    /// </summary>
+    private AtlasRegion? Backdrop(IReadOnlyList<DrawCommand> commands, Xna.Rectangle viewport, Num.Matrix4x4 toWindow)
+    {
+        if (commands.Count == 0 || commands[0] is not { Kind: DrawKind.Sprite, Sprite: { } sprite } command
+            || command.Color.A < 1 || sprite.Border != Num.Vector4.Zero || atlas.Get(sprite) is not { Opaque: true } region)
+            return null;
+        var m = command.World * toWindow;
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f)
+            return null;
+        var a = Num.Vector2.Transform(new Num.Vector2(command.Rect.X, command.Rect.Y), m);
+        var b = Num.Vector2.Transform(new Num.Vector2(command.Rect.XMax, command.Rect.YMax), m);
+        return MathF.Min(a.X, b.X) <= viewport.Left && MathF.Max(a.X, b.X) >= viewport.Right
+            && MathF.Min(a.Y, b.Y) <= viewport.Top && MathF.Max(a.Y, b.Y) >= viewport.Bottom
+            ? region
+            : null;
     }
 
     public void Dispose() => batch.Dispose();
@@ -142,11 +197,14 @@ internal sealed class SpriteBatchRenderer : IDisposable
         if (pixelsPerUnit <= 0 || run.Value.Length == 0)
             return;
         // Rasterised at the size the letters have on screen, so glyphs are drawn 1:1 and stay sharp.
-        if (fonts.Get(run.FontPath, run.FontSize * pixelsPerUnit) is not { } font)
+        if (fonts.Get(run.FontPath, run.FontSize * pixelsPerUnit) is not { } face)
             return;
+        var font = face.Font;
         var rotation = MathF.Atan2(ex.Y, ex.X);
         var upright = MathF.Abs(rotation) < 1e-4f;
-        var lines = linesOf.GetValue(run, static r => r.Value.Split('\n'));
+        if (!linesOf.TryGetValue(run, out var encoded) || encoded.Offset != face.Offset)
+            linesOf.AddOrUpdate(run, encoded = new EncodedLines(face.Offset, run.Value.Split('\n').Select(face.Encode).ToArray()));
+        var lines = encoded.Lines;
         var lineHeight = font.LineHeight / pixelsPerUnit;
         var blockHeight = lines.Length * lineHeight;
         var top = run.Alignment switch
@@ -184,4 +242,7 @@ internal sealed class SpriteBatchRenderer : IDisposable
             font.DrawText(batch, line, position, tint, rotation);
         }
     }
+
+    /// <summary>A text's lines as its font draws them.</summary>
+    private sealed record EncodedLines(int Offset, string[] Lines);
 }

@@ -6,17 +6,26 @@ using Zorvik.Engine;
 
 namespace Zorvik.Desktop;
 
-/// <summary>Where a picture sits in the atlas: the page texture and the pixel rectangle of the picture itself.</summary>
-internal sealed record AtlasRegion(Texture2D Texture, Rectangle Source);
+/// <summary>
+/// Where a picture sits in the atlas: the page texture and the pixel rectangle of the picture itself; an opaque
+/// picture has no pixel that lets what lies under it show.
+/// </summary>
+internal sealed record AtlasRegion(Texture2D Texture, Rectangle Source, bool Opaque = false);
 
 /// <summary>
-/// Every picture the game draws, packed into a few large textures so a frame's sprites share one texture and batch
-/// into few draw calls. The package's sprites are packed at start; run-time pictures (PNG bytes) and anything else
-/// are added the first time they are drawn. Pixels are stored premultiplied, the one blend mode of the renderer.
+/// Every picture the game draws, packed into large textures so a frame's sprites share one texture and batch into
+/// few draw calls. The package's sprites are packed at start onto the first page, whose free rest then takes the
+/// font glyphs (<see cref="GlyphSpace"/>); run-time pictures (PNG bytes) and anything else go onto further pages the
+/// first time they are drawn. Screen-sized pictures (the backgrounds) are not packed: each is a texture of its own,
+/// loaded when drawn and let go once a frame has passed without it, so only the one on screen is held.
+/// Pixels are stored premultiplied, the one blend mode of the renderer.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
     public const int PageSize = 2048;
+
+    // Larger than this (in pixels) a picture is drawn alone rather than packed: a few of them would fill a page.
+    private const int LargestPacked = 512 * 512;
 
     // Each picture is framed by a copy of its own edge pixels, so linear filtering at its edges never reads a neighbour.
     private const int Gutter = 1;
@@ -28,6 +37,9 @@ internal sealed class TextureAtlas : IDisposable
     private readonly ConditionalWeakTable<byte[], AtlasRegion> byBytes = new();
     private readonly ConditionalWeakTable<Sprite, AtlasRegion> cropped = new();
     private readonly HashSet<byte[]> undecodable = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, Standalone> standalone = new(StringComparer.Ordinal);
+    private int frame;
+    private bool firstPageSealed;
 
     public TextureAtlas(GraphicsDevice device, string packagePath)
     {
@@ -41,23 +53,56 @@ internal sealed class TextureAtlas : IDisposable
 
     public int PageCount => pages.Count;
 
-    /// <summary>Packs every PNG under the package's <c>Sprites/</c> folder, tallest first (shelves pack tighter so).</summary>
+    /// <summary>
+    /// The first page and the part of it the package's sprites take; from now on no picture is put on that page, so
+    /// the glyphs may have the rest of it.
+    /// </summary>
+    public (Texture2D Page, Rectangle Used) GlyphSpace()
+    {
+        firstPageSealed = true;
+        var first = pages[0];
+        return (first.Texture, new Rectangle(0, 0, first.Texture.Width, first.UsedHeight));
+    }
+
+    /// <summary>
+    /// Packs every PNG under the package's <c>Sprites/</c> folder, tallest first (shelves pack tighter so); the
+    /// screen-sized ones are only noted, to be loaded when drawn.
+    /// </summary>
     public void AddPackageSprites()
     {
         var folder = Path.Combine(packagePath, "Sprites");
         if (!Directory.Exists(folder))
             return;
-        var decoded = new List<(string Key, ImageResult Image)>();
-        foreach (var file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-        {
-            var key = Path.GetRelativePath(packagePath, file).Replace(Path.DirectorySeparatorChar, '/');
-            if (Decode(File.ReadAllBytes(file), key) is { } image)
-                decoded.Add((key, image));
-            else
-                byPath[key] = null;
-        }
-        foreach (var (key, image) in decoded.OrderByDescending(static d => d.Image.Height))
+        var files = Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(file => (Key: Path.GetRelativePath(packagePath, file).Replace(Path.DirectorySeparatorChar, '/'), File: file))
+            .Where(f => !IsScreenSized(f.File))
+            .ToList();
+        // Decoded side by side: the pictures are independent, and start-up waits for them.
+        var decoded = new ImageResult?[files.Count];
+        Parallel.For(0, files.Count, i => decoded[i] = Decode(File.ReadAllBytes(files[i].File), files[i].Key));
+        for (var i = 0; i < files.Count; i++)
+            if (decoded[i] is null)
+                byPath[files[i].Key] = null;
+        foreach (var (key, image) in files.Select((f, i) => (f.Key, Image: decoded[i]!)).Where(static d => d.Image is not null)
+                     .OrderByDescending(static d => d.Image.Height))
             byPath[key] = Add(image.Width, image.Height, image.Data);
+    }
+
+    /// <summary>Lets go of the screen-sized pictures the last frame did not draw; call before drawing a frame.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        List<string>? unused = null;
+        foreach (var (path, picture) in standalone)
+            if (picture.LastFrame < frame - 1)
+                (unused ??= new()).Add(path);
+        if (unused is null)
+            return;
+        foreach (var path in unused)
+        {
+            standalone[path].Region?.Texture.Dispose();
+            standalone.Remove(path);
+        }
     }
 
     /// <summary>The sprite's region, packing it now if it is new; null when its pixels cannot be read.</summary>
@@ -83,6 +128,12 @@ internal sealed class TextureAtlas : IDisposable
         if (byPath.TryGetValue(path, out var packed))
             return packed;
         var full = Path.Combine(packagePath, path);
+        if (standalone.TryGetValue(path, out var alone) || IsScreenSized(full))
+        {
+            alone ??= standalone[path] = new Standalone(LoadAlone(full, path));
+            alone.LastFrame = frame;
+            return alone.Region;
+        }
         var loaded = File.Exists(full) ? Decode(File.ReadAllBytes(full), path) : null;
         if (loaded is null && !File.Exists(full))
             Log.Warning($"The picture '{path}' is not in the package; it is not drawn.");
@@ -111,6 +162,50 @@ internal sealed class TextureAtlas : IDisposable
         foreach (var page in pages)
             page.Texture.Dispose();
         pages.Clear();
+        foreach (var picture in standalone.Values)
+            picture.Region?.Texture.Dispose();
+        standalone.Clear();
+    }
+
+    /// <summary>Whether a package picture is too large to pack, read from its PNG header alone.</summary>
+    private static bool IsScreenSized(string file)
+    {
+        Span<byte> header = stackalloc byte[24];
+        try
+        {
+            using var stream = File.OpenRead(file);
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                return false;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[16..]);
+        var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        return (long)width * height > LargestPacked;
+    }
+
+    private AtlasRegion? LoadAlone(string file, string name)
+    {
+        if (!File.Exists(file))
+        {
+            Log.Warning($"The picture '{name}' is not in the package; it is not drawn.");
+            return null;
+        }
+        if (Decode(File.ReadAllBytes(file), name) is not { } image)
+            return null;
+        var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
+        texture.SetData(image.Data);
+        return new AtlasRegion(texture, new Rectangle(0, 0, image.Width, image.Height), IsOpaque(image.Data));
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255)
+                return false;
+        return true;
     }
 
     private static ImageResult? Decode(byte[] png, string name)
@@ -153,7 +248,7 @@ internal sealed class TextureAtlas : IDisposable
     private (Page Page, Point At) Place(int w, int h)
     {
         foreach (var page in pages)
-            if (page.TryPlace(w, h, out var at))
+            if ((page != pages[0] || !firstPageSealed) && page.TryPlace(w, h, out var at))
                 return (page, at);
         // A picture larger than a page gets a page of its own size.
         var fresh = new Page(new Texture2D(device, Math.Max(PageSize, w), Math.Max(PageSize, h), false, SurfaceFormat.Color));
@@ -181,6 +276,14 @@ internal sealed class TextureAtlas : IDisposable
         return framed;
     }
 
+    /// <summary>A screen-sized picture, and the last frame that drew it.</summary>
+    private sealed class Standalone(AtlasRegion? region)
+    {
+        public AtlasRegion? Region { get; } = region;
+
+        public int LastFrame { get; set; }
+    }
+
     /// <summary>One texture filled shelf by shelf: rows of pictures, each row as tall as its first picture.</summary>
     private sealed class Page(Texture2D texture)
     {
@@ -188,6 +291,9 @@ internal sealed class TextureAtlas : IDisposable
         private int nextShelfY;
 
         public Texture2D Texture { get; } = texture;
+
+        /// <summary>The rows the shelves take, from the top.</summary>
+        public int UsedHeight => nextShelfY;
 
         public bool TryPlace(int w, int h, out Point at)
         {

@@ -26,4 +26,22 @@ public sealed class CommandLineRunTests
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains(reason, run.Errors);
     }
+
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/below", "cannot be created")]
+    public void A_data_folder_that_is_a_file_or_cannot_be_made_is_one_error_line_and_exit_two(string dataDir, string reason)
+    {
+        using var folder = new TestFolder();
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(Path.Combine(folder.Path, "file"), "not a folder");
+        var given = Path.Combine(folder.Path, dataDir);
+
+        var run = ProgramRun.Start("--data-dir", given, "--screenshot", Path.Combine(folder.Path, "shot.png"));
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("zorvik: --data-dir", line);
+        Assert.Contains(reason, line);
+    }
 }

@@ -63,6 +63,36 @@ public sealed class PointerScriptTests : IDisposable
         Assert.True(Vector2.Distance(new Vector2(200, 980), input.PointerPosition) < 0.01f, $"{input.PointerPosition}");
     }
 
+    [Fact]
+    public void Key_steps_hold_their_keys_for_their_frame_only_so_the_game_reads_one_press()
+    {
+        var (options, error) = CommandLine.Parse(["--screenshot", "x.png", "--pointer", "key@Right:2;key@Ctrl+Z:3;key@shift+tab:3"]);
+        Assert.Null(error);
+        var script = new PointerScript(options!.Pointer);
+        var input = runtime.Input;
+        var seen = new List<string>();
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            script.Apply(frame, input, Camera.Main);
+            runtime.Step(1f / 60);
+            seen.Add(string.Join("+", Enum.GetValues<Key>().Where(Input.GetKeyDown)) + "/" + string.Join("+", Enum.GetValues<Key>().Where(Input.GetKey)));
+        }
+
+        Assert.Equal(["/", "Right/Right", "Tab+Shift+Control+Z/Tab+Shift+Control+Z", "/"], seen);
+        Assert.False(input.PointerDown);
+    }
+
+    [Theory]
+    [InlineData("key@Right", "key@NAME:frame")]
+    [InlineData("key@Hyper:4", "names the key 'Hyper'")]
+    [InlineData("key@Ctrl+:4", "names the key ''")]
+    public void A_bad_key_step_is_named(string step, string message)
+    {
+        var (options, error) = CommandLine.Parse(["--screenshot", "x.png", "--pointer", step]);
+        Assert.Null(options);
+        Assert.Contains(message, error);
+    }
+
     public void Dispose()
     {
         GameRuntime.ResetStatics();

@@ -4,6 +4,8 @@ public class PreferenceStoreTests : EngineTest
 {
     private string PrefsFile => Path.Combine(DataPath, "prefs.json");
 
+    private string[] DamagedCopies => Directory.GetFiles(DataPath, "prefs.json.damaged-*").Order(StringComparer.Ordinal).ToArray();
+
     [Fact]
     public void Values_survive_a_restart_with_their_types()
     {
@@ -26,28 +28,73 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
-    public void A_crash_between_writing_the_new_file_and_replacing_the_old_leaves_the_old_values()
+    public void Every_change_of_a_frame_is_on_disk_after_it_in_one_write_and_a_frame_at_rest_writes_nothing()
+    {
+        Runtime.Step(Frame);
+        var before = Runtime.Prefs.Writes;
+        PlayerPrefs.SetInt("level", 21);
+        PlayerPrefs.SetInt("coins", 500);
+        PlayerPrefs.SetString("board", "saved");
+
+        Runtime.Step(Frame);
+
+        Assert.Equal(before + 1, Runtime.Prefs.Writes);
+        Assert.True(Runtime.Prefs.IsSaved);
+        Runtime.RunFrames(10);
+        Assert.Equal(before + 1, Runtime.Prefs.Writes);
+        // What a killed process leaves: the file as the last frame wrote it.
+        var onDisk = PreferenceFile.Read(PrefsFile);
+        Assert.Equal(21, onDisk["level"]);
+        Assert.Equal(500, onDisk["coins"]);
+    }
+
+    [Fact]
+    public void A_killed_write_leaves_the_old_values_and_its_leftover_goes_at_the_next_start()
     {
         PlayerPrefs.SetInt("level", 1);
         PlayerPrefs.Save();
-        // The crash: the temporary file is written in full or in part, the rename never happens.
-        File.WriteAllText(AtomicFile.TempPathFor(PrefsFile), "{\"level\": {\"int\": 2}, \"half");
+        // The kill: the temporary file is written in full or in part, the rename never happens.
+        var leftover = PrefsFile + ".0123456789ab.tmp";
+        File.WriteAllText(leftover, "{\"level\": {\"int\": 2}, \"half");
+        var notOurs = Path.Combine(DataPath, "notes.tmp");
+        File.WriteAllText(notOurs, "kept");
 
         Restart();
 
         Assert.Equal(1, PlayerPrefs.GetInt("level"));
-        PlayerPrefs.SetInt("level", 3);
-        PlayerPrefs.Save();
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(notOurs));
+    }
+
+    [Theory]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 3}, "frontier": {"int": 21}}""", "more than once")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"int": "21"}}""", "'bad'")]
+    [InlineData("""{"coins": {"int": 500}, "bad": 7, "frontier": {"int": 21}}""", "'bad'")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"int": 1, "text": "1"}}""", "'bad'")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {}}""", "'bad'")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"text": "\ud800"}}""", "'bad'")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"float": "many"}}""", "'bad'")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"int": 99999999999}}""", "'bad'")]
+    public void Entries_that_read_are_kept_one_by_one_and_only_the_others_are_dropped_with_a_log_line(string file, string logged)
+    {
+        File.WriteAllText(PrefsFile, file);
+
         Restart();
-        Assert.Equal(3, PlayerPrefs.GetInt("level"));
+
+        Assert.Equal(500, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(21, PlayerPrefs.GetInt("frontier"));
+        Assert.False(PlayerPrefs.HasKey("bad"));
+        Assert.True(Log.Contains(logged), string.Join("\n", Log.History));
+        Assert.Empty(DamagedCopies);
+        Assert.Equal(file, File.ReadAllText(PrefsFile));
     }
 
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"k\": {\"int\": \"text\"}}")]
     [InlineData("")]
-    public void A_damaged_file_is_moved_aside_with_a_log_line_and_the_game_starts_with_defaults(string damage)
+    [InlineData("\"just text\"")]
+    public void A_file_that_is_not_a_store_at_all_is_moved_aside_and_the_game_starts_with_defaults(string damage)
     {
         File.WriteAllText(Path.Combine(DataPath, "keep-me.txt"), "other data");
         File.WriteAllText(PrefsFile, damage);
@@ -56,7 +103,7 @@ public class PreferenceStoreTests : EngineTest
 
         Assert.Equal(5, PlayerPrefs.GetInt("k", 5));
         Assert.True(Log.Contains("could not be read"));
-        var aside = Assert.Single(Directory.GetFiles(DataPath, "prefs.json.damaged-*"));
+        var aside = Assert.Single(DamagedCopies);
         Assert.Equal(damage, File.ReadAllText(aside));
         Assert.True(File.Exists(Path.Combine(DataPath, "keep-me.txt")));
 
@@ -64,6 +111,77 @@ public class PreferenceStoreTests : EngineTest
         PlayerPrefs.Save();
         Restart();
         Assert.Equal(9, PlayerPrefs.GetInt("k"));
+    }
+
+    [Fact]
+    public void Damaged_copies_made_in_the_same_second_never_replace_each_other_and_the_newest_ten_are_kept()
+    {
+        for (var i = 0; i < PreferenceFile.DamagedCopiesKept + 2; i++)
+        {
+            File.WriteAllText(PrefsFile, "damage " + i);
+            Restart();
+        }
+
+        var copies = DamagedCopies;
+        Assert.Equal(PreferenceFile.DamagedCopiesKept, copies.Length);
+        Assert.Equal(Enumerable.Range(2, PreferenceFile.DamagedCopiesKept).Select(i => "damage " + i),
+            copies.Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData("prefs.json.tmp")]
+    [InlineData("prefs.json")]
+    public void A_store_that_cannot_be_written_is_logged_once_told_once_and_tried_again_at_the_next_change(string blocker)
+    {
+        PlayerPrefs.SetInt("level", 1);
+        PlayerPrefs.Save();
+        var notices = 0;
+        Runtime.Prefs.WritesFailing += () => notices++;
+        File.Delete(PrefsFile);
+        Directory.CreateDirectory(Path.Combine(DataPath, blocker, "inside"));
+
+        for (var level = 2; level <= 6; level++)
+        {
+            PlayerPrefs.SetInt("level", level);
+            Runtime.Step(Frame);
+            Runtime.Step(Frame);
+        }
+        Runtime.Pause(true);
+        Runtime.Shutdown();
+
+        Assert.Equal(6, PlayerPrefs.GetInt("level"));
+        if (blocker == "prefs.json.tmp")
+        {
+            // A temporary file is always made afresh, so what sits under the old fixed name blocks nothing.
+            Assert.Equal(6, PreferenceFile.Read(PrefsFile)["level"]);
+            Assert.Equal(0, notices);
+            return;
+        }
+        Assert.False(PlayerPrefs.Save());
+        Assert.Equal(1, notices);
+        Assert.Single(Log.History, e => e.Message.StartsWith("Progress cannot be saved in the folder '" + DataPath + "'", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(DataPath, "*.tmp"));
+
+        Directory.Delete(Path.Combine(DataPath, blocker), recursive: true);
+        PlayerPrefs.SetInt("coins", 3);
+        Runtime.Step(Frame);
+        Assert.True(Runtime.Prefs.IsSaved);
+        Assert.Equal(6, PreferenceFile.Read(PrefsFile)["level"]);
+    }
+
+    [Fact]
+    public void A_link_planted_where_a_temporary_file_went_is_never_written_through()
+    {
+        var target = Path.Combine(DataPath, "victim.txt");
+        File.WriteAllText(target, "precious");
+        File.CreateSymbolicLink(PrefsFile + ".tmp", target);
+
+        PlayerPrefs.SetInt("level", 4);
+        Assert.True(PlayerPrefs.Save());
+        AtomicFile.WriteAllText(Path.Combine(DataPath, "other.txt"), "x");
+
+        Assert.Equal("precious", File.ReadAllText(target));
+        Assert.Equal(4, PreferenceFile.Read(PrefsFile)["level"]);
     }
 
     [Fact]

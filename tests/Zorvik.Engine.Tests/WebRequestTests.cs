@@ -13,6 +13,31 @@ public class WebRequestTests : EngineTest
     }
 
     [Theory]
+    [InlineData("/dev/zero", "not a regular file")]
+    [InlineData("/dev/urandom", "not a regular file")]
+    [InlineData("fifo", "not a regular file")]
+    [InlineData("link", "is a link")]
+    [InlineData("folder", "not a regular file")]
+    [InlineData("big.png", "larger than")]
+    public async Task A_file_address_reads_only_a_regular_file_within_the_cap_and_never_waits_for_a_writer(string name, string why)
+    {
+        var big = Path.Combine(DataPath, "big.png");
+        using (var stream = File.Create(big))
+            stream.SetLength(WebRequest.MaxBytes + 1);
+        File.CreateSymbolicLink(Path.Combine(DataPath, "link"), big);
+        Directory.CreateDirectory(Path.Combine(DataPath, "folder"));
+        var fifo = Path.Combine(DataPath, "fifo");
+        System.Diagnostics.Process.Start("mkfifo", fifo)!.WaitForExit();
+        var path = Path.IsPathRooted(name) ? name : Path.Combine(DataPath, name);
+
+        var sent = WebRequest.SendAsync(new Uri(path), CancellationToken.None);
+
+        Assert.True(await Task.WhenAny(sent, Task.Delay(TimeSpan.FromSeconds(10))) == sent, "the read did not end");
+        var e = await Assert.ThrowsAnyAsync<IOException>(() => sent);
+        Assert.Contains(why, e.Message);
+    }
+
+    [Theory]
     [InlineData("ftp://promo.zorvik.example/a.png")]
     [InlineData("javascript:alert(1)")]
     [InlineData("a.png")]

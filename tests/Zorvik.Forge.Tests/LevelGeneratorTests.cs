@@ -43,14 +43,14 @@ public class LevelGeneratorTests
     [InlineData(4)]
     public void The_shipped_levels_are_what_the_default_seed_generates(int world)
     {
-        var generator = new LevelGenerator(GameRules.Place, Commands.GenerateCommand.DefaultSeed);
-        foreach (var level in new[] { 1, 17, 38, 60 })
+        var made = new LevelGenerator(GameRules.Place, Commands.GenerateCommand.DefaultSeed).GenerateWorld(world);
+        Assert.Equal(Enumerable.Range(1, WorldPlan.LevelsPerWorld), made.Select(g => g.Level));
+        foreach (var g in made)
         {
-            var file = Path.Combine(AppContext.BaseDirectory, "content", "Levels", $"World_{world}", $"Level_{level}.json");
-            var shipped = LevelRecord.Read(file, $"World {world} level {level}");
-            var made = generator.Generate(world, level).Model;
+            var file = Path.Combine(AppContext.BaseDirectory, "content", "Levels", $"World_{world}", $"Level_{g.Level}.json");
+            var shipped = LevelRecord.Read(file, $"World {world} level {g.Level}");
 
-            Assert.Equal((made.PositionsText(), made.PiecesText()), (shipped.Positions, shipped.Pieces));
+            Assert.Equal((g.Model.PositionsText(), g.Model.PiecesText()), (shipped.Positions, shipped.Pieces));
         }
     }
 }

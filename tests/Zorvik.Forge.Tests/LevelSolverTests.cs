@@ -1,3 +1,4 @@
+using Zorvik.Forge.Commands;
 using Zorvik.Forge.Levels;
 
 namespace Zorvik.Forge.Tests;
@@ -50,5 +51,37 @@ public class LevelSolverTests
     {
         Assert.Equal(1, Solve("0,0|0,1|0,2|0,3|", "0,0-0,1-0,0|0,2-0,3-2,0|").Solutions);
         Assert.False(Solve("0,0|0,1|0,2|", "0,0-0,1-0,0|0,2-0,3-2,0|").Solvable);
+    }
+
+    [Fact]
+    public void The_game_rule_moved_by_parity_finds_what_asking_it_for_every_target_finds()
+    {
+        // The solver asks the game's rule once per column parity; a rule it does not know it asks for every target.
+        PlacementRule askedEveryTime = (cells, target) => GameRules.Place(cells, target);
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var (name, file, _) in ContentFolders.Records(content).Where(static r => !r.Maker))
+        {
+            var record = LevelRecord.Read(file, name);
+            var level = GameRules.Read(record.Positions, record.Pieces);
+            var fast = LevelSolver.Solve(level, GameRules.Place);
+            var slow = LevelSolver.Solve(level, askedEveryTime);
+            Assert.Equal((slow.Solutions, slow.Nodes), (fast.Solutions, fast.Nodes));
+            Assert.Equal(slow.First!.Select(static c => c is null ? "" : string.Join(" ", c)),
+                fast.First!.Select(static c => c is null ? "" : string.Join(" ", c)));
+        }
+    }
+
+    [Fact]
+    public void A_search_stopped_by_its_node_limit_says_so()
+    {
+        var level = GameRules.Read("0,0|0,1|0,2|0,3|", "0,0-0,0|0,1-2,0|0,2-4,0|0,3-6,0|");
+
+        var stopped = LevelSolver.Solve(level, GameRules.Place, maxNodes: 2);
+        var finished = LevelSolver.Solve(level, GameRules.Place);
+
+        Assert.True(stopped.NodeLimitReached);
+        Assert.True(stopped.Capped);
+        Assert.False(finished.NodeLimitReached);
+        Assert.Equal(1, finished.Solutions);
     }
 }

@@ -53,9 +53,10 @@ public class EconomyTests : GameTest
     }
 
     [Fact]
-    public void A_credit_is_flushed_to_disk_at_once()
+    public void A_credit_is_on_disk_at_the_end_of_its_frame()
     {
         CurrencyController.CreditBalance(5);
+        Runtime.Step(Frame);
 
         Assert.Contains("\"coins\"", File.ReadAllText(Path.Combine(DataPath, "prefs.json")));
     }

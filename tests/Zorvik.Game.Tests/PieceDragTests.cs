@@ -23,6 +23,7 @@ public class PieceDragTests : BoardTest
     [Fact]
     public void A_press_lifts_the_piece_so_its_lowest_cell_sits_above_the_finger_at_full_size()
     {
+        Runtime.Input.PointerKind = PointerKind.Touch;
         var piece = Start().pieces[0];
         var start = piece.Transform.Position;
         var lowest = piece.tiles.Min(t => t.Transform.Position.Y);

@@ -14,6 +14,7 @@ public static class Program
           solve [RECORD...] [--cap N]       solvable?, distinct solutions up to N, search effort
           art                   draw every picture into Sprites/
           sheet [--out FILE]    draw a contact sheet of sample levels of every world
+          curve [--out FILE] [--list]       chart the difficulty of every play level; --list prints the figures
           palette [--out FILE]  print the piece colours' closest pairs per vision; draw them under the four visions
           sound                 synthesize the effects into Sounds/ and the music loop into Music/
           database [--source FILE]          build Static.db and SQLite3Version.json from the cash ladder source
@@ -37,6 +38,7 @@ public static class Program
                 "check" => CheckCommand.Run(options),
                 "solve" => SolveCommand.Run(options),
                 "sheet" => SheetCommand.Run(options),
+                "curve" => CurveCommand.Run(options),
                 "palette" => PaletteCommand.Run(options),
                 "art" => ArtCommand.Run(options),
                 "sound" => WriteSounds(ContentFolders.Content(options)),

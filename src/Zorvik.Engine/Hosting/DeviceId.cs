@@ -18,7 +18,15 @@ internal sealed class DeviceId(string dataPath)
             Log.Warning("The stored device identifier was damaged; a new one is made.");
         }
         var fresh = Guid.NewGuid().ToString("N");
-        AtomicFile.WriteAllText(file, fresh);
+        try
+        {
+            AtomicFile.WriteAllText(file, fresh);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be written gets an identifier for this run alone.
+            Log.Warning($"The device identifier could not be stored: {e.Message}");
+        }
         return fresh;
     }
 }

@@ -2,7 +2,8 @@ namespace Zorvik.Engine;
 
 /// <summary>
 /// The one loop. A frame: time advances → work posted from other threads → input and pointer events → Start/Update → timed routines →
-/// tweens → LateUpdate → objects destroyed during the frame go → a requested scene switch. The desktop host calls
+/// tweens → LateUpdate → objects destroyed during the frame go → a requested scene switch → what the frame changed in
+/// the preferences is written (once, however much changed). The desktop host calls
 /// <see cref="Step"/> once a frame with the real frame time; tests call it with a fixed step and read what happened.
 /// </summary>
 public sealed partial class GameRuntime : IDisposable
@@ -24,6 +25,7 @@ public sealed partial class GameRuntime : IDisposable
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         MainThread = new MainThreadQueue();
+        Host.ToMainThread = MainThread.Post;
         Screen = new ScreenState();
         Input = new InputState();
         EventSystem = new EventSystem(this);
@@ -131,6 +133,7 @@ public sealed partial class GameRuntime : IDisposable
         Lifecycle.RunLateUpdates();
         Lifecycle.FlushDestroys();
         Scenes.SwitchIfRequested();
+        Prefs.FlushChanges();
     }
 
     public void RunFrames(int frames, float deltaSeconds = 1f / 60f)
@@ -160,7 +163,7 @@ public sealed partial class GameRuntime : IDisposable
         Log.Info(paused ? "On Application Pause" : "On Application Resume");
         Lifecycle.Broadcast(b => b.CallOnApplicationPause(paused), "OnApplicationPause");
         if (paused)
-            SavePrefs();
+            Prefs.Save();
     }
 
     public void RequestQuit(int code)
@@ -173,7 +176,7 @@ public sealed partial class GameRuntime : IDisposable
     public void Shutdown()
     {
         Lifecycle.Broadcast(static b => b.CallOnApplicationQuit(), "OnApplicationQuit");
-        SavePrefs();
+        Prefs.Save();
         Log.Info("Application quit");
     }
 
@@ -182,21 +185,5 @@ public sealed partial class GameRuntime : IDisposable
         if (current == this)
             current = null;
         LogSink.Dispose();
-    }
-
-    private void SavePrefs()
-    {
-        try
-        {
-            Prefs.Save();
-        }
-        catch (IOException e)
-        {
-            Log.Error($"Preferences could not be saved: {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Log.Error($"Preferences could not be saved: {e.Message}");
-        }
     }
 }

@@ -59,6 +59,7 @@ public sealed class EventSystem
 
     private void Press(Vector2 screen)
     {
+        var input = runtime.Input;
         var camera = Camera.FindMain(runtime);
         if (camera is null)
             return;
@@ -73,6 +74,7 @@ public sealed class EventSystem
             PointerCurrentRaycast = hit,
             EligibleForClick = true,
             PressTime = Time.TimeSinceStart,
+            Kind = input.PointerKind,
         };
         press = data;
         var downTarget = HandlerObject<IPointerDownHandler>(hit);

@@ -13,6 +13,24 @@ public enum Key
     Up,
     Down,
     Backspace,
+    Tab,
+
+    /// <summary>Either shift key; a modifier, read held with <see cref="Input.GetKey"/>.</summary>
+    Shift,
+
+    /// <summary>Either control key; a modifier, read held with <see cref="Input.GetKey"/>.</summary>
+    Control,
+    H,
+    M,
+    R,
+    Z,
+}
+
+/// <summary>What the pointer is: a mouse pointer hides nothing, a finger hides what lies under it.</summary>
+public enum PointerKind
+{
+    Mouse,
+    Touch,
 }
 
 /// <summary>Keys and the pointer as the host last reported them; "down" means pressed in this frame.</summary>
@@ -31,6 +49,8 @@ public static class Input
     public static Vector2 PointerPosition => S.PointerPosition;
 
     public static bool PointerHeld => S.PointerDown;
+
+    public static PointerKind PointerKind => S.PointerKind;
 }
 
 /// <summary>
@@ -49,6 +69,9 @@ public sealed class InputState
 
     /// <summary>Whether the pointer is over the window at all (a mouse can leave it).</summary>
     public bool PointerPresent { get; private set; }
+
+    /// <summary>What the host reports the pointer to be; a press keeps the kind it began with.</summary>
+    public PointerKind PointerKind { get; set; }
 
     public void SetPointer(Vector2 screenPosition, bool pressed, bool present = true)
     {

@@ -33,6 +33,9 @@ public sealed class PointerEventData
     /// <summary>Whether a release over the pressed object still counts as a click.</summary>
     public bool EligibleForClick { get; internal set; }
 
+    /// <summary>Mouse or finger, as it was at the press.</summary>
+    public PointerKind Kind { get; internal set; }
+
     /// <summary>Engine time (scaled) at the press.</summary>
     public float PressTime { get; internal set; }
 }

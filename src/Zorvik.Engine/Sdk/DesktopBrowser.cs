@@ -13,6 +13,25 @@ public static class DesktopBrowser
     /// <summary>As <see cref="Open(Uri)"/>, looking for the opener in the folders of <paramref name="searchPath"/>.</summary>
     public static bool Open(Uri address, string? searchPath) => Start(address, searchPath) is not null;
 
+    /// <summary>
+    /// As <see cref="Open(Uri, string?)"/>; when the opener starts but then gives up (it exits with a failure, as it does
+    /// on a desktop without a browser), <paramref name="failedLater"/> runs on the thread that saw it exit.
+    /// </summary>
+    public static bool Open(Uri address, string? searchPath, Action failedLater)
+    {
+        var process = Start(address, searchPath);
+        if (process is null)
+            return false;
+        // Subscribed before the watch starts: the watch raises the event even for an opener that has already exited.
+        process.Exited += (_, _) =>
+        {
+            if (process.ExitCode != 0)
+                failedLater();
+        };
+        process.EnableRaisingEvents = true;
+        return true;
+    }
+
     /// <summary>Starts the opener and hands back its process, or null when there is none.</summary>
     public static Process? Start(Uri address, string? searchPath)
     {

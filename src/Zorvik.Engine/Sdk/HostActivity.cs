@@ -13,6 +13,12 @@ public sealed partial class HostActivity
     /// <summary>Raised with the text of every toast; the host draws it, the log keeps it.</summary>
     public event Action<string>? ToastShown;
 
+    /// <summary>
+    /// Raised on the main thread with the address of every page that could not be opened: refused, no opener, or an
+    /// opener that gave up (a desktop without a browser). The address is in the log as well.
+    /// </summary>
+    public event Action<string>? PageNotOpened;
+
     /// <summary>Raised with the id of every local notification asked for.</summary>
     public event Action<int>? NotificationPushed;
 
@@ -29,8 +35,18 @@ public sealed partial class HostActivity
     /// <summary>The package name of the running game, for its own store page.</summary>
     public string PackageName { get; set; } = "";
 
-    /// <summary>How a web address is opened; the desktop browser unless replaced.</summary>
-    public Func<Uri, bool> OpenBrowser { get; set; } = DesktopBrowser.Open;
+    /// <summary>
+    /// How a web address is opened: false when it cannot be. The desktop browser unless replaced; its opener's own
+    /// failure, which comes later, is reported through <see cref="PageNotOpened"/> too.
+    /// </summary>
+    public Func<Uri, bool> OpenBrowser { get; set; }
+
+    /// <summary>Hands work from another thread to the main thread (the runtime's queue).</summary>
+    internal Action<Action> ToMainThread { get; set; } = static work => work();
+
+    public HostActivity() =>
+        OpenBrowser = uri => DesktopBrowser.Open(uri, Environment.GetEnvironmentVariable("PATH"),
+            () => ToMainThread(() => NotOpened(uri.AbsoluteUri)));
 
     /// <summary>How a notification (title, text) is shown; the desktop's notifier unless replaced.</summary>
     public Func<string, string, bool> ShowNotification { get; set; } = DesktopNotifier.Show;
@@ -65,6 +81,7 @@ public sealed partial class HostActivity
         if (!PackageNamePattern().IsMatch(packageName))
         {
             Log.Warning($"'{packageName}' is not a package name; no store page is opened.");
+            PageNotOpened?.Invoke(packageName);
             return false;
         }
         return OpenUrl(StorePageAddress + packageName);
@@ -76,9 +93,19 @@ public sealed partial class HostActivity
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
         {
             Log.Warning($"'{address}' is not a web address; nothing is opened.");
+            PageNotOpened?.Invoke(address);
             return false;
         }
-        return OpenBrowser(uri);
+        if (OpenBrowser(uri))
+            return true;
+        NotOpened(uri.AbsoluteUri);
+        return false;
+    }
+
+    private void NotOpened(string address)
+    {
+        Log.Warning($"The page {address} could not be opened.");
+        PageNotOpened?.Invoke(address);
     }
 
     [GeneratedRegex(@"^[A-Za-z0-9_]+(\.[A-Za-z0-9_]+)*$")]

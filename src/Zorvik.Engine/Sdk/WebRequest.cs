@@ -14,7 +14,7 @@ public sealed class WebRequest : YieldInstruction
 
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
 
-    private static readonly HttpClient Client = new() { Timeout = Timeout, MaxResponseContentBufferSize = MaxBytes };
+    private static readonly HttpClient Client = new() { Timeout = Timeout };
 
     private readonly Task<byte[]> response;
 
@@ -23,7 +23,8 @@ public sealed class WebRequest : YieldInstruction
         Address = address;
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri)
             && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp || uri.IsFile))
-            response = GameRuntime.Current.WebSender(uri, CancellationToken.None);
+            // Whatever the sender does, the request is over within the time limit.
+            response = GameRuntime.Current.WebSender(uri, CancellationToken.None).WaitAsync(Timeout + Timeout);
         else
             response = Task.FromException<byte[]>(new ArgumentException($"'{address}' is not a web or file address."));
     }
@@ -41,15 +42,23 @@ public sealed class WebRequest : YieldInstruction
 
     public static WebRequest Get(string address) => new(address);
 
-    /// <summary>The real download: an http(s) GET, or the bytes of a local file.</summary>
+    /// <summary>
+    /// The real download: an http(s) GET, or the bytes of a local regular file. The size cap holds while the bytes
+    /// come, whatever the source says of its length, and the whole download has the time limit.
+    /// </summary>
     public static async Task<byte[]> SendAsync(Uri address, CancellationToken cancel)
     {
-        if (!address.IsFile)
-            return await Client.GetByteArrayAsync(address, cancel).ConfigureAwait(false);
-        var file = new FileInfo(address.LocalPath);
-        if (file.Exists && file.Length > MaxBytes)
-            throw new IOException($"{address.LocalPath} is larger than {MaxBytes} bytes.");
-        return await File.ReadAllBytesAsync(file.FullName, cancel).ConfigureAwait(false);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        limit.CancelAfter(Timeout);
+        if (address.IsFile)
+            return await RegularFile.ReadAsync(address.LocalPath, MaxBytes, limit.Token).ConfigureAwait(false);
+        using var answer = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token)
+            .ConfigureAwait(false);
+        answer.EnsureSuccessStatusCode();
+        if (answer.Content.Headers.ContentLength > MaxBytes)
+            throw new IOException($"{address} is larger than {MaxBytes} bytes.");
+        await using var body = await answer.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false);
+        return await RegularFile.ReadAllAsync(body, MaxBytes, limit.Token).ConfigureAwait(false);
     }
 
     internal override bool IsOver(Clock clock, int startFrame) => clock.FrameCount > startFrame && IsDone;

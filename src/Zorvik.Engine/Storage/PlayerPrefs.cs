@@ -14,5 +14,7 @@ public static class PlayerPrefs
     public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);
     public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => S.GetFloat(key, defaultValue);
-    public static void Save() => S.Save();
+
+    /// <summary>Writes the store now; a disk that refuses is logged and the values wait for the next try.</summary>
+    public static bool Save() => S.Save();
 }

@@ -1,38 +1,69 @@
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Zorvik.Engine;
 
 /// <summary>
 /// The key-value store behind <see cref="PlayerPrefs"/>: text, int and float values kept in memory and written to
-/// <c>prefs.json</c> by <see cref="Save"/>. A file that does not parse is moved aside (and logged), and the store
-/// starts empty; nothing is deleted.
+/// <c>prefs.json</c>. The runtime writes what changed at the end of every frame, so each finished action is on disk
+/// one frame later and a burst of changes in one frame is one write; <see cref="Save"/> writes at once. A write that
+/// fails never stops the game: it is logged once per kind of failure, the values stay in memory, and the next change
+/// or save tries again. Reading salvages what it can (<see cref="PreferenceFile"/>).
 /// </summary>
 public sealed class PreferenceStore
 {
-    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    /// <summary>Failed writes in a row after which <see cref="WritesFailing"/> tells the game.</summary>
+    public const int FailuresBeforeNotice = 3;
+
+    private readonly Dictionary<string, object> values;
+    private readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
+    private readonly string? keptBecause;
     private bool dirty;
+    private bool changedSinceAttempt;
+    private int failuresInRow;
 
     public PreferenceStore(string path)
     {
         FilePath = path;
-        Load();
+        AtomicFile.RemoveLeftovers(path);
+        try
+        {
+            values = PreferenceFile.Read(path);
+        }
+        catch (PreferenceFileKeptException e)
+        {
+            // Writing now would replace the only copy of the player's progress; it stays as it is for this run.
+            values = new Dictionary<string, object>(StringComparer.Ordinal);
+            keptBecause = e.Message + "; it is left as it is and nothing is saved this run";
+            Log.Error(keptBecause);
+        }
     }
 
     public string FilePath { get; }
+
+    /// <summary>Raised once when <see cref="FailuresBeforeNotice"/> writes in a row have failed (again after a success).</summary>
+    public event Action? WritesFailing;
+
+    /// <summary>Writes that reached the disk in this run.</summary>
+    public int Writes { get; private set; }
+
+    /// <summary>True when the disk holds everything the store holds.</summary>
+    public bool IsSaved => !dirty;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <summary>Every key in the store, in no particular order.</summary>
     public IReadOnlyCollection<string> Keys => values.Keys;
 
-    public void DeleteKey(string key) => dirty |= values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            Changed();
+    }
 
     public void DeleteAll()
     {
-        dirty |= values.Count > 0;
+        if (values.Count == 0)
+            return;
         values.Clear();
+        Changed();
     }
 
     public void SetString(string key, string value) => Set(key, value ?? "");
@@ -51,13 +82,34 @@ public sealed class PreferenceStore
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
 
-    /// <summary>Writes the store to disk if anything changed since the last save.</summary>
-    public void Save()
+    /// <summary>Writes the store to disk if anything changed since it was last written; false when that failed.</summary>
+    public bool Save()
     {
         if (!dirty)
-            return;
-        AtomicFile.WriteAllText(FilePath, Serialize());
+            return true;
+        changedSinceAttempt = false;
+        if (keptBecause is not null)
+            return Failed("kept", keptBecause);
+        try
+        {
+            AtomicFile.WriteAllBytes(FilePath, PreferenceFile.Format(values));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Failed($"{e.GetType().Name} {e.HResult}", e.Message);
+        }
         dirty = false;
+        Writes++;
+        failuresInRow = 0;
+        reportedFailures.Clear();
+        return true;
+    }
+
+    /// <summary>The end of a frame: writes once if anything changed since the last write or attempt.</summary>
+    public void FlushChanges()
+    {
+        if (changedSinceAttempt)
+            Save();
     }
 
     private void Set(string key, object value)
@@ -66,51 +118,22 @@ public sealed class PreferenceStore
         if (values.TryGetValue(key, out var old) && old.Equals(value))
             return;
         values[key] = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
         dirty = true;
+        changedSinceAttempt = true;
     }
 
-    private string Serialize()
+    private bool Failed(string kind, string message)
     {
-        var root = new JsonObject();
-        foreach (var (key, value) in values.OrderBy(static p => p.Key, StringComparer.Ordinal))
-        {
-            root[key] = value switch
-            {
-                int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f.ToString("R", CultureInfo.InvariantCulture) },
-                _ => new JsonObject { ["text"] = (string)value },
-            };
-        }
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-    }
-
-    private void Load()
-    {
-        if (!File.Exists(FilePath))
-            return;
-        try
-        {
-            var root = JsonNode.Parse(File.ReadAllText(FilePath))?.AsObject()
-                ?? throw new JsonException("the file holds no object");
-            foreach (var (key, node) in root)
-            {
-                var entry = node?.AsObject() ?? throw new JsonException($"entry '{key}' is empty");
-                if (entry["int"] is { } i)
-                    values[key] = i.GetValue<int>();
-                else if (entry["float"] is { } f)
-                    values[key] = float.Parse(f.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture);
-                else if (entry["text"] is { } t)
-                    values[key] = t.GetValue<string>();
-                else
-                    throw new JsonException($"entry '{key}' has no value");
-            }
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-        {
-            values.Clear();
-            var aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-            File.Move(FilePath, aside, overwrite: true);
-            Log.Warning($"Preferences in '{FilePath}' could not be read ({e.Message}); moved to '{aside}', starting with defaults.");
-        }
+        if (reportedFailures.Add(kind))
+            Log.Error($"Progress cannot be saved in the folder '{Path.GetDirectoryName(Path.GetFullPath(FilePath))}': "
+                + $"{message}. The game goes on and tries again at the next change.");
+        if (++failuresInRow == FailuresBeforeNotice)
+            WritesFailing?.Invoke();
+        return false;
     }
 }

@@ -5,7 +5,7 @@ namespace Zorvik.Engine;
 /// <summary>
 /// Reads the shipped app package (<see cref="Application.PackagePath"/>). Paths are relative and use "/";
 /// a path without an extension finds the record of that name (".json" first, then ".txt").
-/// Paths that climb out of the package are refused.
+/// Paths that climb out of the package, and paths holding NUL or other control characters, are refused.
 /// </summary>
 public static class Resources
 {
@@ -48,7 +48,7 @@ public static class Resources
 
     private static string? FullPath(string path)
     {
-        if (string.IsNullOrWhiteSpace(path) || Path.IsPathRooted(path))
+        if (string.IsNullOrWhiteSpace(path) || path.Any(char.IsControl) || Path.IsPathRooted(path))
             return null;
         var root = Path.GetFullPath(Application.PackagePath);
         var full = Path.GetFullPath(Path.Combine(root, path));

@@ -14,6 +14,7 @@ public partial class GApplication : Behaviour
     protected override void Start()
     {
         Application.TargetFrameRate = GameConfig.FrameRate;
+        ProgressNotSaved.Watch();
         AnalyticsSystem.Instance.Init();
         LocalDBSystem.Instance.Init();
         AdSystem.Instance.Init();

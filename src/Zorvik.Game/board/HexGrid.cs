@@ -27,15 +27,25 @@ public static class HexGrid
     /// </summary>
     public static List<Vector2> GetMatchPositions(IReadOnlyList<Vector2> offsets, float referenceCol, Vector2 center)
     {
-        var moved = (int)(center.X - referenceCol);
-        var delta = IsOddColumn((int)center.X) ? 1 : -1;
         var result = new List<Vector2>(offsets.Count);
+        var moved = (int)(center.X - referenceCol);
         foreach (var t in offsets)
-        {
-            var offset = !IsOddColumn(moved) || !IsOddColumn((int)t.X) ? t : new Vector2(t.X, t.Y + delta);
-            result.Add(offset + center);
-        }
+            result.Add(MatchPosition(t, moved, center));
         return result;
+    }
+
+    /// <summary>The same as the list form, into <paramref name="into"/>: the level tools ask it for every cell of a board.</summary>
+    public static void GetMatchPositions(ReadOnlySpan<Vector2> offsets, float referenceCol, Vector2 center, Span<Vector2> into)
+    {
+        var moved = (int)(center.X - referenceCol);
+        for (var i = 0; i < offsets.Length; i++)
+            into[i] = MatchPosition(offsets[i], moved, center);
+    }
+
+    private static Vector2 MatchPosition(Vector2 offset, int moved, Vector2 center)
+    {
+        var delta = IsOddColumn((int)center.X) ? 1 : -1;
+        return (!IsOddColumn(moved) || !IsOddColumn((int)offset.X) ? offset : new Vector2(offset.X, offset.Y + delta)) + center;
     }
 
     /// <summary>

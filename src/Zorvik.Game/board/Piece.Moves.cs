@@ -25,18 +25,62 @@ public partial class Piece
     /// <summary>Let go onto free slots and on its way to them: the slots are already covered in its name.</summary>
     public bool IsLanding { get; private set; }
 
-    public virtual void OnPointerDown(PointerEventData eventData)
+    /// <summary>Whether a press of this kind floats the piece above the pointer: a finger always, a mouse if the player asked.</summary>
+    public static bool LiftsFor(PointerKind kind) => kind == PointerKind.Touch || PlayerSettings.LiftForMouse;
+
+    /// <summary>The board place the held piece was taken from, or null when it came from the tray.</summary>
+    public Vector2? pickedFrom;
+
+    /// <summary>
+    /// Held without the lift (a mouse): the piece keeps the point that was pressed under the pointer, and
+    /// <see cref="heldPointer"/> is where the pointer is now.
+    /// </summary>
+    private bool heldAtPoint;
+
+    private Vector3 heldPointer;
+
+    /// <summary>Its scale at the press, against which the pressed point grows as the piece does.</summary>
+    private float scaleAtPress = 1f;
+
+    /// <summary>On its way back to where an undo sends it: the landing is not the player's move.</summary>
+    private bool takingBack;
+
+    public virtual void OnPointerDown(PointerEventData eventData) =>
+        PickUp(eventData.WorldPosition, LiftsFor(eventData.Kind));
+
+    public virtual void OnDrag(PointerEventData eventData) => HoldAt(eventData.WorldPosition);
+
+    public virtual void OnEndDrag(PointerEventData eventData) => LetGo();
+
+    /// <summary>
+    /// Picks the piece up where <paramref name="pressWorld"/> pressed it: it grows to full size and either floats
+    /// <see cref="LIFT"/> above the press (<paramref name="lift"/>) or keeps the pressed point where it is. True when
+    /// the piece is now held.
+    /// </summary>
+    public bool PickUp(Vector3 pressWorld, bool lift)
     {
         if (status is not (Status.OnBoard or Status.OnBottom) || !GameState.canPlay || !IsPlayable())
-            return;
+            return false;
         var utils = MonoUtils.instance!;
         beginPosition = Transform.Position;
-        beginTouchPosition = eventData.WorldPosition;
-        upDelta = GetUpDelta();
+        beginTouchPosition = pressWorld;
+        heldPointer = pressWorld;
+        heldAtPoint = !lift;
+        scaleAtPress = Transform.LocalScale.X;
+        upDelta = lift ? GetUpDelta() : GetHoldDelta();
 
-        Tweens.ScaleTo(GameObject, Vector3.One).SetTime(LIFT_TIME);
-        Tweens.MoveTo(GameObject, beginPosition + upDelta).SetTime(LIFT_TIME);
+        var grow = Tweens.ScaleTo(GameObject, Vector3.One).SetTime(LIFT_TIME);
+        if (heldAtPoint)
+            // Only while held: a piece let go during its growth is on its way, and its glide moves it.
+            grow.OnUpdate((Vector3 scale) =>
+            {
+                if (status == Status.Dragging)
+                    FollowHeldPointer(scale.X);
+            });
+        else
+            Tweens.MoveTo(GameObject, beginPosition + upDelta).SetTime(LIFT_TIME);
         Transform.SetParent(utils.dragRegion, true);
+        pickedFrom = status == Status.OnBoard && boardPositions.Count > 0 ? boardPositions[0] : null;
         if (status == Status.OnBoard)
             TileRegion.instance!.ClearCovers(this);
 
@@ -45,17 +89,24 @@ public partial class Piece
         boardPositions.Clear();
         UpdatePiece();
         BoardEvents.PlaySound(BoardEvents.PieceSound.Select);
+        return true;
     }
 
-    public virtual void OnDrag(PointerEventData eventData)
+    /// <summary>The held piece follows the pointer, now at <paramref name="pointerWorld"/>, with a match test.</summary>
+    public void HoldAt(Vector3 pointerWorld)
     {
         if (status != Status.Dragging)
             return;
-        Transform.Position = beginPosition + upDelta + (eventData.WorldPosition - beginTouchPosition);
+        heldPointer = pointerWorld;
+        if (heldAtPoint)
+            FollowHeldPointer(Transform.LocalScale.X);
+        else
+            Transform.Position = beginPosition + upDelta + (pointerWorld - beginTouchPosition);
         TileRegion.instance!.CheckMatch(this);
     }
 
-    public virtual void OnEndDrag(PointerEventData eventData)
+    /// <summary>Lets the held piece go: onto the slots of the last match test, or back to its tray place.</summary>
+    public void LetGo()
     {
         if (status != Status.Dragging)
             return;
@@ -91,6 +142,16 @@ public partial class Piece
         return Vector3.UnitY * (beginTouchPosition.Y + LIFT - minY);
     }
 
+    /// <summary>
+    /// The offset that keeps the pressed point under a mouse once the piece has grown to full size: the point lies
+    /// (press − origin) from the piece's origin at the press, and that distance grows by 1 / (scale at the press).
+    /// </summary>
+    public Vector3 GetHoldDelta() => (beginTouchPosition - beginPosition) * (1 - 1 / scaleAtPress);
+
+    /// <summary>Puts the pressed point, at the piece's present <paramref name="scale"/>, under the pointer.</summary>
+    private void FollowHeldPointer(float scale) =>
+        Transform.Position = heldPointer - (beginTouchPosition - beginPosition) * (scale / scaleAtPress);
+
     /// <summary>Sends a piece that lies on the board back to its tray place (replay).</summary>
     public void MoveToBottom()
     {
@@ -109,6 +170,35 @@ public partial class Piece
         Tweens.MoveTo(GameObject, target).SetSpeed(speed).OnComplete(onArrived);
     }
 
+    /// <summary>
+    /// Takes back this piece's last move: it glides to the board place <paramref name="from"/> (covering it) or, when
+    /// that is null, to its tray place. The arrival is no move of the player's: nothing is counted.
+    /// </summary>
+    public void MoveBack(Vector2? from)
+    {
+        if (from is not { } place)
+        {
+            MoveToBottom();
+            return;
+        }
+        if (status is not (Status.OnBoard or Status.OnBottom))
+            return;
+        var board = TileRegion.instance!;
+        Transform.SetParent(MonoUtils.instance!.dragRegion, true);
+        if (status == Status.OnBoard)
+            board.ClearCovers(this);
+        matches = board.GetMatchPositions(this, place).Select(q => board.slots[q]).ToList();
+        foreach (var slot in matches)
+            slot.hasCover = true;
+        boardPositions.Clear();
+        IsLanding = true;
+        takingBack = true;
+        status = Status.OnTween;
+        UpdatePiece();
+        Tweens.ScaleTo(GameObject, Vector3.One).SetSpeed(SPEED_SHRINK);
+        Tweens.MoveTo(GameObject, matches[0].Transform.Position).SetSpeed(SPEED_TO_BOARD).OnComplete(CompleteMoveToBoard);
+    }
+
     public virtual void CompleteMoveToBoard()
     {
         status = Status.OnBoard;
@@ -120,9 +210,15 @@ public partial class Piece
             boardPositions.Add(slot.position);
         }
         UpdateTileBoardPosition();
+        var players = !takingBack;
+        takingBack = false;
+        // Told before the completion test, so a completing landing is counted in the attempt it completes.
+        if (players)
+            BoardEvents.Moved(this, pickedFrom, landed: true);
         TileRegion.instance!.CheckGameComplete();
         UpdatePiece();
-        GameUtils.IncreaseNumMoves(GameState.chosenWorld, GameState.chosenLevel);
+        if (players)
+            GameUtils.IncreaseNumMoves(GameState.chosenWorld, GameState.chosenLevel);
     }
 
     public virtual void CompleteMoveToBottom()
@@ -137,6 +233,9 @@ public partial class Piece
     {
         CompleteMoveToBottom();
         BoardEvents.PlaySound(BoardEvents.PieceSound.OnBottom);
+        // A piece taken off the board has moved; one dropped back into the tray has not.
+        if (pickedFrom is not null)
+            BoardEvents.Moved(this, pickedFrom, landed: false);
     }
 
     /// <summary>Makes every cell opaque and its own size at once, ending a completion fade that may still run.</summary>

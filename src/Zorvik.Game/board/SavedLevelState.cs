@@ -8,8 +8,8 @@ public static class SavedLevelState
 {
     /// <summary>
     /// The state a play scene starts from. A random-level opening, or a level never completed, starts with every piece in
-    /// the tray. A stored text that does not read is logged and ignored for this start; it stays stored until the level
-    /// is completed again, which overwrites it.
+    /// the tray. A stored text that does not read for any reason (not JSON, not this shape, not whole text) is logged
+    /// and ignored for this start; it stays stored until the level is completed again, which overwrites it.
     /// </summary>
     public static LevelPrefs Read(int world, int level, bool isRandomLevel)
     {
@@ -22,7 +22,7 @@ public static class SavedLevelState
         {
             return LevelPrefs.FromJson(text);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or NotSupportedException)
         {
             Log.Warning($"The saved board of world {world} level {level} does not read ({e.Message}); it starts empty.");
             return new LevelPrefs();

@@ -4,6 +4,9 @@ using Zorvik.Engine;
 /// <summary>Calls into the host activity: toasts, notifications, installed apps, store and social pages.</summary>
 public static partial class CUtils
 {
+    /// <summary>The toast for a page that did not open; the log names the page's address.</summary>
+    public const string PageNotOpenedMessage = "The page could not be opened.";
+
     private static HostActivity? activity;
 
     static CUtils() => GameRuntime.RegisterStaticReset(() => activity = null);
@@ -25,6 +28,8 @@ public static partial class CUtils
                 .ToDictionary(static t => int.Parse(t.Key, CultureInfo.InvariantCulture), static t => t.Value);
             // The host's toasts are the game's own.
             activity.ToastShown += static message => Toast.instance?.ShowMessage(message);
+            // A button that opens a page must show something when no page opens.
+            activity.PageNotOpened += static _ => Toast.instance?.ShowMessage(PageNotOpenedMessage);
             return activity;
         }
     }

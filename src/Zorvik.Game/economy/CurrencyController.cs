@@ -20,12 +20,8 @@ public static class CurrencyController
 
     public static int GetBalance() => CPlayerPrefs.GetInt(CURRENCY, DEFAULT_CURRENCY);
 
-    /// <summary>Writes the balance and flushes the store at once: coins are what a player minds losing.</summary>
-    public static void SetBalance(int value)
-    {
-        CPlayerPrefs.SetInt(CURRENCY, value);
-        CPlayerPrefs.Save();
-    }
+    /// <summary>Writes the balance; it is on disk at the end of the frame, with whatever else the frame changed.</summary>
+    public static void SetBalance(int value) => CPlayerPrefs.SetInt(CURRENCY, value);
 
     /// <summary>Adds <paramref name="value"/> (a negative credit lowers the balance and still notifies).</summary>
     public static void CreditBalance(int value)

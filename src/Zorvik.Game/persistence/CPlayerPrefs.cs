@@ -78,7 +78,12 @@ public static partial class CPlayerPrefs
         var k = hashedKey(key);
         if (!PlayerPrefs.HasKey(k) || !TryReadText(k, out var s))
             return defaultValue;
-        return _useXor ? UnxorText(key, k, s) : s;
+        if (_useXor)
+            s = UnxorText(key, k, s);
+        if (IsWholeUtf16(s))
+            return s;
+        ReportDamaged(k, "its text is not whole UTF-16");
+        return defaultValue;
     }
 
     /// <summary>Written with up to 7 significant digits, so a longer float reads back rounded.</summary>
@@ -142,17 +147,7 @@ public static partial class CPlayerPrefs
     }
 
     /// <summary>Flushes the store to disk. A disk that refuses is logged; the values stay and go with the next save.</summary>
-    public static void Save()
-    {
-        try
-        {
-            PlayerPrefs.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences could not be saved: {e.Message}");
-        }
-    }
+    public static void Save() => PlayerPrefs.Save();
 
     public static void useRijndael(bool use) => _useRijndael = use;
 
@@ -215,6 +210,19 @@ public static partial class CPlayerPrefs
             text = "";
             return false;
         }
+    }
+
+    /// <summary>False for a text with a lone surrogate: no encoder takes it, so it is no text the game wrote.</summary>
+    private static bool IsWholeUtf16(string s)
+    {
+        for (var i = 0; i < s.Length; i++)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+                i++;
+            else if (char.IsSurrogate(s[i]))
+                return false;
+        }
+        return true;
     }
 
     private static void ReportDamaged(string k, string why)

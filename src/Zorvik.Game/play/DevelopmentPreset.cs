@@ -3,7 +3,8 @@ using Zorvik.Engine;
 
 /// <summary>
 /// A developer's progress preset given on the command line (<c>--dev unlock=1:21,coins=500,clear</c>). The first
-/// menu scene takes it once and carries it as a <see cref="DevelopmentOnly"/> component, so it applies at start only.
+/// scene, whichever it is, takes it once and carries it as a <see cref="DevelopmentOnly"/> component, so it applies
+/// at start only, before that scene's own components read progress.
 /// </summary>
 public sealed class DevelopmentPreset
 {

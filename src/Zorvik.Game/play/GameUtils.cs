@@ -1,6 +1,6 @@
 using System.Globalization;
 
-/// <summary>Per-level records in the encrypted preferences: saved state, play counter, gift flag; and a hint counter.</summary>
+/// <summary>Per-level records in the encrypted preferences: saved state, play counter, best moves, gift flag; and a hint counter.</summary>
 public static partial class GameUtils
 {
     /// <summary>The saved state of the level (its last completed board), or empty.</summary>
@@ -17,6 +17,15 @@ public static partial class GameUtils
         CPlayerPrefs.SetInt(LevelKey("num_move_", world, level), unchecked(GetNumMoves(world, level) + 1));
 
     public static int GetNumMoves(int world, int level) => CPlayerPrefs.GetInt(LevelKey("num_move_", world, level), 0);
+
+    /// <summary>The fewest moves that ever completed the level from an empty board, random openings included; null before.</summary>
+    public static int? GetBestMoves(int world, int level)
+    {
+        var key = LevelKey("best_moves_", world, level);
+        return CPlayerPrefs.HasKey(key) ? CPlayerPrefs.GetInt(key, 0) : null;
+    }
+
+    public static void SetBestMoves(int world, int level, int moves) => CPlayerPrefs.SetInt(LevelKey("best_moves_", world, level), moves);
 
     public static bool IsGiftReceived(int world, int level) =>
         CPlayerPrefs.GetBool(LevelKey("received_gift_", world, level), false);

@@ -49,8 +49,8 @@ public partial class MainController
     }
 
     /// <summary>
-    /// Pays the held cash step once progress has reached it: the next step's id is stored, the panel shows the step,
-    /// and both are saved at once so that a crash cannot pay a step twice or lose one.
+    /// Pays the held cash step once progress has reached it: the next step's id is stored and the panel shows the step;
+    /// the frame's end writes both in one go, so that a crash cannot pay a step twice or lose one.
     /// </summary>
     partial void SetCash()
     {
@@ -61,7 +61,6 @@ public partial class MainController
         CashProgress.NextRowId = cashConfig.Id + 1;
         panel.Show().SetCash(cashConfig.Cash);
         cashConfig = null;
-        PlayerPrefs.Save();
     }
 
     private static void WatchVideoForHints() => AdSystem.Instance.ShowRewardBasedVideo(success =>

@@ -3,9 +3,9 @@ using Zorvik.Engine;
 
 /// <summary>
 /// The play scene's controller. Starting, it opens the chosen level on the board with its saved state; a completed
-/// board becomes progress, the completion sound and, once the sweep has run, the completion dialog. It also serves
-/// replay, the hint button and the hint balance. The rewards side (level gift, cash points, free hints) lives in the
-/// other part of this class.
+/// board becomes progress, the completion sound, a celebration and, once the sweep has run, the completion dialog. It
+/// also serves replay, the hint button and the hint balance. The rewards side (level gift, cash points, free hints)
+/// and the moves side (move count, undo, best, the solved look) live in the other parts of this class.
 /// </summary>
 public partial class MainController : BaseController
 {
@@ -46,6 +46,7 @@ public partial class MainController : BaseController
         instance = this;
         BoardEvents.onComplete = OnComplete;
         BoardEvents.playSound = PlayPieceSound;
+        BoardEvents.onMoved = OnPieceMoved;
     }
 
     protected override void Start()
@@ -62,8 +63,10 @@ public partial class MainController : BaseController
             ShowMissingLevel(problem!);
             return;
         }
-        levelPrefs = SavedLevelState.Read(world, level, GameState.isRandomLevel);
+        levelPrefs = SavedBoardFit.KeepIfFits(gameLevel, SavedLevelState.Read(world, level, GameState.isRandomLevel), world, level);
         tileRegion.Load(gameLevel, levelPrefs);
+        BeginAttempt();
+        ShowSolvedIfComplete();
         GameState.canPlay = true;
         ProcessLevelGift();
         GameUtils.IncreaseNumMoves(world, level);
@@ -78,12 +81,16 @@ public partial class MainController : BaseController
             BoardEvents.onComplete = null;
         if (BoardEvents.playSound == (Action<BoardEvents.PieceSound, float>)PlayPieceSound)
             BoardEvents.playSound = null;
+        if (BoardEvents.onMoved == (Action<Piece, System.Numerics.Vector2?, bool>)OnPieceMoved)
+            BoardEvents.onMoved = null;
     }
 
     /// <summary>The board is covered: record the progress, play the fanfare and open the dialog after the sweep.</summary>
     public void OnComplete(int numTile)
     {
         GameState.canPlay = false;
+        showsSolved = false;
+        RecordBest();
         var randomLevels = LevelController.GetRandomLevel();
         var unlockedNext = false;
         if (!GameState.isRandomLevel)
@@ -100,15 +107,24 @@ public partial class MainController : BaseController
         if (!unlockedNext)
             LevelController.SetRandomLevel(randomLevels + 1);
         Timer.Schedule(this, CompleteDialogDelay(numTile), OnCompleteDelayed);
+        // The celebration fills the wait between the sweep's last cell and the dialog, and is over by then.
+        var dialogAt = Time.TimeSinceStart + CompleteDialogDelay(numTile);
+        Timer.Schedule(this, numTile * TileRegion.FADE_INTERVAL, () =>
+        {
+            if (!GameState.canPlay)
+                Celebration.Play(tileRegion, MathF.Min(Celebration.DURATION, dialogAt - Time.TimeSinceStart));
+        });
         Sound.instance?.Play(Sound.Others.Complete, 1.0f);
     }
 
-    /// <summary>Every piece back to the tray and play allowed again; the saved state stays as it is.</summary>
+    /// <summary>Every piece back to the tray and play allowed again, a new attempt from 0 moves; the saved state stays as it is.</summary>
     public void Replay()
     {
         GameState.canPlay = true;
         foreach (var piece in tileRegion.pieces)
             piece.MoveToBottom();
+        BeginAttempt();
+        showsSolved = false;
         Sound.instance?.Play(Sound.Others.Replay, 1.0f);
     }
 

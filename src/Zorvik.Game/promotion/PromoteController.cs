@@ -18,11 +18,20 @@ public class PromoteController : Behaviour
 
     static PromoteController() => GameRuntime.RegisterStaticReset(() => instance = null);
 
-    /// <summary>Stores the offer text, takes its offers and starts caching their pictures; rewards wait for the next settlement.</summary>
+    /// <summary>
+    /// Stores the offer text, takes its offers and starts caching their pictures; rewards wait for the next
+    /// settlement. The text comes from outside the game: one that does not read is logged and changes nothing, so the
+    /// offers in force stay.
+    /// </summary>
     public void ApplyPromotion(string data)
     {
+        if (OfferText.Read(data, out var problem) is not { } offers)
+        {
+            Log.Warning($"An offer text was refused ({problem}); the offers stay as they were.");
+            return;
+        }
         CPlayerPrefs.SetString(PromotesKey, data);
-        promotes = Promotes.Parse(data);
+        promotes = offers;
         foreach (var promote in promotes)
             StartCoroutine(CUtils.CachePicture(promote.featureUrl, null));
     }
@@ -54,8 +63,11 @@ public class PromoteController : Behaviour
 
     private void LoadList()
     {
-        if (promotes is null && CPlayerPrefs.HasKey(PromotesKey))
-            promotes = Promotes.Parse(CPlayerPrefs.GetString(PromotesKey));
+        if (promotes is not null || !CPlayerPrefs.HasKey(PromotesKey))
+            return;
+        promotes = OfferText.Read(CPlayerPrefs.GetString(PromotesKey), out var problem);
+        if (promotes is null)
+            Log.Warning($"The stored offers do not read ({problem}); there are none until new ones come.");
     }
 
     /// <summary>

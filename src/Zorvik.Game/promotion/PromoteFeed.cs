@@ -1,14 +1,17 @@
-using System.Text.Json;
 using Zorvik.Engine;
 
 /// <summary>
 /// Where the offers come from on the desktop: an offers file, read once at start (the one named on the command line,
 /// else the package's file named in the settings) and handed to the first <see cref="PromoteController"/> of the
-/// run. A picture address relative to the file is taken from beside it. A file that cannot be read or is not an
-/// offer list is reported and handed over not at all, so the offers stored before stay in force.
+/// run. The file is outside input: only a regular file of at most <see cref="MaxFileBytes"/> is read, and a picture
+/// address is either a web address (http or https) or a path to a file in the offers file's folder (or below it),
+/// which is made absolute. A file that cannot be read, is not an offer list or names another picture address is
+/// reported with what is wrong and handed over not at all, so the offers stored before stay in force.
 /// </summary>
 public static class PromoteFeed
 {
+    public const int MaxFileBytes = 1024 * 1024;
+
     private static string? pending;
     private static Action<Scene, LoadSceneMode>? handOver;
 
@@ -42,22 +45,48 @@ public static class PromoteFeed
     /// <summary>The offer text of <paramref name="file"/> with its picture addresses made absolute, or null.</summary>
     public static string? Read(string file)
     {
+        byte[] bytes;
         try
         {
-            var offers = JsonSerializer.Deserialize<Promotes>(File.ReadAllText(file), Resources.JsonOptions)
-                ?? throw new JsonException("the file holds no offer list");
-            var folder = new Uri(Path.GetFullPath(file));
-            foreach (var promote in offers.promotes ?? [])
-                if (!Uri.TryCreate(promote.featureUrl, UriKind.Absolute, out _) && promote.featureUrl.Length > 0)
-                    promote.featureUrl = new Uri(folder, promote.featureUrl).AbsoluteUri;
-            Log.Info($"Offers read from {file}: {offers.promotes?.Count ?? 0}");
-            return JsonSerializer.Serialize(offers, Resources.JsonOptions);
+            bytes = RegularFile.Read(file, MaxFileBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or UriFormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The offers file {file} could not be read ({e.Message}); the offers stay as they were.");
-            return null;
+            return Refused(file, e.Message);
         }
+        if (OfferText.Read(bytes, out var problem) is not { } offers)
+            return Refused(file, problem);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        for (var i = 0; i < offers.Count; i++)
+        {
+            if (PictureAddress(folder, offers[i].featureUrl) is not { } address)
+                return Refused(file, $"promotes[{i}].featureUrl is neither a web address nor a file beside the offers file");
+            offers[i].featureUrl = address;
+        }
+        Log.Info($"Offers read from {file}: {offers.Count}");
+        return Promotes.ToJson(offers);
+    }
+
+    /// <summary>A web address as written, a file path below <paramref name="folder"/> as a file address, else null.</summary>
+    private static string? PictureAddress(string folder, string url)
+    {
+        if (url.Length == 0)
+            return url;
+        if (url.Any(char.IsControl) || url.Contains('\\'))
+            return null;
+        if (Uri.TryCreate(url, UriKind.Absolute, out var absolute))
+            return absolute.Scheme == Uri.UriSchemeHttps || absolute.Scheme == Uri.UriSchemeHttp ? url : null;
+        if (Path.IsPathRooted(url))
+            return null;
+        var full = Path.GetFullPath(Path.Combine(folder, url));
+        var inside = folder.EndsWith(Path.DirectorySeparatorChar) ? folder : folder + Path.DirectorySeparatorChar;
+        return full.StartsWith(inside, StringComparison.Ordinal) ? new Uri(full).AbsoluteUri : null;
+    }
+
+    private static string? Refused(string file, string why)
+    {
+        Log.Warning($"The offers file {file} could not be read ({why}); the offers stay as they were.");
+        return null;
     }
 
     private static void HandOver()

@@ -6,12 +6,7 @@ public sealed class Promotes
 {
     public List<Promote> promotes { get; set; } = [];
 
-    /// <summary>The offers of an offer text; a text that is not one throws <see cref="JsonException"/>.</summary>
-    public static List<Promote> Parse(string data)
-    {
-        var list = JsonSerializer.Deserialize<Promotes>(data, Resources.JsonOptions)
-            ?? throw new JsonException("The offer text holds no offer list.");
-        // A missing list is none; an empty entry is no offer.
-        return list.promotes?.Where(static p => p is not null).ToList() ?? [];
-    }
+    /// <summary>The text of <paramref name="offers"/> in the form <see cref="OfferText"/> reads.</summary>
+    public static string ToJson(List<Promote> offers) =>
+        JsonSerializer.Serialize(new Promotes { promotes = offers }, Resources.JsonOptions);
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zorvik.Engine;
 
-/// <summary>The level-completed window of the play scene: a title, a badge, the level's name, replay and next.</summary>
+/// <summary>
+/// The level-completed window of the play scene: a title, a badge, the level's name, the moves with the best, replay
+/// and next.
+/// </summary>
 public static class CompleteDialogTemplate
 {
     public const string Title = "Level complete!";
@@ -9,10 +12,11 @@ public static class CompleteDialogTemplate
     public static Template Build() => new("CompleteDialog", root =>
     {
         var (dialog, canvas) = DialogTemplates.Frame<CompleteDialog>(root, Title, "");
-        ShellUi.AccentBadge("Badge", canvas, new Vector2(0, 55), 150, "check", 88, iconName: "Check");
+        ShellUi.AccentBadge("Badge", canvas, new Vector2(0, 82), 124, "check", 72, iconName: "Check");
         var message = (RectTransform)dialog.message!.Transform;
-        message.AnchoredPosition = new Vector2(0, -62);
-        message.SizeDelta = new Vector2(560, 60);
+        message.AnchoredPosition = new Vector2(0, -8);
+        message.SizeDelta = new Vector2(560, 56);
+        dialog.movesLine = ShellUi.Label("MovesLine", canvas, "", 34, new Vector2(0, -62), new Vector2(560, 50), ShellUi.SoftTextColor);
 
         var size = new Vector2(240, 96);
         ShellUi.SecondaryButton("ReplayButton", canvas, "Replay", new Vector2(-135, -170), size, "replay")

@@ -3,16 +3,20 @@ using Zorvik.Engine;
 
 /// <summary>
 /// The look of the in-window house ads: the banner strip across the top 100 design pixels, the interstitial card
-/// with its close button, and the rewarded "video" card with its countdown.
+/// with its close button, and the rewarded "video" card with its countdown. The cards are framed as adverts, in the
+/// banner's colours around the game's own promotion picture, so none is taken for one of the game's dialogs or gifts.
 /// </summary>
 public static class HouseAdViewData
 {
     public const string Headline = "Zorvik";
     public const string BannerLine = "New hex puzzles every week";
+    public const string FrameTitle = "Advertisement";
+    public const string PromotionPicture = "Sprites/Promotes/zorvik.png";
 
     private static readonly Color StripColor = Color.FromHex("#0B1029");
-    private static readonly Vector2 CardSize = new(600, 760);
-    private static readonly Color CardDim = new(0.01f, 0.02f, 0.06f, 0.86f);
+    private static readonly Vector2 CardSize = new(600, 720);
+    private const float BandHeight = 66;
+    private const float FrameWidth = 4;
 
     public static HouseAdViews Build() => new(Banner(), Interstitial(), RewardedVideo());
 
@@ -36,32 +40,50 @@ public static class HouseAdViewData
     public static Template Interstitial() => new("HouseAdInterstitial", root =>
     {
         var card = Card(root, "Hundreds of hex puzzles.\nFree and offline.");
-        ShellUi.Label("Call", card, "Thanks for playing!", 36, new Vector2(0, -250), new Vector2(520, 60), ShellUi.AccentColor);
-        root.AddComponent<HouseAdView>().CloseButton = DialogTemplates.CloseButton("Close", card, CardSize);
+        ShellUi.Label("Call", card, "Thanks for playing!", 36, new Vector2(0, -265), new Vector2(520, 60), ShellUi.AccentColor);
+        root.AddComponent<HouseAdView>().CloseButton = Close(card);
     });
 
     public static Template RewardedVideo() => new("HouseAdRewardedVideo", root =>
     {
         var card = Card(root, "Watch to the end\nto earn your hints.");
-        var countdown = ShellUi.Label("Countdown", card, "", 44, new Vector2(0, -250), new Vector2(520, 64), ShellUi.AccentColor);
+        var countdown = ShellUi.Label("Countdown", card, "", 44, new Vector2(0, -265), new Vector2(520, 64), ShellUi.AccentColor);
         var view = root.AddComponent<HouseAdView>();
         view.Countdown = countdown;
-        view.CloseButton = DialogTemplates.CloseButton("Close", card, CardSize);
+        view.CloseButton = Close(card);
     });
 
-    /// <summary>A screen-wide dim that takes every press, with the ad's card in the middle.</summary>
+    /// <summary>
+    /// A screen-wide dim that takes every press (the dialogs' own, lighter than a full-screen ad's usual black), with
+    /// the advert's card in the middle: an accent frame titled "Advertisement" around the game's promotion picture.
+    /// </summary>
     private static RectTransform Card(GameObject root, string message)
     {
         var rt = root.AddComponent<RectTransform>();
         rt.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        var dim = ShellUi.Dim("Dim", rt, DialogTemplates.DimBleed);
-        dim.Color = CardDim;
-        var card = (RectTransform)ShellUi.Panel("Card", rt, Vector2.Zero, CardSize).Transform;
-        ShellUi.Picture("Art", card, ShellUi.UiSprite("gift_closed.png"), new Vector2(0, 150), new Vector2(240));
-        ShellUi.Label("Headline", card, Headline, 64, new Vector2(0, 310), new Vector2(520, 80));
-        ShellUi.Label("Message", card, message, 34, new Vector2(0, -100), new Vector2(520, 120), ShellUi.SoftTextColor);
-        AdMark(card, new Vector2(46, -30), new Vector2(0, 1));
+        ShellUi.Dim("Dim", rt, DialogTemplates.DimBleed);
+        var card = ShellUi.Rect("Card", rt, Vector2.Zero, CardSize);
+        card.GameObject.AddComponent<Image>().Color = ShellUi.AccentColor;
+        var inside = ShellUi.Rect("Inside", card, Vector2.Zero, CardSize - new Vector2(2 * FrameWidth));
+        inside.GameObject.AddComponent<Image>().Color = StripColor;
+        var title = ShellUi.Label("FrameTitle", card, FrameTitle.ToUpperInvariant(), 24, new Vector2(0, CardSize.Y / 2 - BandHeight / 2),
+            new Vector2(360, 36), ShellUi.SoftTextColor);
+        title.Shadow = false;
+        AdMark(card, new Vector2(46, -BandHeight / 2), new Vector2(0, 1));
+        var rule = ShellUi.Rect("Rule", card, new Vector2(0, CardSize.Y / 2 - BandHeight), new Vector2(CardSize.X - 2 * FrameWidth, 2));
+        rule.GameObject.AddComponent<Image>().Color = ShellUi.AccentColor.WithAlpha(0.5f);
+
+        ShellUi.Picture("Art", card, ShellUi.Required(PromotionPicture), new Vector2(0, 150), new Vector2(520, 260));
+        ShellUi.Label("Headline", card, Headline, 64, new Vector2(0, -50), new Vector2(520, 80));
+        ShellUi.Label("Message", card, message, 32, new Vector2(0, -150), new Vector2(520, 100), ShellUi.SoftTextColor);
         return card;
+    }
+
+    /// <summary>The advert's close button, at the right end of its title band.</summary>
+    private static Button Close(RectTransform card)
+    {
+        var y = CardSize.Y / 2 - BandHeight / 2;
+        return ShellUi.IconButton("Close", card, "close", new Vector2(CardSize.X / 2 - BandHeight / 2 - 4, y), diameter: 54);
     }
 
     /// <summary>The small "AD" label every house ad carries.</summary>

@@ -14,6 +14,8 @@ public static class MainSceneData
 
     public static void Build(Scene scene)
     {
+        // First, so a developer's preset is in place before anything of the scene reads progress.
+        DevelopmentPreset.AddToScene();
         var canvas = ShellUi.DesignCanvas("Canvas");
 
         var background = ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>();
@@ -21,7 +23,10 @@ public static class MainSceneData
         background.RaycastTarget = false;
 
         var (levelText, hintButton) = MainHud.Build(canvas);
+        var movesHud = MainHudMoves.Build(canvas, levelText);
         var utils = BoardSceneData.Build(canvas);
+        movesHud.playAgainButton = MainHudMoves.PlayAgainButton(utils.bottomRegion);
+        FirstLevelGuideData.Build(canvas);
 
         var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
         // The root maker too, so a play scene opened first (./run --scene Main) starts the app as Home would.
@@ -35,6 +40,9 @@ public static class MainSceneData
         controller.hintPieces = utils.hintPiecesTransform.GameObject;
         controller.levelText = levelText;
         hintButton.OnClick.AddListener(controller.ShowHint);
+        movesHud.undoButton.OnClick.AddListener(controller.Undo);
+        movesHud.playAgainButton.GetComponent<Button>()!.OnClick.AddListener(controller.Replay);
+        controllerObject.AddComponent<KeyboardPlay>();
 
         var dialogs = ShellSceneData.Build(canvas);
         dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Build();

@@ -25,6 +25,8 @@ public static class MakeLevelSceneData
 
     private static void Build(Scene scene)
     {
+        // First, so a developer's preset is in place before anything of the scene reads progress.
+        DevelopmentPreset.AddToScene();
         var canvas = ShellUi.DesignCanvas("Canvas");
         ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>().Sprite =
             Sprite.Load(MainSceneData.Background);

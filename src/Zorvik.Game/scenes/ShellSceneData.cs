@@ -1,6 +1,9 @@
 using Zorvik.Engine;
 
-/// <summary>What every scene of the app shell holds: the dialog controller with the stock templates, and the toast.</summary>
+/// <summary>
+/// What every scene of the app shell holds: the dialog controller with the stock templates, the keyboard focus of
+/// its buttons, and the toast.
+/// </summary>
 public static class ShellSceneData
 {
     /// <summary>
@@ -11,6 +14,7 @@ public static class ShellSceneData
     {
         var controller = new GameObject("DialogController").AddComponent<DialogController>();
         controller.baseDialogs = DialogTemplates.BaseDialogs();
+        controller.GameObject.AddComponent<KeyboardFocus>();
         ToastTemplate.Build(canvas);
         return controller;
     }

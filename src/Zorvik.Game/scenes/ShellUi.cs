@@ -81,13 +81,17 @@ public static class ShellUi
         return circle;
     }
 
-    /// <summary>A plain colour over the whole parent that also keeps presses from what lies below.</summary>
+    /// <summary>
+    /// A plain colour over the whole parent that also keeps presses from what lies below; drawn only while it is the
+    /// top one of the dims on screen (<see cref="ModalDim"/>).
+    /// </summary>
     public static Image Dim(string name, Transform parent, float bleed = 0)
     {
         var rt = Fill(name, parent);
         rt.SizeDelta = new Vector2(bleed * 2, bleed * 2);
         var image = rt.GameObject.AddComponent<Image>();
         image.Color = DimColor;
+        rt.GameObject.AddComponent<ModalDim>();
         return image;
     }
 

@@ -62,6 +62,8 @@ public class Dialog : Behaviour
         // Its buttons go dead at once: a second tap during the hide animation would act a second time.
         if (GetComponent<CanvasGroup>() is { } group)
             group.Interactable = false;
+        // The window below takes over the dim now, so the screen stays as dark while this one fades out.
+        GetComponentInChildren<ModalDim>()?.HandOver();
         if (anim is not null && IsIdle() && hidingAnimation is not null)
         {
             anim.SetTrigger("hide");

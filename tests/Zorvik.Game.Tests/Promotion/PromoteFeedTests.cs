@@ -40,6 +40,70 @@ public class PromoteFeedTests : PromotionTest
         Assert.Equal("com.qzt.kept", Promotion.promotes!.Single().package);
     }
 
+    [Theory]
+    [InlineData("""{"promotes":[null]}""", "promotes[0] is a JSON null")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":null,"rewardType":0}]}""", "promotes[0].featureUrl is a JSON null")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"a.png","rewardType":"coins"}]}""", "promotes[0].rewardType")]
+    [InlineData("""{"promotes":[{"type":7,"package":"com.qzt.a","featureUrl":"a.png","rewardType":0}]}""", "promotes[0].type")]
+    [InlineData("""{"promotes":[{"package":"com.qzt.a","featureUrl":"a.png","rewardType":0}]}""", "promotes[0] has no \"type\"")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"a.png","rewardType":0,"featureWidth":-1}]}""", "featureWidth")]
+    [InlineData("""{"promotes":{"type":0}}""", "no \"promotes\" array")]
+    [InlineData("""{"promotes":null}""", "no \"promotes\" array")]
+    [InlineData("""null""", "not an object")]
+    [InlineData("""[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]""", "not JSON")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"file:///dev/zero","rewardType":0}]}""", "neither a web address nor a file beside")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"/dev/zero","rewardType":0}]}""", "neither a web address nor a file beside")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"../prefs.json","rewardType":0}]}""", "neither a web address nor a file beside")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"ftp://x/a.png","rewardType":0}]}""", "neither a web address nor a file beside")]
+    public void An_offers_file_of_any_wrong_shape_is_refused_with_what_is_wrong_and_the_stored_offers_stay(string text, string why)
+    {
+        EnterHome();
+        var stored = Offers(Offer("com.qzt.kept", RewardType.None));
+        Promotion.ApplyPromotion(stored);
+        var file = Path.Combine(DataPath, "offers", "offers.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+
+        PromoteFeed.ReadAtStart(file);
+        EnterHome();
+
+        Assert.Null(PromoteFeed.Pending);
+        Assert.Single(Log.History, e => e.Message.Contains(file, StringComparison.Ordinal) && e.Message.Contains(why, StringComparison.Ordinal));
+        Assert.Equal(stored, CPlayerPrefs.GetString(PromoteController.PromotesKey));
+        Assert.Equal("com.qzt.kept", Promotion.promotes!.Single().package);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("fifo")]
+    [InlineData("huge")]
+    public void An_offers_file_that_is_no_regular_file_or_too_large_is_refused_without_waiting(string name)
+    {
+        var file = name.StartsWith('/') ? name : Path.Combine(DataPath, name);
+        if (name == "fifo")
+            System.Diagnostics.Process.Start("mkfifo", file)!.WaitForExit();
+        if (name == "huge")
+            File.WriteAllText(file, Offers(Offer("com.qzt.a", RewardType.None, message: new string('x', PromoteFeed.MaxFileBytes))));
+
+        Assert.Null(PromoteFeed.Read(file));
+        Assert.True(Log.Contains("could not be read"));
+    }
+
+    [Fact]
+    public void Stored_offers_that_do_not_read_and_an_applied_text_that_does_not_read_change_nothing()
+    {
+        CPlayerPrefs.SetString(PromoteController.PromotesKey, """{"promotes":[null]}""");
+        EnterHome();
+        Assert.Null(Promotion.promotes);
+        Assert.True(Log.Contains("The stored offers do not read"));
+
+        var good = Offers(Offer("com.qzt.kept", RewardType.None));
+        Promotion.ApplyPromotion(good);
+        Promotion.ApplyPromotion("""{"promotes":[{"featureUrl":null}]}""");
+        Assert.Equal(good, CPlayerPrefs.GetString(PromoteController.PromotesKey));
+        Assert.Equal("com.qzt.kept", Promotion.promotes!.Single().package);
+    }
+
     [Fact]
     public void A_command_line_offers_file_wins_and_web_addresses_stay_as_written()
     {

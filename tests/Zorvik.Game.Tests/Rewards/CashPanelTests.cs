@@ -92,6 +92,10 @@ public class CashPanelTests : ShellTest
         Assert.True(pause.GameObject.ActiveSelf);
         Assert.True(Panel.GameObject.ActiveSelf);
         Assert.Equal(40, PlayerPrefs.GetFloat(CashPanel.CashKey));
+        // Three windows open, one dim drawn: the tip's, the top one.
+        var drawn = Assert.Single(EngineObject.FindObjectsOfType<ModalDim>(), d => d.GetComponent<Image>()!.Enabled);
+        Assert.True(drawn.Transform.IsChildOf(tip.Transform));
+        Assert.True(Runtime.EventSystem.RaycastScreen(At(Vector2.Zero))!.Transform.IsChildOf(tip.Transform));
     }
 
     [Fact]

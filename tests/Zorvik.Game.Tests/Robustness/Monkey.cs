@@ -18,6 +18,8 @@ public sealed class Monkey
     public Monkey(GameRuntime runtime, int seed)
     {
         this.runtime = runtime;
+        // A finger: the piece floats the design's lift above it, which WhereToDrop aims by.
+        runtime.Input.PointerKind = PointerKind.Touch;
         random = new Random(seed);
         Seed = seed;
     }

@@ -29,6 +29,23 @@ public class SelectionRuleTests : SelectTest
         Assert.Equal(4, Clicks());
     }
 
+    [Theory]
+    [InlineData(HomeController.MoreGameButton)]
+    [InlineData(HomeController.FacebookButton)]
+    public void A_page_that_does_not_open_shows_a_toast_and_logs_its_address(string button)
+    {
+        var address = button == HomeController.MoreGameButton ? Consts.MoreAppUrl : HostSettings.Current.socialPageAddress;
+        Runtime.Host.OpenBrowser = static _ => false;
+        Enter(Consts.HomeScene);
+
+        TapOn(Named<Button>(button));
+
+        var toast = Toast.instance!;
+        Assert.True(toast.isShowing);
+        Assert.Equal(CUtils.PageNotOpenedMessage, toast.messageTransform.GameObject.GetComponent<Text>()!.Value);
+        Assert.Contains(Log.History, e => e.Message.StartsWith("The page " + address, StringComparison.Ordinal) && e.Message.EndsWith("could not be opened.", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_random_pick_comes_from_the_four_named_worlds_and_all_sixty_levels_and_is_logged()
     {

@@ -52,6 +52,28 @@ public class StartUpTests : SelectTest
     }
 
     [Fact]
+    public void Home_shows_its_banner_once_the_first_load_is_answered_and_keeps_it_through_the_second_request()
+    {
+        // The requests of the first scene change and of the root's start come before the ad network has started.
+        Enter(Consts.HomeScene);
+        var load = AdSettings.Current.loadSeconds;
+        var frames = 0;
+        while (Runtime.Ads.Banner is null && frames < 600)
+        {
+            Runtime.Step(Frame);
+            frames++;
+        }
+        Assert.InRange(frames * Frame, load - Frame, load + 2 * Frame);
+
+        // The start's second request, a few seconds later, swaps the strip without leaving it empty meanwhile.
+        for (var t = 0f; t < GApplication.BannerDelay + 2 * load; t += Frame)
+        {
+            Runtime.Step(Frame);
+            Assert.NotNull(Runtime.Ads.Banner);
+        }
+    }
+
+    [Fact]
     public void The_banner_shows_on_home_and_the_world_list_and_goes_on_the_grid_and_in_play()
     {
         Enter(Consts.HomeScene);

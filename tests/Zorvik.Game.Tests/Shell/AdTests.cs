@@ -87,6 +87,22 @@ public class AdTests : ShellTest
     }
 
     [Fact]
+    public void Advert_cards_are_framed_as_adverts_around_the_games_promotion_art_over_a_dialogs_dim()
+    {
+        EnterWithAdsLoaded();
+        CUtils.ShowInterstitialAd();
+        AdSystem.Instance.ShowRewardBasedVideo(null);
+        foreach (var card in new[] { Runtime.Ads.Interstitial!, Runtime.Ads.RewardedVideo! })
+        {
+            var pictures = card.GetComponentsInChildren<Image>().Select(i => i.Sprite?.PackagePath).OfType<string>().ToList();
+            Assert.Contains(HouseAdViewData.PromotionPicture, pictures);
+            Assert.DoesNotContain(pictures, p => p.Contains("gift", StringComparison.Ordinal));
+            Assert.Contains(card.GetComponentsInChildren<Text>(), t => t.Value == HouseAdViewData.FrameTitle.ToUpperInvariant());
+            Assert.Equal(ShellUi.DimColor, card.GetComponentInChildren<ModalDim>()!.GetComponent<Image>()!.Color);
+        }
+    }
+
+    [Fact]
     public void A_rewarded_video_closed_early_answers_false_half_a_second_after_the_close()
     {
         EnterWithAdsLoaded();
@@ -134,7 +150,12 @@ public class AdTests : ShellTest
     [Fact]
     public void A_malformed_application_key_leaves_the_network_off()
     {
+        var bannerFailed = 0;
+        Runtime.Ads.BannerLoadFailed += () => bannerFailed++;
+        Runtime.Ads.LoadBanner(BannerSize.Standard, BannerPosition.Top);
+        Assert.Equal(0, bannerFailed);
         Runtime.Ads.Init("NOT-A-KEY");
+        Assert.Equal(1, bannerFailed);
         Assert.False(Runtime.Ads.IsInitialized);
         var failed = 0;
         Runtime.Ads.InterstitialLoadFailed += () => failed++;

@@ -48,6 +48,36 @@ public class DialogRuleTests : ShellTest
         Assert.Empty(LiveDialogs());
     }
 
+    private static List<Transform> DrawnDims() =>
+        EngineObject.FindObjectsOfType<ModalDim>().Where(d => d.GetComponent<Image>()!.Enabled).Select(d => d.Transform).ToList();
+
+    [Fact]
+    public void A_dialog_over_another_dims_the_screen_once_and_the_one_below_dims_again_when_it_goes()
+    {
+        Enter("Quiet");
+        var a = Dialogs.GetDialog(DialogType.Ok);
+        Dialogs.ShowDialog(a, DialogShow.REPLACE_CURRENT);
+        Seconds(0.3f);
+        Assert.True(Assert.Single(DrawnDims()).IsChildOf(a.Transform));
+
+        var b = Dialogs.GetDialog(DialogType.YesNo);
+        Dialogs.ShowDialog(b, DialogShow.OVER_CURRENT);
+        Seconds(0.3f);
+        Assert.True(a.GameObject.ActiveSelf);
+        Assert.True(Assert.Single(DrawnDims()).IsChildOf(b.Transform));
+
+        // The one below dims as soon as the top one starts to fade; the last one fades out with its own dim.
+        b.Close();
+        Assert.True(b.IsAlive());
+        Assert.True(Assert.Single(DrawnDims()).IsChildOf(a.Transform));
+        Seconds(DialogAnimation.HideSeconds + 0.3f);
+        Assert.True(Assert.Single(DrawnDims()).IsChildOf(a.Transform));
+        a.Close();
+        Assert.True(Assert.Single(DrawnDims()).IsChildOf(a.Transform));
+        Seconds(DialogAnimation.HideSeconds + 0.05f);
+        Assert.Empty(DrawnDims());
+    }
+
     [Fact]
     public void A_dialog_asked_for_while_another_is_open_is_dropped_without_a_trace()
     {

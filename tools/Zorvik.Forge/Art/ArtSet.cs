@@ -45,7 +45,12 @@ public static class ArtSet
             [Rgba.Hex("#F26D8F"), Rgba.Hex("#FFD166"), Rgba.Hex("#F9F1E7"), Rgba.Hex("#B38CF2")], 11));
         yield return ("Promotes/tile_voyage.png", () => PromoteArt.Feature(Rgba.Hex("#2D7FC1"), Rgba.Hex("#163F7A"),
             [Rgba.Hex("#F5A623"), Rgba.Hex("#4FD1C5"), Rgba.Hex("#F4E4C1"), Rgba.Hex("#E85D75")], 23));
+        // The game's own advert: its board colours on its own background, for the in-window house ads.
+        yield return ("Promotes/zorvik.png", () => PromoteArt.Feature(Rgba.Hex("#3A4A8C"), Rgba.Hex("#1B2452"),
+            [Palette.Piece(0), Palette.Piece(2), Palette.Piece(4), Palette.Piece(6), Palette.Piece(9)], 37));
         yield return ("UI/grid_tile.png", UiArt.GridTile);
+        yield return ("UI/focus_ring.png", UiArt.FocusRing);
+        yield return ("UI/focus_ring_circle.png", UiArt.FocusRingCircle);
 
         yield return ("Cells/Edge.png", PieceMarks.Edge);
         for (var id = 0; id < PieceMarks.Glyphs.Count; id++)

@@ -47,6 +47,16 @@ public static class Icons
             Shapes.Polygon(V(10.5f, 31), V(53.5f, 31), V(32, 54))),
         ["download"] = Shapes.Union(Shapes.Line(V(32, 10), V(32, 36), 9), Shapes.Line(V(32, 40), V(19, 27), 9),
             Shapes.Line(V(32, 40), V(45, 27), 9), Shapes.RoundedRect(12, 47, 40, 8, 4)),
+        ["undo"] = Shapes.Union(
+            Arc(V(34, 36), 16, 7, fromDegrees: 180, toDegrees: 405),
+            Shapes.Polygon(V(8, 36), V(26, 36), V(17, 22))),
+        ["hand"] = Shapes.Union(
+            Shapes.RoundedRect(25, 4, 12, 34, 6),
+            Shapes.RoundedRect(20, 28, 32, 30, 9),
+            Shapes.RoundedRect(37, 24, 10, 16, 5),
+            Shapes.RoundedRect(46, 27, 9, 16, 4.5f),
+            Shapes.Line(V(22, 44), V(11, 33), 9)),
+        ["pointer"] = Shapes.Polygon(V(14, 6), V(14, 50), V(25, 40), V(33, 58), V(41, 54), V(33, 37), V(48, 37)),
         ["more"] = Shapes.Union(Shapes.RoundedRect(11, 11, 18, 18, 5), Shapes.RoundedRect(35, 11, 18, 18, 5),
             Shapes.RoundedRect(11, 35, 18, 18, 5), Shapes.RoundedRect(35, 35, 18, 18, 5)),
     };

@@ -161,6 +161,28 @@ public static class UiArt
         return c;
     }
 
+    /// <summary>
+    /// The keyboard focus round a wide button or a level marker: a light rounded ring for nine-slice stretching
+    /// (corner radius 36 of a 96 px square, the ring 6 px wide with a soft glow inside it).
+    /// </summary>
+    public static Canvas FocusRing()
+    {
+        var c = new Canvas(96, 96);
+        c.Fill(Shapes.Minus(Shapes.RoundedRect(0, 0, 96, 96, 36), Shapes.RoundedRect(6, 6, 84, 84, 30)), Rgba.White);
+        c.Fill(Shapes.Minus(Shapes.RoundedRect(6, 6, 84, 84, 30), Shapes.RoundedRect(10, 10, 76, 76, 26)), Rgba.White.WithAlpha(0.35f));
+        return c;
+    }
+
+    /// <summary>The keyboard focus round a round button: a light ring with a soft glow inside it.</summary>
+    public static Canvas FocusRingCircle()
+    {
+        var c = new Canvas(128, 128);
+        var centre = new Vector2(64, 64);
+        c.Fill(Shapes.Ring(centre, 63, 56), Rgba.White);
+        c.Fill(Shapes.Ring(centre, 56, 52), Rgba.White.WithAlpha(0.35f));
+        return c;
+    }
+
     /// <summary>A screen background: a calm vertical gradient with a faint pattern of large hexagons.</summary>
     public static Canvas Background(Rgba top, Rgba bottom, int seed)
     {

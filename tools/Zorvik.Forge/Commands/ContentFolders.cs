@@ -49,6 +49,9 @@ public sealed class Options(IReadOnlyList<string> args)
     public int Int(string name, int fallback) =>
         Value(name) is { } text ? int.TryParse(text, out var n) ? n : throw new ArgumentException($"{name} wants a number, not '{text}'.") : fallback;
 
+    /// <summary>Whether the switch <paramref name="name"/> (an option without a value) is given.</summary>
+    public bool Flag(string name) => args.Contains(name);
+
     /// <summary>Arguments that are neither options nor their values.</summary>
     public IEnumerable<string> Positional(params string[] valued)
     {

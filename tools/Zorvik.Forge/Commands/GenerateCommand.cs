@@ -21,8 +21,7 @@ public static class GenerateCommand
         var clock = Stopwatch.StartNew();
         foreach (var world in worlds)
         {
-            var levels = Enumerable.Range(1, WorldPlan.LevelsPerWorld).AsParallel().AsOrdered()
-                .Select(level => generator.Generate(world, level)).ToList();
+            var levels = generator.GenerateWorld(world);
             foreach (var g in levels)
                 LevelRecord.Write(ContentFolders.LevelFile(content, g.World, g.Level), g.Model);
             PrintTable(WorldPlan.Of(world), levels);
@@ -33,14 +32,21 @@ public static class GenerateCommand
     }
 
     /// <summary>
-    /// The level maker's records: a blank one to draw a new board on, and two finished boards to load and rework.
+    /// The level maker's records, when missing: a blank one to draw a new board on, and two finished boards to load
+    /// and rework. Ones already there are kept, so the samples the maker's tests and notes name stay as they are.
     /// </summary>
     private static void WriteMakerRecords(string content, LevelGenerator generator)
     {
         var folder = Path.Combine(content, "MakeLevels", "World_1");
-        LevelRecord.Write(Path.Combine(folder, "Level_1.json"), new LevelModel([], [], []));
-        LevelRecord.Write(Path.Combine(folder, "Level_2.json"), generator.Generate(1, 30).Model);
-        LevelRecord.Write(Path.Combine(folder, "Level_3.json"), generator.Generate(3, 15).Model);
+        WriteIfMissing(Path.Combine(folder, "Level_1.json"), () => new LevelModel([], [], []));
+        WriteIfMissing(Path.Combine(folder, "Level_2.json"), () => generator.Generate(1, 30).Model);
+        WriteIfMissing(Path.Combine(folder, "Level_3.json"), () => generator.Generate(3, 15).Model);
+    }
+
+    private static void WriteIfMissing(string file, Func<LevelModel> make)
+    {
+        if (!File.Exists(file))
+            LevelRecord.Write(file, make());
     }
 
     private static void PrintTable(WorldPlan plan, List<GeneratedLevel> levels)
@@ -48,7 +54,7 @@ public static class GenerateCommand
         Console.WriteLine();
         Console.WriteLine($"### World {plan.World}: {plan.Name}");
         Console.WriteLine();
-        Console.WriteLine("| levels | open cells | pieces | piece sizes | stones | decoys | solutions (median) | solver nodes (median) |");
+        Console.WriteLine("| levels | open cells | pieces | piece sizes | stones | decoys | solutions (median) | difficulty |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (var band in levels.Chunk(10))
         {
@@ -61,7 +67,7 @@ public static class GenerateCommand
                 $"| {Range(band.Select(static g => g.Model.Stones.Count))} " +
                 $"| {Range(band.Select(static g => g.Model.Pieces.Count(static p => p.Redundant)))} " +
                 $"| {Median(band.Select(static g => (long)g.Solution.Solutions))}{(band.Any(static g => g.Solution.Capped) ? " (some 50+)" : "")} " +
-                $"| {Median(band.Select(static g => g.Solution.Nodes))} |"));
+                $"| {band[0].Difficulty.Score:0.0}–{band[^1].Difficulty.Score:0.0} |"));
         }
     }
 

@@ -45,7 +45,10 @@ public static class SolveCommand
             if (!result.Solvable)
                 unsolvable++;
             var count = result.Capped ? $"{result.Solutions}+" : result.Solutions.ToString();
-            Console.WriteLine($"{name,-28} {(result.Solvable ? "yes" : "no"),8} {count,10} {result.Nodes,10} {clock.Elapsed.TotalMilliseconds,8:0.0}");
+            // A search that stopped at its node limit without a cover has not shown there is none.
+            var solvable = result.Solvable ? "yes" : result.NodeLimitReached ? "unknown" : "no";
+            var note = !result.NodeLimitReached ? "" : result.Solvable ? "  node limit reached" : "  unknown: node limit reached";
+            Console.WriteLine($"{name,-28} {solvable,8} {count,10} {result.Nodes,10} {clock.Elapsed.TotalMilliseconds,8:0.0}{note}");
         }
         Console.WriteLine($"{records.Count} records solved and counted in {total.Elapsed.TotalSeconds:0.00} s");
         return unsolvable == 0 ? 0 : 1;

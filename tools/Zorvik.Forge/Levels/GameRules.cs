@@ -8,11 +8,31 @@ public static class GameRules
     /// <summary>The game's placement rule: the piece's cells relative to its first, moved onto the target.</summary>
     public static readonly PlacementRule Place = (cells, target) =>
     {
-        var reference = cells[0];
-        var offsets = cells.Select(c => new Vector2(c.Col - reference.Col, c.Row - reference.Row)).ToList();
-        return HexGrid.GetMatchPositions(offsets, reference.Col, new Vector2(target.Col, target.Row))
-            .Select(ToCell).ToList();
+        var placed = new Cell[cells.Count];
+        PlaceInto(Offsets(cells), cells[0].Col, target, placed);
+        return placed;
     };
+
+    /// <summary>A piece's cells relative to its first, as the game's rule takes them.</summary>
+    internal static Vector2[] Offsets(IReadOnlyList<Cell> cells)
+    {
+        var offsets = new Vector2[cells.Count];
+        for (var i = 0; i < offsets.Length; i++)
+            offsets[i] = new Vector2(cells[i].Col - cells[0].Col, cells[i].Row - cells[0].Row);
+        return offsets;
+    }
+
+    /// <summary>
+    /// <see cref="Place"/> without allocating: the solver moves every piece onto every slot of a board, and keeps
+    /// only the placements that fit.
+    /// </summary>
+    internal static void PlaceInto(ReadOnlySpan<Vector2> offsets, int referenceCol, Cell target, Span<Cell> into)
+    {
+        Span<Vector2> moved = offsets.Length <= 64 ? stackalloc Vector2[offsets.Length] : new Vector2[offsets.Length];
+        HexGrid.GetMatchPositions(offsets, referenceCol, new Vector2(target.Col, target.Row), moved);
+        for (var i = 0; i < moved.Length; i++)
+            into[i] = ToCell(moved[i]);
+    }
 
     /// <summary>
     /// A level record's two texts read by the game's reader; throws <see cref="FormatException"/> as the game would

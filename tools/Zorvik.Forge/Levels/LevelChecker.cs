@@ -50,8 +50,10 @@ public static class LevelChecker
                 cell => $"piece {id} reaches {cell}, outside the 17 x 7 tray",
                 (other, cell) => $"pieces {other} and {id} overlap in the tray at {cell}");
 
-        if (faults.Count == 0 && !LevelSolver.Solve(level, GameRules.Place, cap: 1).Solvable)
-            faults.Add("no arrangement of the pieces covers the board");
+        if (faults.Count == 0 && LevelSolver.Solve(level, GameRules.Place, cap: 1) is { Solvable: false } search)
+            faults.Add(search.NodeLimitReached
+                ? $"unknown: node limit reached after {search.Nodes} placements without a cover"
+                : "no arrangement of the pieces covers the board");
         return faults;
     }
 

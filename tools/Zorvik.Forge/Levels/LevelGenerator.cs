@@ -1,21 +1,40 @@
+using Zorvik.Forge.Difficulty;
+
 namespace Zorvik.Forge.Levels;
 
 /// <summary>A generated level with the figures that tell how hard it is.</summary>
-public sealed record GeneratedLevel(int World, int Level, LevelModel Model, LevelSolution Solution, int Attempts);
+public sealed record GeneratedLevel(int World, int Level, LevelModel Model, LevelSolution Solution, LevelDifficulty Difficulty,
+    int Attempts);
 
 /// <summary>
 /// Makes levels deterministically from a seed: a board outline, stones, a cut into pieces (the written solution),
-/// decoy pieces, and tray places. Every level is solved before it is kept.
+/// decoy pieces, and tray places. Every level is solved and given its difficulty figure before it is kept.
 /// </summary>
 public sealed class LevelGenerator(PlacementRule place, int seed)
 {
     private const int MaxAttempts = 400;
 
+    /// <summary>
+    /// A world's 60 levels, numbered by difficulty: each level's slot of the world plan is made aiming at the plan's
+    /// difficulty for it, and the levels are then put in order of their figures, so none is easier than the one before.
+    /// </summary>
+    public List<GeneratedLevel> GenerateWorld(int world) =>
+        Enumerable.Range(1, WorldPlan.LevelsPerWorld).AsParallel().AsOrdered()
+            .Select(level => Generate(world, level)).ToList()
+            .OrderBy(static g => g.Difficulty.Score).ThenBy(static g => g.Level)
+            .Select((g, i) => g with { Level = i + 1 }).ToList();
+
+    /// <summary>
+    /// The level made for slot <paramref name="level"/> of the world plan: of the candidate boards tried, the one whose
+    /// difficulty comes nearest the plan's aim for the slot, never one at or below the world's floor.
+    /// </summary>
     public GeneratedLevel Generate(int world, int level)
     {
         var plan = WorldPlan.Of(world);
         var rng = new Random(HashCode(seed, world, level));
+        var aim = plan.DifficultyAt(level);
         GeneratedLevel? best = null;
+        GeneratedLevel? hardest = null;
         var attempts = 0;
         var kept = 0;
         while (kept < plan.Candidates && attempts < MaxAttempts)
@@ -24,16 +43,21 @@ public sealed class LevelGenerator(PlacementRule place, int seed)
             var model = TryBuild(rng, plan, level);
             if (model is null)
                 continue;
-            var solution = LevelSolver.Solve(model, place, cap: 50);
+            var solution = LevelSolver.Solve(model, place, cap: DifficultyModel.SolutionCap);
             if (!solution.Solvable)
                 continue;
+            var made = new GeneratedLevel(world, level, model, solution, DifficultyModel.Of(model, place, solution.Solutions), attempts);
+            if (hardest is null || made.Difficulty.Score > hardest.Difficulty.Score)
+                hardest = made;
+            if (made.Difficulty.Score <= plan.DifficultyFloor)
+                continue;
             kept++;
-            // Fewer solutions first; among those, the board whose search works hardest (more dead ends to find).
-            if (best is null || solution.Solutions < best.Solution.Solutions
-                || (solution.Solutions == best.Solution.Solutions && solution.Nodes > best.Solution.Nodes))
-                best = new GeneratedLevel(world, level, model, solution, attempts);
+            if (best is null || Math.Abs(made.Difficulty.Score - aim) < Math.Abs(best.Difficulty.Score - aim))
+                best = made;
         }
-        return best ?? throw new InvalidOperationException($"World {world} level {level}: no level fits after {attempts} attempts.");
+        var chosen = best ?? hardest
+            ?? throw new InvalidOperationException($"World {world} level {level}: no level fits after {attempts} attempts.");
+        return chosen with { Attempts = attempts };
     }
 
     private LevelModel? TryBuild(Random rng, WorldPlan plan, int level)

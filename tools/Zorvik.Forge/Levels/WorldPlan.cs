@@ -12,17 +12,19 @@ public sealed record WorldPlan(
     (int Min, int Max) LastPieceSizes,
     (int First, int Last) Stones,
     (int First, int Last) Decoys,
-    /// <summary>How many candidate boards are tried per level; the generator keeps the hardest.</summary>
+    /// <summary>The difficulty figure aimed at, rising from the world's first slot to its last.</summary>
+    (double First, double Last) Difficulty,
+    /// <summary>How many candidate boards are tried per level; the generator keeps the one nearest the aim.</summary>
     int Candidates)
 {
     public const int LevelsPerWorld = 60;
 
     public static readonly IReadOnlyList<WorldPlan> All =
     [
-        new(1, "Beginner", (7, 22), (2, 3), (2, 4), (0, 0), (0, 0), 1),
-        new(2, "Advanced", (14, 30), (2, 4), (3, 5), (1, 3), (0, 0), 4),
-        new(3, "Master", (20, 36), (3, 4), (3, 5), (1, 3), (1, 1), 6),
-        new(4, "Expert", (26, 40), (3, 5), (4, 6), (2, 4), (1, 2), 8),
+        new(1, "Beginner", (5, 22), (2, 3), (2, 4), (0, 0), (0, 0), (4, 24), 8),
+        new(2, "Advanced", (14, 30), (2, 4), (3, 5), (1, 3), (0, 0), (18, 36), 8),
+        new(3, "Master", (20, 36), (3, 4), (3, 5), (1, 3), (1, 1), (30, 48), 8),
+        new(4, "Expert", (26, 42), (3, 5), (4, 6), (2, 4), (1, 3), (42, 58), 8),
     ];
 
     public static WorldPlan Of(int world) => All[world - 1];
@@ -31,6 +33,11 @@ public sealed record WorldPlan(
     public static double Progress(int level) => (level - 1) / (double)(LevelsPerWorld - 1);
 
     public int CellsAt(int level) => Lerp(Cells, level);
+
+    public double DifficultyAt(int level) => Difficulty.First + (Difficulty.Last - Difficulty.First) * Progress(level);
+
+    /// <summary>No level of the world is this easy or easier: the world's first aim, above the last world's middle.</summary>
+    public double DifficultyFloor => Difficulty.First;
 
     public int StonesAt(int level) => Lerp(Stones, level);
 

@@ -15,6 +15,7 @@ public static class CellArt
         yield return ("TrayPlace.png", TrayPlace());
         yield return ("Shadow.png", Shadow());
         yield return ("Marker.png", Marker());
+        yield return ("Focus.png", Focus());
         for (var id = 0; id < CellPalette.Colors.Length; id++)
             yield return (PieceFileName(id), PieceCell(CellPalette.Rgb(id)));
     }
@@ -86,6 +87,16 @@ public static class CellArt
         var rim = Smooth(6f, 0f, inside);
         return (1f, Mix(0.93f, 0.97f, rim), Mix(0.62f, 0.88f, rim), 0.42f + 0.48f * rim);
     });
+
+    /// <summary>The band of the focus picture that lies outside the cell it is drawn round (see the game's focus scale).</summary>
+    public const float FocusBand = 11f;
+
+    /// <summary>
+    /// The keyboard focus round a piece cell: a bright band with a soft inner edge and nothing inside it. Drawn larger
+    /// than a cell and under the piece, the bands of a piece's cells join into one outline round the whole piece.
+    /// </summary>
+    private static Rgba32Image Focus() =>
+        Paint((d, _, _, _) => (1f, 0.97f, 0.85f, Hexagon.Coverage(d, 0.5f) * Smooth(FocusBand, FocusBand - 3f, d)));
 
     /// <summary>A piece cell: flat colour with a gentle bevel (light top edge, dark lower edge) and a dark outline.</summary>
     private static Rgba32Image PieceCell((float R, float G, float B) tint) => Paint((d, up, _, _) =>

@@ -7,7 +7,8 @@ namespace Zorvik.Engine;
 /// The desktop stand-in for an ad-mediation SDK: it only shows the app's own views in the window (a banner strip, an
 /// interstitial overlay with a close button, a rewarded "video" that counts down, pays and closes) and never touches
 /// the network. Requests are answered after <see cref="HouseAdOptions.LoadSeconds"/> of real time, filled as the
-/// options say; events are raised on the main thread.
+/// options say; events are raised on the main thread. Requests made before <see cref="Init"/> wait for it, as a
+/// mediation SDK queues what the app asks for while it starts, and are answered from then on.
 /// </summary>
 public sealed partial class HouseAdNetwork
 {
@@ -21,6 +22,8 @@ public sealed partial class HouseAdNetwork
     private readonly FillSchedule interstitialFill = new();
     private readonly FillSchedule rewardedFill = new();
     private readonly List<PendingLoad> loads = new();
+    private readonly List<AdKind> beforeStart = new();
+    private bool refused;
     private HouseAdRunner? runner;
     private BannerPosition bannerPosition;
     private bool interstitialReady;
@@ -81,14 +84,21 @@ public sealed partial class HouseAdNetwork
     {
         if (IsInitialized)
             return;
+        var waiting = beforeStart.ToList();
+        beforeStart.Clear();
         if (!KeyPattern().IsMatch(applicationKey))
         {
             Log.Error("House ads: the application key is not 8 lowercase hexadecimal characters; ads stay off.");
+            refused = true;
+            foreach (var kind in waiting)
+                Fail(kind);
             return;
         }
         ApplicationKey = applicationKey;
         Log.Info("House ads: started.");
         Request(AdKind.RewardedVideo);
+        foreach (var kind in waiting)
+            Request(kind);
     }
 
     public void LoadInterstitial()
@@ -124,10 +134,12 @@ public sealed partial class HouseAdNetwork
         RewardedVideoOpened?.Invoke();
     }
 
-    /// <summary>Asks for a banner; one already on screen goes, and the new one shows when it has loaded.</summary>
+    /// <summary>
+    /// Asks for a banner. One already on screen stays until the new one has loaded and takes its place, so asking
+    /// again never leaves the strip empty while the request runs.
+    /// </summary>
     public void LoadBanner(BannerSize size, BannerPosition position)
     {
-        RemoveBanner();
         bannerPosition = position;
         Request(AdKind.Banner);
     }
@@ -188,9 +200,16 @@ public sealed partial class HouseAdNetwork
 
     private void Request(AdKind kind)
     {
-        if (!IsInitialized)
+        if (refused)
         {
             Fail(kind);
+            return;
+        }
+        if (!IsInitialized)
+        {
+            // Kept for the start: one request of each kind, the latest.
+            beforeStart.Remove(kind);
+            beforeStart.Add(kind);
             return;
         }
         EnsureRunner();
@@ -214,6 +233,7 @@ public sealed partial class HouseAdNetwork
         switch (kind)
         {
             case AdKind.Banner:
+                RemoveBanner();
                 Banner = Open(Views.Banner, null);
                 // Drawn first among the network's views: a full-screen ad open now, or later, covers the banner too.
                 Banner.Transform.SetAsFirstSibling();
@@ -278,6 +298,7 @@ public sealed partial class HouseAdNetwork
     private void RemoveBanner()
     {
         loads.RemoveAll(static l => l.Kind == AdKind.Banner);
+        beforeStart.Remove(AdKind.Banner);
         if (Banner is null)
             return;
         EngineObject.Destroy(Banner);

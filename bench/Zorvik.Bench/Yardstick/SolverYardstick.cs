@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Zorvik.Forge.Commands;
+using Zorvik.Forge.Levels;
+
+namespace Zorvik.Bench.Yardstick;
+
+/// <summary>
+/// The forge's solver in this process against the C solver on the same boards, both timed around the solving alone
+/// (rows built and searched, the cap "forge solve" uses), the median of several passes. Both must agree on every
+/// board's solution count and search effort, or the comparison would mean nothing.
+/// </summary>
+public sealed class SolverYardstick(string exactCover, string scratch, int passes)
+{
+    private const int Cap = 100;
+    private const int PassesPerRound = 5;
+
+    public IEnumerable<Comparison> Run()
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var shipped = ContentFolders.Records(content)
+            .Where(static r => !r.Maker)
+            .Select(static r => LevelRecord.Read(r.File, r.Name))
+            .Select(static r => GameRules.Read(r.Positions, r.Pieces))
+            .ToList();
+        yield return Compare($"solving all {shipped.Count} shipped levels", shipped);
+        foreach (var (name, model) in BigBoards.All())
+            yield return Compare($"solving a board of {name}", [model]);
+    }
+
+    private Comparison Compare(string measure, IReadOnlyList<LevelModel> levels)
+    {
+        var file = Path.Combine(scratch, "boards.txt");
+        File.WriteAllText(file, Export(levels));
+        var results = levels.Select(static l => LevelSolver.Solve(l, GameRules.Place, Cap)).ToList();
+        var cResults = RunC(file).Results;
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var (solutions, nodes) = cResults[i];
+            if (results[i].Solutions != solutions || results[i].Nodes != nodes)
+                throw new InvalidOperationException($"{measure}, board {i}: C finds {solutions} solutions in {nodes} nodes, " +
+                    $"the forge {results[i].Solutions} in {results[i].Nodes}.");
+        }
+        Samples.WarmUp(TimeSpan.FromSeconds(1), () => SolveAll(levels));
+        // Round by round, a C process (its own median of several passes) and as many passes here, so a busy moment
+        // of the machine weighs on both alike.
+        var cTimes = new List<double>();
+        var times = new List<double>();
+        for (var round = 0; round < passes; round++)
+        {
+            cTimes.Add(RunC(file).Ms);
+            var here = new List<double>();
+            for (var p = 0; p < PassesPerRound; p++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                SolveAll(levels);
+                here.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+            times.Add(Median(here));
+        }
+        return new Comparison(measure, Median(times), Median(cTimes), "ms", "C solver", 1.5);
+    }
+
+    private static void SolveAll(IReadOnlyList<LevelModel> levels)
+    {
+        foreach (var level in levels)
+            LevelSolver.Solve(level, GameRules.Place, Cap);
+    }
+
+    private (double Ms, List<(int Solutions, long Nodes)> Results) RunC(string file)
+    {
+        var info = new ProcessStartInfo(exactCover) { RedirectStandardOutput = true };
+        foreach (var arg in new[] { file, "--repeat", PassesPerRound.ToString(CultureInfo.InvariantCulture), "--cap", Cap.ToString(CultureInfo.InvariantCulture) })
+            info.ArgumentList.Add(arg);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("The C solver did not start.");
+        var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"The C solver failed (exit {process.ExitCode}).");
+        var results = lines[..^1].Select(static l => l.Split(' '))
+            .Select(static f => (int.Parse(f[0], CultureInfo.InvariantCulture), long.Parse(f[3], CultureInfo.InvariantCulture))).ToList();
+        return (double.Parse(lines[^1].Split(' ')[1], CultureInfo.InvariantCulture), results);
+    }
+
+    /// <summary>The boards as the C solver reads them: counts and coordinates, the first cell of a piece its reference.</summary>
+    private static string Export(IReadOnlyList<LevelModel> levels)
+    {
+        var text = new StringBuilder().Append(levels.Count).Append('\n');
+        foreach (var level in levels)
+        {
+            text.Append(level.Slots.Count);
+            foreach (var s in level.Slots)
+                text.Append(' ').Append(s.Col).Append(' ').Append(s.Row);
+            text.Append('\n').Append(level.Pieces.Count).Append('\n');
+            foreach (var piece in level.Pieces)
+            {
+                text.Append(piece.Cells.Count);
+                foreach (var c in piece.Cells)
+                    text.Append(' ').Append(c.Col).Append(' ').Append(c.Row);
+                text.Append('\n');
+            }
+        }
+        return text.ToString();
+    }
+
+    public static double Median(IReadOnlyList<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Zorvik.Engine;
+
+/// <summary>
+/// The form of <c>prefs.json</c>: one JSON object whose every entry is <c>{"int": n}</c>, <c>{"float": "text"}</c> or
+/// <c>{"text": "text"}</c>. Reading salvages: every entry that reads is kept, each one that does not is dropped with a
+/// log line, and only a file that is not such an object at all is moved aside, under a name no other copy has.
+/// </summary>
+public static class PreferenceFile
+{
+    /// <summary>How many moved-aside copies are kept; the oldest beyond it go when a new one is made.</summary>
+    public const int DamagedCopiesKept = 10;
+
+    public const string DamagedInfix = ".damaged-";
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = 64 };
+
+    /// <summary>The entries of the file at <paramref name="path"/>; none when there is no file.</summary>
+    public static Dictionary<string, object> Read(string path)
+    {
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (!File.Exists(path))
+            return values;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(File.ReadAllBytes(path), ReadOptions);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            MoveAside(path, e.Message);
+            return values;
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                MoveAside(path, $"it holds a JSON {document.RootElement.ValueKind}, not an object");
+                return values;
+            }
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                var (value, why) = ReadEntry(entry.Value);
+                if (value is null)
+                    Log.Warning($"Preference '{entry.Name}' in '{path}' is dropped: {why}.");
+                else if (!values.TryAdd(entry.Name, value))
+                {
+                    Log.Warning($"Preference '{entry.Name}' is in '{path}' more than once; the last one is kept.");
+                    values[entry.Name] = value;
+                }
+            }
+        }
+        return values;
+    }
+
+    /// <summary>The file's text for <paramref name="values"/>, keys in ordinal order.</summary>
+    public static byte[] Format(Dictionary<string, object> values)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+            {
+                json.WriteStartObject(key);
+                switch (values[key])
+                {
+                    case int i:
+                        json.WriteNumber("int", i);
+                        break;
+                    case float f:
+                        json.WriteString("float", f.ToString("R", CultureInfo.InvariantCulture));
+                        break;
+                    default:
+                        json.WriteString("text", (string)values[key]);
+                        break;
+                }
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>An entry's value, or null with the reason it does not read (wrong type, several values, none).</summary>
+    private static (object? Value, string Why) ReadEntry(JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.Object)
+            return (null, $"it is a JSON {entry.ValueKind}, not an entry");
+        object? value = null;
+        var count = 0;
+        foreach (var field in entry.EnumerateObject())
+        {
+            count++;
+            var (kind, v) = (field.Name, field.Value);
+            value = kind switch
+            {
+                "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) => i,
+                "float" when v.ValueKind == JsonValueKind.String && TryGetText(v, out var ft)
+                    && float.TryParse(ft, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) => f,
+                "text" when v.ValueKind == JsonValueKind.String && TryGetText(v, out var t) => t,
+                _ => null,
+            };
+            if (value is null)
+                return (null, $"its '{kind}' is a JSON {v.ValueKind} that does not read as one");
+        }
+        return count == 1 ? (value, "") : (null, count == 0 ? "it holds no value" : "it holds more than one value");
+    }
+
+    /// <summary>A JSON string as text; false for one whose escapes are not whole UTF-16.</summary>
+    private static bool TryGetText(JsonElement v, out string text)
+    {
+        try
+        {
+            text = v.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the unreadable file as <c>prefs.json.damaged-TIME-N</c>: the time to the millisecond and a counter, moved
+    /// without overwriting, so no copy ever replaces another.
+    /// </summary>
+    private static void MoveAside(string path, string why)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss.fff", CultureInfo.InvariantCulture);
+        for (var n = 1; n <= 999; n++)
+        {
+            var aside = $"{path}{DamagedInfix}{stamp}-{n:D3}";
+            if (Path.Exists(aside))
+                continue;
+            try
+            {
+                File.Move(path, aside, overwrite: false);
+                Log.Warning($"Preferences in '{path}' could not be read ({why}); moved to '{aside}', starting with defaults.");
+                RemoveOldCopies(path);
+                return;
+            }
+            catch (IOException) when (Path.Exists(aside))
+            {
+                // Taken in the meantime: the next counter.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new PreferenceFileKeptException(path, why, e.Message);
+            }
+        }
+        throw new PreferenceFileKeptException(path, why, "every name for a copy is taken");
+    }
+
+    private static void RemoveOldCopies(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var copies = Directory.GetFiles(folder, Path.GetFileName(path) + DamagedInfix + "*").Order(StringComparer.Ordinal).ToList();
+        foreach (var old in copies.Take(Math.Max(0, copies.Count - DamagedCopiesKept)))
+        {
+            try
+            {
+                File.Delete(old);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The old damaged preferences '{old}' could not be removed: {e.Message}");
+            }
+        }
+    }
+}
+
+/// <summary>An unreadable preference file that could not be moved aside either: it must not be written over.</summary>
+public sealed class PreferenceFileKeptException(string path, string why, string moveError)
+    : IOException($"Preferences in '{path}' could not be read ({why}) nor moved aside ({moveError})");

@@ -1,0 +1,99 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Zorvik.Engine;
+
+/// <summary>
+/// Reads a file named by outside input: only a regular file is read (a link, device, pipe, socket or folder is refused
+/// before a byte is read, and opening never waits for a writer), and the size cap holds while reading, whatever the
+/// file claims its length is.
+/// </summary>
+public static partial class RegularFile
+{
+    private const int ChunkBytes = 64 * 1024;
+
+    /// <summary>All bytes of the regular file at <paramref name="path"/>; an <see cref="IOException"/> names what is wrong.</summary>
+    public static byte[] Read(string path, int maxBytes)
+    {
+        using var stream = OpenRead(path);
+        return ReadAll(stream, maxBytes);
+    }
+
+    public static async Task<byte[]> ReadAsync(string path, int maxBytes, CancellationToken cancel)
+    {
+        await using var stream = OpenRead(path);
+        return await ReadAllAsync(stream, maxBytes, cancel).ConfigureAwait(false);
+    }
+
+    /// <summary>The whole stream, failing as soon as it brings more than <paramref name="maxBytes"/>.</summary>
+    public static async Task<byte[]> ReadAllAsync(Stream stream, int maxBytes, CancellationToken cancel)
+    {
+        using var buffer = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
+            Append(buffer, chunk, read, maxBytes);
+        return buffer.ToArray();
+    }
+
+    private static byte[] ReadAll(Stream stream, int maxBytes)
+    {
+        using var buffer = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+            Append(buffer, chunk, read, maxBytes);
+        return buffer.ToArray();
+    }
+
+    private static void Append(MemoryStream buffer, byte[] chunk, int read, int maxBytes)
+    {
+        if (buffer.Length + read > maxBytes)
+            throw new IOException($"it is larger than {maxBytes} bytes");
+        buffer.Write(chunk, 0, read);
+    }
+
+    private static FileStream OpenRead(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.LinkTarget is not null)
+                throw new IOException($"'{path}' is not a regular file");
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        }
+        var fd = Open(path, ONonBlock | ONoFollow | OCloExec);
+        if (fd < 0)
+        {
+            var errno = Marshal.GetLastPInvokeError();
+            throw new IOException(errno == ELoop ? $"'{path}' is a link, not a regular file"
+                : $"'{path}' cannot be opened ({Marshal.GetPInvokeErrorMessage(errno)})");
+        }
+        var handle = new SafeFileHandle(fd, ownsHandle: true);
+        var status = new byte[StatxBytes];
+        if (Statx(fd, "", AtEmptyPath, StatxType, status) != 0 || (BitConverter.ToUInt16(status, StatxModeOffset) & SIfMt) != SIfReg)
+        {
+            handle.Dispose();
+            throw new IOException($"'{path}' is not a regular file");
+        }
+        return new FileStream(handle, FileAccess.Read, bufferSize: 0);
+    }
+
+    // Linux open(2) flags and statx(2) layout; O_NOFOLLOW differs between the x86 and Arm families.
+    private const int ONonBlock = 0x800;
+    private const int OCloExec = 0x80000;
+    private static int ONoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
+    private const int ELoop = 40;
+    private const int AtEmptyPath = 0x1000;
+    private const uint StatxType = 0x1;
+    private const int StatxBytes = 256;
+    private const int StatxModeOffset = 28;
+    private const int SIfMt = 0xF000;
+    private const int SIfReg = 0x8000;
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Statx(int dirfd, string path, int flags, uint mask, [Out] byte[] buffer);
+}

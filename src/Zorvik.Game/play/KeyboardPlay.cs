@@ -1,0 +1,179 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// A level played from the keyboard. With nothing held, Tab / Shift+Tab (or Right / Left) choose a piece of the tray
+/// or the board, shown by the focus ring, and Enter or Space picks it up over the board; the arrow keys then move it
+/// one cell (Up / Down along the column, Left / Right to the next column, same row), with the match markers a mouse
+/// drag shows, Enter lets it go by the same rule, Escape sends it back to the tray. H, Ctrl+Z, R, M and Escape reach
+/// the hint, undo, replay (asked first), sound and music, and the pause window. While a dialog is open the dialog's
+/// own keys rule.
+/// </summary>
+public sealed class KeyboardPlay : Behaviour
+{
+    public const string ReplayQuestion = "Start this level again from the beginning?";
+
+    /// <summary>The chosen piece, or null until a key chooses one.</summary>
+    public Piece? focused;
+
+    /// <summary>The piece the keyboard holds, and the board cell its reference cell is over.</summary>
+    public Piece? held;
+    public Vector2 heldCell;
+
+    private PieceFocusRing? ring;
+    private bool dialogWasOpen;
+
+    protected override void Update()
+    {
+        var dialogOpen = DialogController.instance?.IsDialogShowing() == true;
+        // A key that closed a dialog in this frame, or in the last, is the dialog's.
+        var dialogKeys = dialogOpen || dialogWasOpen;
+        dialogWasOpen = dialogOpen;
+        if (held is not null && held.status != Piece.Status.Dragging)
+            held = null;
+        // The mouse or a finger has taken over: the ring would only be in the way.
+        if (Input.PointerHeld && held is null)
+            focused = null;
+        if (dialogKeys || MainController.instance is not { gameLevel: not null } controller)
+            return;
+
+        if (held is { } piece)
+            WhileHolding(piece);
+        else
+            WhileFree(controller);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (focused is { } piece && !IsChoosable(piece) && piece.status != Piece.Status.OnTween && held != piece)
+            focused = null;
+        ring ??= PieceFocusRing.Create();
+        ring.Follow(GameState.canPlay ? focused : null);
+    }
+
+    private void WhileFree(MainController controller)
+    {
+        var ctrl = Input.GetKey(Key.Control);
+        if (Input.GetKeyDown(Key.Tab))
+            Choose(Input.GetKey(Key.Shift) ? -1 : 1);
+        else if (Input.GetKeyDown(Key.Right))
+            Choose(1);
+        else if (Input.GetKeyDown(Key.Left))
+            Choose(-1);
+        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && focused is { } piece)
+            PickUp(piece);
+        else if (Input.GetKeyDown(Key.H))
+            controller.ShowHint();
+        else if (ctrl && Input.GetKeyDown(Key.Z))
+            controller.Undo();
+        else if (Input.GetKeyDown(Key.R) && !ctrl)
+            DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
+        else if (Input.GetKeyDown(Key.M))
+            ToggleSound();
+        else if (Input.GetKeyDown(Key.Escape))
+        {
+            Sound.instance?.PlayButton(Sound.Button.Default);
+            DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+        }
+    }
+
+    private void WhileHolding(Piece piece)
+    {
+        var step = Input.GetKeyDown(Key.Up) ? new Vector2(0, 1)
+            : Input.GetKeyDown(Key.Down) ? new Vector2(0, -1)
+            : Input.GetKeyDown(Key.Left) ? new Vector2(-1, 0)
+            : Input.GetKeyDown(Key.Right) ? new Vector2(1, 0)
+            : Vector2.Zero;
+        if (step != Vector2.Zero)
+        {
+            var (min, max) = BoardBounds();
+            var next = Vector2.Clamp(heldCell + step, min, max);
+            if (next != heldCell)
+                MoveHeldTo(piece, next);
+        }
+        else if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))
+        {
+            held = null;
+            piece.LetGo();
+        }
+        else if (Input.GetKeyDown(Key.Escape))
+        {
+            held = null;
+            // With no match the let-go sends it to the tray, as a drop that fits nowhere does.
+            piece.ResetMatchColor();
+            piece.matches.Clear();
+            piece.LetGo();
+        }
+    }
+
+    /// <summary>The next (+1) or previous (−1) choosable piece: the tray from left to right, then the board.</summary>
+    private void Choose(int direction)
+    {
+        var order = ChoosablePieces();
+        if (order.Count == 0)
+            return;
+        var at = focused is null ? -1 : order.IndexOf(focused);
+        focused = at < 0
+            ? order[direction > 0 ? 0 : order.Count - 1]
+            : order[(at + direction + order.Count) % order.Count];
+    }
+
+    public static List<Piece> ChoosablePieces()
+    {
+        if (TileRegion.instance is not { } board)
+            return [];
+        var tray = board.pieces.Where(p => p.status == Piece.Status.OnBottom)
+            .OrderBy(p => p.bottomPosition.X).ThenByDescending(p => p.bottomPosition.Y);
+        var placed = board.pieces.Where(p => p.status == Piece.Status.OnBoard && p.boardPositions.Count > 0)
+            .OrderBy(p => p.boardPositions[0].X).ThenByDescending(p => p.boardPositions[0].Y);
+        return tray.Concat(placed).ToList();
+    }
+
+    private static bool IsChoosable(Piece piece) => piece.status is Piece.Status.OnBottom or Piece.Status.OnBoard;
+
+    /// <summary>Picks the piece up by its reference cell over its board place, or over the first place where it fits.</summary>
+    private void PickUp(Piece piece)
+    {
+        var board = TileRegion.instance!;
+        var start = piece.status == Piece.Status.OnBoard ? piece.boardPositions[0] : StartCell(board, piece);
+        if (!piece.PickUp(piece.tileCenter.Transform.Position, lift: false))
+            return;
+        held = piece;
+        MoveHeldTo(piece, start);
+    }
+
+    /// <summary>The first free slot (in board order) where the whole piece fits, else the free slot nearest the middle.</summary>
+    private static Vector2 StartCell(TileRegion board, Piece piece)
+    {
+        var free = board.slots.Values.Where(s => !s.hasCover).ToList();
+        foreach (var slot in free)
+            if (board.GetMatchPositions(piece, slot.position).TrueForAll(q => board.slots.TryGetValue(q, out var s) && !s.hasCover))
+                return slot.position;
+        var (min, max) = BoardBounds();
+        var middle = (min + max) / 2;
+        return free.Count > 0
+            ? free.OrderBy(s => Vector2.DistanceSquared(s.position, middle)).First().position
+            : board.slots.Keys.First();
+    }
+
+    private void MoveHeldTo(Piece piece, Vector2 cell)
+    {
+        heldCell = cell;
+        piece.HoldAt(MonoUtils.instance!.backgroundTilesTransform.TransformPoint(TileRegion.GetLocalPosition(cell)));
+    }
+
+    /// <summary>The columns and rows the board's cells span: a held piece's reference cell stays over them.</summary>
+    private static (Vector2 Min, Vector2 Max) BoardBounds()
+    {
+        var cells = TileRegion.instance!.slots.Keys;
+        return (new Vector2(cells.Min(c => c.X), cells.Min(c => c.Y)), new Vector2(cells.Max(c => c.X), cells.Max(c => c.Y)));
+    }
+
+    /// <summary>M: sound and music off together, or both back on.</summary>
+    private static void ToggleSound()
+    {
+        var on = Sound.instance?.IsEnabled() != true || Music.instance?.IsEnabled() != true;
+        Sound.instance?.SetEnabled(on);
+        Music.instance?.SetEnabled(on, true);
+    }
+}

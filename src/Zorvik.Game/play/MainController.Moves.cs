@@ -1,0 +1,84 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// This attempt's moves: the landings counted for the HUD and the completion dialog, the steps undo takes back one
+/// by one, the fewest moves ever per level, and the "solved" look of a level that opens on its saved solution.
+/// </summary>
+public partial class MainController
+{
+    /// <summary>One move of the player's: the piece, the board place it came from (null: the tray), and whether it landed.</summary>
+    public readonly record struct Move(Piece Piece, Vector2? From, bool Landed);
+
+    /// <summary>Landings in this attempt; a replay starts again at 0 and an undone landing takes one off.</summary>
+    public int moves;
+
+    /// <summary>This attempt's moves, oldest first.</summary>
+    public readonly List<Move> history = new();
+
+    /// <summary>The level opened on its saved solution and nothing has moved since.</summary>
+    public bool showsSolved;
+
+    /// <summary>At the last completion: the fewest moves before it (null: none yet) and whether this one beat it.</summary>
+    public int? bestBefore;
+    public bool newBest;
+
+    /// <summary>
+    /// The attempt covered the board from an empty one. A level reopened on its solution is completed again with
+    /// one move (a piece taken off and put back), which is no way to set a best.
+    /// </summary>
+    private bool attemptFromEmpty;
+
+    /// <summary>Nothing to take back, a piece held or on its way, or the level complete: undo waits.</summary>
+    public bool CanUndo() =>
+        history.Count > 0 && GameState.canPlay && tileRegion.pieces.TrueForAll(p => p.status is Piece.Status.OnBoard or Piece.Status.OnBottom);
+
+    /// <summary>Takes back the last move: the piece glides to where it came from; an undone landing is one move fewer.</summary>
+    public void Undo()
+    {
+        if (!CanUndo())
+            return;
+        var last = history[^1];
+        history.RemoveAt(history.Count - 1);
+        if (last.Landed)
+            moves--;
+        last.Piece.MoveBack(last.From);
+    }
+
+    /// <summary>A piece picked up from the solved board has moved it: the solved look goes at once, not on arrival.</summary>
+    protected override void LateUpdate()
+    {
+        if (showsSolved && tileRegion.pieces.Exists(p => p.status is Piece.Status.Dragging or Piece.Status.OnTween))
+            showsSolved = false;
+    }
+
+    /// <summary>Starts counting an attempt over the board as it is now.</summary>
+    private void BeginAttempt()
+    {
+        moves = 0;
+        history.Clear();
+        attemptFromEmpty = tileRegion.pieces.TrueForAll(p => p.status != Piece.Status.OnBoard);
+    }
+
+    /// <summary>The level opened with every slot covered: its saved solution.</summary>
+    private void ShowSolvedIfComplete() => showsSolved = tileRegion.slots.Count > 0 && tileRegion.slots.Values.All(s => s.hasCover);
+
+    private void OnPieceMoved(Piece piece, Vector2? from, bool landed)
+    {
+        history.Add(new Move(piece, from, landed));
+        if (landed)
+            moves++;
+        showsSolved = false;
+        if (landed)
+            FirstLevelGuide.Landed();
+    }
+
+    /// <summary>Compares this completion with the level's best and stores it when it is fewer moves.</summary>
+    private void RecordBest()
+    {
+        bestBefore = GameUtils.GetBestMoves(world, level);
+        newBest = attemptFromEmpty && (bestBefore is not { } best || moves < best);
+        if (newBest)
+            GameUtils.SetBestMoves(world, level, moves);
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+/// <summary>
+/// The keyboard in menus and dialogs: the arrow keys move a visible focus ring to the nearest button in their
+/// direction, Tab / Shift+Tab go through the buttons in reading order, and Enter or Space presses the focused one.
+/// With a dialog open only its buttons take the focus. In a level with no dialog open the keyboard plays instead
+/// (<see cref="KeyboardPlay"/>), and the ring is hidden.
+/// </summary>
+public sealed class KeyboardFocus : Behaviour
+{
+    /// <summary>Design pixels the ring stands out past the button on every side.</summary>
+    public const float RingMargin = 10;
+
+    /// <summary>Rows of buttons closer than this (world units) read as one row for Tab.</summary>
+    private const float RowTolerance = 0.3f;
+
+    public Button? focused;
+
+    private RectTransform? ring;
+
+    protected override void Update()
+    {
+        // The mouse or a finger has taken over: the ring would only be in the way.
+        if (Input.PointerHeld)
+        {
+            focused = null;
+            return;
+        }
+        var direction = Input.GetKeyDown(Key.Up) ? new Vector2(0, 1)
+            : Input.GetKeyDown(Key.Down) ? new Vector2(0, -1)
+            : Input.GetKeyDown(Key.Left) ? new Vector2(-1, 0)
+            : Input.GetKeyDown(Key.Right) ? new Vector2(1, 0)
+            : Vector2.Zero;
+        var tab = Input.GetKeyDown(Key.Tab);
+        var press = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space);
+        // The buttons are looked for only when a key asks: nothing is searched on a quiet frame.
+        if (!tab && !press && direction == Vector2.Zero)
+            return;
+        var candidates = Candidates();
+        if (candidates is null)
+        {
+            focused = null;
+            return;
+        }
+        if (focused is not null && !candidates.Contains(focused))
+            focused = null;
+
+        if (tab)
+            focused = Step(candidates, Input.GetKey(Key.Shift) ? -1 : 1);
+        else if (direction != Vector2.Zero)
+            focused = focused is null ? ReadingOrder(candidates).FirstOrDefault() : Nearest(candidates, focused, direction) ?? focused;
+        else if (focused is { } button && button.IsInteractable())
+            button.OnClick.Invoke();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (focused is { } button && !StillFocusable(button))
+            focused = null;
+        ShowRing(focused);
+    }
+
+    /// <summary>Alive, shown, pressable, and not left under a dialog that has opened over it.</summary>
+    private static bool StillFocusable(Button button)
+    {
+        if (!button.IsAlive() || button.IsDestroying || !button.GameObject.ActiveInHierarchy || !button.IsInteractable())
+            return false;
+        var dialog = DialogController.instance?.current;
+        return dialog is null || !dialog.IsAlive() || !dialog.IsShowing() || button.Transform.IsChildOf(dialog.Transform);
+    }
+
+    /// <summary>The buttons the focus may rest on now, or null when the keyboard is not the menus' to use.</summary>
+    private List<Button>? Candidates()
+    {
+        var dialogs = DialogController.instance;
+        var dialog = dialogs is { current: { } d } && d.IsAlive() && d.IsShowing() ? d : null;
+        if (dialog is null && FindObjectOfType<KeyboardPlay>() is not null)
+            return null;
+        var camera = Camera.Main;
+        return FindObjectsOfType<Button>()
+            .Where(b => !b.IsDestroying && b.IsInteractable() && b.GameObject.ActiveInHierarchy && b.GetComponent<Graphic>() is not null)
+            .Where(b => dialog is null ? !UnderDialog(b) : b.Transform.IsChildOf(dialog.Transform))
+            .Where(b => camera is null || camera.PixelRect.Contains(camera.WorldToScreenPoint(b.Transform.Position)))
+            .ToList();
+    }
+
+    private static bool UnderDialog(Button button)
+    {
+        for (var t = button.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Dialog>() is not null)
+                return true;
+        return false;
+    }
+
+    private Button? Step(List<Button> candidates, int direction)
+    {
+        var order = ReadingOrder(candidates);
+        if (order.Count == 0)
+            return null;
+        var at = focused is null ? -1 : order.IndexOf(focused);
+        return at < 0 ? order[direction > 0 ? 0 : order.Count - 1] : order[(at + direction + order.Count) % order.Count];
+    }
+
+    /// <summary>Top row first, each row from left to right.</summary>
+    private static List<Button> ReadingOrder(List<Button> candidates) =>
+        candidates.OrderByDescending(b => MathF.Round(b.Transform.Position.Y / RowTolerance))
+            .ThenBy(b => b.Transform.Position.X).ToList();
+
+    /// <summary>The button nearest <paramref name="from"/> in <paramref name="direction"/>; straight ahead counts more than aside.</summary>
+    private static Button? Nearest(List<Button> candidates, Button from, Vector2 direction)
+    {
+        var origin = Flat(from.Transform.Position);
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var b in candidates)
+        {
+            if (b == from)
+                continue;
+            var d = Flat(b.Transform.Position) - origin;
+            var ahead = Vector2.Dot(d, direction);
+            var aside = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            if (ahead <= 0.05f || aside > ahead * 2.5f)
+                continue;
+            var score = ahead + aside * 2;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = b;
+            }
+        }
+        return best;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>The ring, a child of the focused button so it moves and scales with it, drawn over its edge.</summary>
+    private void ShowRing(Button? button)
+    {
+        if (button is null)
+        {
+            if (ring is not null && ring.IsAlive())
+                ring.GameObject.SetActive(false);
+            return;
+        }
+        if (ring is null || !ring.IsAlive() || ring.IsDestroying)
+        {
+            ring = new GameObject("FocusRing").AddComponent<RectTransform>();
+            var image = ring.GameObject.AddComponent<Image>();
+            image.RaycastTarget = false;
+        }
+        if (ring.Parent != button.Transform)
+        {
+            ring.SetParent(button.Transform, false);
+            var round = button.GetComponent<Image>()?.Sprite?.Name.Contains("circle", StringComparison.Ordinal) == true;
+            var picture = ring.GameObject.GetComponent<Image>()!;
+            picture.Sprite = round ? ShellUi.UiSprite("focus_ring_circle.png") : ShellUi.UiSprite("focus_ring.png", 36);
+            ring.Stretch();
+            var margin = round ? RingMargin * 0.8f : RingMargin;
+            ring.SizeDelta = new Vector2(margin * 2);
+            ring.LocalScale = Vector3.One;
+        }
+        ring.SetAsLastSibling();
+        ring.GameObject.SetActive(true);
+    }
+}

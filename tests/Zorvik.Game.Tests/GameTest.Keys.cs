@@ -1,0 +1,19 @@
+using Zorvik.Engine;
+
+namespace Zorvik.Game.Tests;
+
+/// <summary>The keyboard as a host reports it: keys held for one frame, then let go.</summary>
+public abstract partial class GameTest
+{
+    /// <summary>Presses <paramref name="key"/> with <paramref name="modifiers"/> held, for one frame.</summary>
+    protected void PressKey(Key key, params Key[] modifiers)
+    {
+        foreach (var modifier in modifiers)
+            Runtime.Input.SetKey(modifier, true);
+        Runtime.Input.SetKey(key, true);
+        Runtime.Step(Frame);
+        Runtime.Input.SetKey(key, false);
+        foreach (var modifier in modifiers)
+            Runtime.Input.SetKey(modifier, false);
+    }
+}
