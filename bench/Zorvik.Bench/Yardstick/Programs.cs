@@ -1,4 +1,4 @@
-namespace Zorvik.Bench.Yardstick;
+namespace Zorvik.Bench;
 
 /// <summary>
 /// The two programs compared, as Release builds in the repository (bench/yardstick builds them first): the game and
