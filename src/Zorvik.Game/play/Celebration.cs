@@ -4,7 +4,7 @@ using Zorvik.Engine;
 /// <summary>
 /// The reward moment between the completion sweep and the completion dialog: a glow round the board's outline with a
 /// warm wash over its cells, and a burst of small hexagons in the level's piece colours flying out from them. With
-/// less motion the glow stands still and nothing flies. It removes itself when its time is up. Positions are the
+/// less motion the glow stands still at full strength and nothing flies. It removes itself when its time is up. Positions are the
 /// board's design pixels.
 /// </summary>
 public sealed class Celebration : Behaviour
@@ -29,6 +29,7 @@ public sealed class Celebration : Behaviour
     private readonly List<Image> glow = new();
     private readonly List<Image> wash = new();
     private GameObject? outline;
+
     /// <summary>Each hexagon of the burst: where it starts and ends, and how many degrees it turns on the way.</summary>
     private readonly List<(Image Image, Vector3 From, Vector3 To, float Spin)> burst = new();
     private float duration;
