@@ -26,8 +26,9 @@ public class AttemptTests : MainSceneTest
     [Fact]
     public void Undo_after_two_landings_restores_the_covers_the_saved_text_and_the_move_count_of_the_first()
     {
-        Open(1, 1);
-        var needed = Needed(1, 1);
+        // Three pieces, so the two landings leave the level unsolved and undo open.
+        Open(1, 4);
+        var needed = Needed(1, 4);
         Assert.Equal("Moves 0", MovesShown);
         Assert.False(UndoButton.Interactable);
         Assert.Equal(MovesHud.DisabledAlpha, UndoAlpha);
@@ -36,8 +37,8 @@ public class AttemptTests : MainSceneTest
         Settle();
         var covers = Covers();
         var text = BoardText();
-        var stored = GameUtils.GetLevelData(1, 1);
-        var counted = GameUtils.GetNumMoves(1, 1);
+        var stored = GameUtils.GetLevelData(1, 4);
+        var counted = GameUtils.GetNumMoves(1, 4);
 
         var second = Board.pieces[needed[1].Id];
         DropJustShortOf(second, needed[1].Piece.Cells[0]);
@@ -59,8 +60,8 @@ public class AttemptTests : MainSceneTest
         Assert.Equal(OnBottom, second.status);
         Assert.Equal(covers, Covers());
         Assert.Equal(text, BoardText());
-        Assert.Equal(stored, GameUtils.GetLevelData(1, 1));
-        Assert.Equal(counted + 1, GameUtils.GetNumMoves(1, 1));
+        Assert.Equal(stored, GameUtils.GetLevelData(1, 4));
+        Assert.Equal(counted + 1, GameUtils.GetNumMoves(1, 4));
         Assert.Equal(1, Controller.moves);
         Assert.Equal("Moves 1", MovesShown);
     }
