@@ -34,7 +34,8 @@ public sealed class KeyboardPlay : Behaviour
         // The mouse or a finger has taken over: the ring would only be in the way.
         if (Input.PointerHeld && held is null)
             focused = null;
-        if (dialogKeys || MainController.instance is not { gameLevel: not null } controller)
+        // A finished board waits for its completion window; a level that did not open has only its message.
+        if (dialogKeys || !GameState.canPlay || MainController.instance is not { gameLevel: not null } controller)
             return;
 
         if (held is { } piece)
@@ -70,8 +71,9 @@ public sealed class KeyboardPlay : Behaviour
             DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
         else if (Input.GetKeyDown(Key.M))
             ToggleSound();
-        else if (Input.GetKeyDown(Key.Escape))
+        else if (Input.GetKeyDown(Key.Escape) && !controller.tileRegion.pieces.Exists(static p => p.IsLanding))
         {
+            // Not while a piece lands: that landing may finish the level, whose window would then meet the pause.
             Sound.instance?.PlayButton(Sound.Button.Default);
             DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
         }

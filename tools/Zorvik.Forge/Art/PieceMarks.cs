@@ -1,8 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Raster;
-using Zorvik.Forge.Sprites;
 
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// What a piece draws over its cells so its shape reads without colour: the stroke along a cell edge that borders no

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Sprites;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// Piece colours by id. A level's pieces take the ids from 0 up, so the first <see cref="LevelColours"/> colours are
