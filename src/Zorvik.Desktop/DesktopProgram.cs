@@ -48,6 +48,8 @@ public static class DesktopProgram
             return 2;
         }
         PromoteFeed.ReadAtStart(options.Offers);
+        // The window's class is the one the desktop entry names, so the desktop matches the window to its menu entry.
+        SdlWindow.SetWindowClass(DesktopEntry.WindowClass);
         try
         {
             using var host = new DesktopHost(runtime, options, scene);

@@ -57,7 +57,11 @@ public class DialogController : Behaviour
                     current!.Hide();
                     break;
                 case DialogShow.REPLACE_CURRENT:
-                    current!.Close();
+                    // The new dialog is current before the old one closes: one that closes at once (caught mid-way
+                    // through its animation) must not bring back the dialog stacked under it beside the new one.
+                    var replaced = current!;
+                    current = dialog;
+                    replaced.Close();
                     break;
             }
         }

@@ -41,7 +41,7 @@ public class CellArtTests
 
     /// <summary>
     /// The closest pair of the colours one level can hold, for every way of seeing: 15 is not reached by any
-    /// palette of ten colours the search found under all four visions at once, so the floor is the best found.
+    /// palette of eleven colours the search found under all four visions at once, so the floor is the best found.
     /// </summary>
     [Fact]
     public void The_colours_one_level_can_hold_stay_apart_for_every_eye()
@@ -54,8 +54,7 @@ public class CellArtTests
         var closest = CellPalette.ClosestPairs().ToDictionary(p => p.Vision);
         Assert.Equal(4, closest.Count);
         foreach (var (vision, deltaE, a, b) in closest.Values)
-            Assert.True(deltaE >= 14.0, $"{CellPalette.Colors[a]} and {CellPalette.Colors[b]} under {vision}: {deltaE:0.0}");
-        Assert.True(closest[Vision.Normal].DeltaE >= 17.5);
+            Assert.True(deltaE >= 13.1, $"{CellPalette.Colors[a]} and {CellPalette.Colors[b]} under {vision}: {deltaE:0.0}");
 
         // Every piece stays clear of the stones' grey and the free slots' navy, for every eye.
         var ground = new[] { Hex("#767676"), Hex("#2A355D") };

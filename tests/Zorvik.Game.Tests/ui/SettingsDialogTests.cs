@@ -185,4 +185,21 @@ public class SettingsDialogTests : ShellTest
         Runtime.Step(Frame);
         Assert.False(toggle.IsOn);
     }
+
+    [Fact]
+    public void A_dialog_replacing_the_settings_mid_pop_leaves_the_pause_dialog_under_them_hidden()
+    {
+        Enter("A");
+        Dialogs.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+        Seconds(0.3f);
+        Dialogs.ShowDialog(DialogType.Settings, DialogShow.STACK);
+        Runtime.Step(Frame);
+
+        // As the completion dialog comes while the settings are still popping in.
+        Dialogs.ShowDialog(DialogType.Ok, DialogShow.REPLACE_CURRENT);
+        Seconds(0.3f);
+
+        Assert.Equal([DialogType.Ok], LiveDialogs().Where(d => d.IsShowing()).Select(d => d.dialogType));
+        Assert.Equal(DialogType.Ok, Dialogs.current!.dialogType);
+    }
 }
