@@ -7,7 +7,7 @@ using Zorvik.Engine;
 /// one cell (Up / Down along the column, Left / Right to the next column, same row), with the match markers a mouse
 /// drag shows, Enter lets it go by the same rule, Escape sends it back to the tray. H, Ctrl+Z, R, M and Escape reach
 /// the hint, undo, replay (asked first), sound and music, and the pause window. While a dialog is open the dialog's
-/// own keys rule.
+/// own keys rule; while a completed board waits for its dialog, no key opens another.
 /// </summary>
 public sealed class KeyboardPlay : Behaviour
 {
@@ -66,11 +66,11 @@ public sealed class KeyboardPlay : Behaviour
             controller.ShowHint();
         else if (ctrl && Input.GetKeyDown(Key.Z))
             controller.Undo();
-        else if (Input.GetKeyDown(Key.R) && !ctrl)
+        else if (Input.GetKeyDown(Key.R) && !ctrl && !controller.AwaitsCompleteDialog)
             DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
         else if (Input.GetKeyDown(Key.M))
             ToggleSound();
-        else if (Input.GetKeyDown(Key.Escape))
+        else if (Input.GetKeyDown(Key.Escape) && !controller.AwaitsCompleteDialog)
         {
             Sound.instance?.PlayButton(Sound.Button.Default);
             DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);

@@ -35,6 +35,9 @@ public partial class MainController : BaseController
 
     public Text? levelText;
 
+    /// <summary>The board is complete and its dialog has not opened yet.</summary>
+    public bool AwaitsCompleteDialog { get; private set; }
+
     static MainController() => GameRuntime.RegisterStaticReset(() => instance = null);
 
     /// <summary>The wait between <see cref="OnComplete"/> and the completion dialog: the sweep's spacing, then 0.7 s.</summary>
@@ -89,6 +92,7 @@ public partial class MainController : BaseController
     public void OnComplete(int numTile)
     {
         GameState.canPlay = false;
+        AwaitsCompleteDialog = true;
         showsSolved = false;
         RecordBest();
         var randomLevels = LevelController.GetRandomLevel();
@@ -121,6 +125,7 @@ public partial class MainController : BaseController
     public void Replay()
     {
         GameState.canPlay = true;
+        AwaitsCompleteDialog = false;
         foreach (var piece in tileRegion.pieces)
             piece.MoveToBottom();
         BeginAttempt();
@@ -158,12 +163,14 @@ public partial class MainController : BaseController
 
     /// <summary>
     /// The completion callback. A replay started during the sweep has put the pieces back in the tray, and a
-    /// dialog claiming the level is done would then be wrong: it is left out.
+    /// dialog claiming the level is done would then be wrong: it is left out. Whatever was opened during the sweep
+    /// (the pause window, its settings, a question over them) goes with it, so nothing comes back under the dialog.
     /// </summary>
     private void OnCompleteDelayed()
     {
+        AwaitsCompleteDialog = false;
         if (!GameState.canPlay)
-            DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_CURRENT);
+            DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
         SetCash();
     }
 

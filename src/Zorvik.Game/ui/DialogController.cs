@@ -46,7 +46,10 @@ public class DialogController : Behaviour
 
     public void ShowDialog(Dialog dialog, DialogShow option)
     {
-        if (HasCurrent)
+        if (option == DialogShow.REPLACE_ALL)
+            CloseAll();
+        var open = HasCurrent ? current : null;
+        if (open is not null)
         {
             switch (option)
             {
@@ -54,14 +57,15 @@ public class DialogController : Behaviour
                     Destroy(dialog.GameObject);
                     return;
                 case DialogShow.STACK:
-                    current!.Hide();
-                    break;
-                case DialogShow.REPLACE_CURRENT:
-                    current!.Close();
+                    open.Hide();
                     break;
             }
         }
         current = dialog;
+        // The new dialog is current before the old one closes: a close that completes at once (one still popping in
+        // has no hide to play) then only takes it off the stack, and never brings back the dialog below it.
+        if (option == DialogShow.REPLACE_CURRENT)
+            open?.Close();
         if (option != DialogShow.SHOW_PREVIOUS)
             Push(dialog);
         current.Show();
@@ -133,6 +137,26 @@ public class DialogController : Behaviour
             return;
         }
         ShowDialog(dialogs.Peek(), DialogShow.SHOW_PREVIOUS);
+    }
+
+    /// <summary>
+    /// Empties the stack: the dialogs showing close as usual, the ones hidden under them go at once, so none of them
+    /// comes back when the dialog shown next closes.
+    /// </summary>
+    private void CloseAll()
+    {
+        var open = dialogs.ToArray();
+        dialogs.Clear();
+        current = null;
+        foreach (var d in open)
+        {
+            if (!d.IsAlive() || d.GameObject.IsDestroying)
+                continue;
+            if (d.IsShowing())
+                d.Close();
+            else if (!d.GameObject.ActiveSelf)
+                Destroy(d.GameObject);
+        }
     }
 
     /// <summary>Takes a dialog that finished closing out of the stack, wherever it lies.</summary>
