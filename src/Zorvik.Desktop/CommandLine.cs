@@ -110,12 +110,32 @@ public sealed record CommandLine
             }
             catch (OptionException e)
             {
-                return (null, e.Message);
+                return (null, Printable(e.Message));
             }
         }
         if (o.Pointer.Count > 0 && o.Screenshot is null)
             return (null, "--pointer works only with --screenshot.");
         return (o, null);
+    }
+
+    /// <summary>
+    /// The message with every control character and lone surrogate written as an escape, so a value echoed back stays
+    /// on one line and cannot steer the terminal.
+    /// </summary>
+    private static string Printable(string message)
+    {
+        var s = new System.Text.StringBuilder(message.Length);
+        for (var i = 0; i < message.Length; i++)
+        {
+            var c = message[i];
+            if (char.IsHighSurrogate(c) && i + 1 < message.Length && char.IsLowSurrogate(message[i + 1]))
+                s.Append(c).Append(message[++i]);
+            else if (char.IsControl(c) || char.IsSurrogate(c))
+                s.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+            else
+                s.Append(c);
+        }
+        return s.ToString();
     }
 
     private static CommandLine WithWindow(CommandLine o, string text)
@@ -159,7 +179,7 @@ public sealed record CommandLine
                 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                 || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
                 || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
-                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up).");
+                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up) nor key@NAME:frame.");
             list.Add(new ScriptedPointer(at[0], x, y, frame));
         }
         return list;

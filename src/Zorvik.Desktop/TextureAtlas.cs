@@ -65,27 +65,29 @@ internal sealed class TextureAtlas : IDisposable
     }
 
     /// <summary>
-    /// Packs every PNG under the package's <c>Sprites/</c> folder, tallest first (shelves pack tighter so); the
-    /// screen-sized ones are only noted, to be loaded when drawn.
+    /// Every PNG under the package's <c>Sprites/</c> folder that is packed, decoded side by side (on any thread:
+    /// the host starts this while the window opens), tallest first (shelves pack tighter so); an unreadable one
+    /// without its image. The screen-sized ones are left to be loaded when drawn.
     /// </summary>
-    public void AddPackageSprites()
+    public static IReadOnlyList<(string Key, ImageResult? Image)> DecodePackageSprites(string packagePath)
     {
         var folder = Path.Combine(packagePath, "Sprites");
         if (!Directory.Exists(folder))
-            return;
+            return [];
         var files = Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             .Select(file => (Key: Path.GetRelativePath(packagePath, file).Replace(Path.DirectorySeparatorChar, '/'), File: file))
-            .Where(f => !IsScreenSized(f.File))
+            .Where(static f => !IsScreenSized(f.File))
             .ToList();
-        // Decoded side by side: the pictures are independent, and start-up waits for them.
         var decoded = new ImageResult?[files.Count];
         Parallel.For(0, files.Count, i => decoded[i] = Decode(File.ReadAllBytes(files[i].File), files[i].Key));
-        for (var i = 0; i < files.Count; i++)
-            if (decoded[i] is null)
-                byPath[files[i].Key] = null;
-        foreach (var (key, image) in files.Select((f, i) => (f.Key, Image: decoded[i]!)).Where(static d => d.Image is not null)
-                     .OrderByDescending(static d => d.Image.Height))
-            byPath[key] = Add(image.Width, image.Height, image.Data);
+        return files.Select((f, i) => (f.Key, decoded[i])).OrderByDescending(static d => d.Item2?.Height ?? 0).ToList();
+    }
+
+    /// <summary>Packs the package's sprites onto the first page, before anything else is drawn.</summary>
+    public void AddPackageSprites(IReadOnlyList<(string Key, ImageResult? Image)> sprites)
+    {
+        foreach (var (key, image) in sprites)
+            byPath[key] = image is null ? null : Add(image.Width, image.Height, image.Data);
     }
 
     /// <summary>Lets go of the screen-sized pictures the last frame did not draw; call before drawing a frame.</summary>
@@ -127,11 +129,15 @@ internal sealed class TextureAtlas : IDisposable
             return null;
         if (byPath.TryGetValue(path, out var packed))
             return packed;
-        var full = Path.Combine(packagePath, path);
-        if (standalone.TryGetValue(path, out var alone) || IsScreenSized(full))
+        if (standalone.TryGetValue(path, out var alone))
         {
-            alone ??= standalone[path] = new Standalone(LoadAlone(full, path));
             alone.LastFrame = frame;
+            return alone.Region;
+        }
+        var full = Path.Combine(packagePath, path);
+        if (IsScreenSized(full))
+        {
+            standalone[path] = alone = new Standalone(LoadAlone(full, path)) { LastFrame = frame };
             return alone.Region;
         }
         var loaded = File.Exists(full) ? Decode(File.ReadAllBytes(full), path) : null;

@@ -1,4 +1,4 @@
-namespace Zorvik.Bench.Yardstick;
+namespace Zorvik.Bench;
 
 /// <summary>
 /// The two programs compared, as Release builds in the repository (bench/yardstick builds them first): the game and
@@ -6,7 +6,8 @@ namespace Zorvik.Bench.Yardstick;
 /// </summary>
 public sealed class Programs(string repository, string scratch)
 {
-    private string GameDll => Path.Combine(repository, "src/Zorvik.Desktop/bin/Release/net10.0/Zorvik.Desktop.dll");
+    // The game as ./run starts it: published ahead-of-time compiled.
+    private string GameDll => Path.Combine(repository, "src/Zorvik.Desktop/bin/Release/app/Zorvik.Desktop.dll");
     private string BareDll => Path.Combine(repository, "bench/Zorvik.BareLoop/bin/Release/net10.0/Zorvik.BareLoop.dll");
 
     /// <summary>The game's own data folder for the whole comparison: every run after the first is a returning start.</summary>
@@ -21,7 +22,7 @@ public sealed class Programs(string repository, string scratch)
 
     public IReadOnlyList<string> Game(Scenario s, int frames) =>
     [
-        "dotnet", GameDll, "--data-dir", DataDir, "--mute", "--window", $"{s.Width}x{s.Height}",
+        "dotnet", GameDll, "--data-dir", DataDir, "--window", $"{s.Width}x{s.Height}",
         "--screenshot", Path.Combine(scratch, "game.png"), "--frames", frames.ToString(), .. s.GameArguments(frames),
     ];
 

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Zorvik.Forge.Commands;
-using Zorvik.Forge.Levels;
+using Zorvik.Forge;
 
-namespace Zorvik.Bench.Yardstick;
+namespace Zorvik.Bench;
 
 /// <summary>
 /// The whole-process comparison: the game and the bare MonoGame loop run one after the other, round after round,

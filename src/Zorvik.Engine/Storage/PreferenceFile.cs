@@ -40,15 +40,22 @@ public static class PreferenceFile
                 MoveAside(path, $"it holds a JSON {document.RootElement.ValueKind}, not an object");
                 return values;
             }
+            var index = 0;
             foreach (var entry in document.RootElement.EnumerateObject())
             {
+                index++;
+                if (!TryGetName(entry, out var name))
+                {
+                    Log.Warning($"Entry {index} in '{path}' is dropped: its name is not whole text.");
+                    continue;
+                }
                 var (value, why) = ReadEntry(entry.Value);
                 if (value is null)
-                    Log.Warning($"Preference '{entry.Name}' in '{path}' is dropped: {why}.");
-                else if (!values.TryAdd(entry.Name, value))
+                    Log.Warning($"Preference '{name}' in '{path}' is dropped: {why}.");
+                else if (!values.TryAdd(name, value))
                 {
-                    Log.Warning($"Preference '{entry.Name}' is in '{path}' more than once; the last one is kept.");
-                    values[entry.Name] = value;
+                    Log.Warning($"Preference '{name}' is in '{path}' more than once; the last one is kept.");
+                    values[name] = value;
                 }
             }
         }
@@ -94,7 +101,9 @@ public static class PreferenceFile
         foreach (var field in entry.EnumerateObject())
         {
             count++;
-            var (kind, v) = (field.Name, field.Value);
+            if (!TryGetName(field, out var kind))
+                return (null, "a field's name is not whole text");
+            var v = field.Value;
             value = kind switch
             {
                 "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) => i,
@@ -109,7 +118,22 @@ public static class PreferenceFile
         return count == 1 ? (value, "") : (null, count == 0 ? "it holds no value" : "it holds more than one value");
     }
 
-    /// <summary>A JSON string as text; false for one whose escapes are not whole UTF-16.</summary>
+    /// <summary>A property's name; false for one that is not whole UTF-8 or UTF-16 (the parser leaves names unchecked).</summary>
+    private static bool TryGetName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
+    /// <summary>A JSON string as text; false for one whose bytes or escapes are not whole text.</summary>
     private static bool TryGetText(JsonElement v, out string text)
     {
         try

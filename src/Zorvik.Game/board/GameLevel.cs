@@ -17,20 +17,28 @@ public sealed class GameLevel
     public static GameLevel? LoadPlayable(int world, int level, out string? problem)
     {
         var path = PlayPath(world, level);
+        var text = Zorvik.Engine.Resources.LoadText(path);
+        if (text is null)
+        {
+            problem = $"The level record {path} is not in the app package.";
+            return null;
+        }
+        return ReadPlayable(text, path, out problem);
+    }
+
+    /// <summary>The record in <paramref name="text"/> when both its texts read, else null with the reason.</summary>
+    public static GameLevel? ReadPlayable(string text, string path, out string? problem)
+    {
         try
         {
-            var record = Zorvik.Engine.Resources.Load<GameLevel>(path);
-            if (record is null)
-            {
-                problem = $"The level record {path} is not in the app package.";
-                return null;
-            }
+            var record = JsonSerializer.Deserialize<GameLevel>(text, Zorvik.Engine.Resources.JsonOptions)
+                ?? throw new JsonException("the record is empty");
             LevelText.ParsePositions(record.positions);
             LevelText.ParsePieces(record.pieces);
             problem = null;
             return record;
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        catch (Exception e) when (e is JsonException or FormatException or ArgumentException)
         {
             problem = $"The level record {path} does not read: {e.Message}";
             return null;

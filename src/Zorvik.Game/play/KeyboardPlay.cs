@@ -7,7 +7,7 @@ using Zorvik.Engine;
 /// one cell (Up / Down along the column, Left / Right to the next column, same row), with the match markers a mouse
 /// drag shows, Enter lets it go by the same rule, Escape sends it back to the tray. H, Ctrl+Z, R, M and Escape reach
 /// the hint, undo, replay (asked first), sound and music, and the pause window. While a dialog is open the dialog's
-/// own keys rule; while a completed board waits for its dialog, no key opens another.
+/// own keys rule.
 /// </summary>
 public sealed class KeyboardPlay : Behaviour
 {
@@ -34,7 +34,8 @@ public sealed class KeyboardPlay : Behaviour
         // The mouse or a finger has taken over: the ring would only be in the way.
         if (Input.PointerHeld && held is null)
             focused = null;
-        if (dialogKeys || MainController.instance is not { gameLevel: not null } controller)
+        // A finished board waits for its completion window; a level that did not open has only its message.
+        if (dialogKeys || !GameState.canPlay || MainController.instance is not { gameLevel: not null } controller)
             return;
 
         if (held is { } piece)
@@ -66,12 +67,13 @@ public sealed class KeyboardPlay : Behaviour
             controller.ShowHint();
         else if (ctrl && Input.GetKeyDown(Key.Z))
             controller.Undo();
-        else if (Input.GetKeyDown(Key.R) && !ctrl && !controller.AwaitsCompleteDialog)
+        else if (Input.GetKeyDown(Key.R) && !ctrl)
             DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
         else if (Input.GetKeyDown(Key.M))
             ToggleSound();
-        else if (Input.GetKeyDown(Key.Escape) && !controller.AwaitsCompleteDialog)
+        else if (Input.GetKeyDown(Key.Escape) && !controller.tileRegion.pieces.Exists(static p => p.IsLanding))
         {
+            // Not while a piece lands: that landing may finish the level, whose window would then meet the pause.
             Sound.instance?.PlayButton(Sound.Button.Default);
             DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
         }

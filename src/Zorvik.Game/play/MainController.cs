@@ -35,9 +35,6 @@ public partial class MainController : BaseController
 
     public Text? levelText;
 
-    /// <summary>The board is complete and its dialog has not opened yet.</summary>
-    public bool AwaitsCompleteDialog { get; private set; }
-
     static MainController() => GameRuntime.RegisterStaticReset(() => instance = null);
 
     /// <summary>The wait between <see cref="OnComplete"/> and the completion dialog: the sweep's spacing, then 0.7 s.</summary>
@@ -92,7 +89,6 @@ public partial class MainController : BaseController
     public void OnComplete(int numTile)
     {
         GameState.canPlay = false;
-        AwaitsCompleteDialog = true;
         showsSolved = false;
         RecordBest();
         var randomLevels = LevelController.GetRandomLevel();
@@ -125,7 +121,6 @@ public partial class MainController : BaseController
     public void Replay()
     {
         GameState.canPlay = true;
-        AwaitsCompleteDialog = false;
         foreach (var piece in tileRegion.pieces)
             piece.MoveToBottom();
         BeginAttempt();
@@ -168,7 +163,6 @@ public partial class MainController : BaseController
     /// </summary>
     private void OnCompleteDelayed()
     {
-        AwaitsCompleteDialog = false;
         if (!GameState.canPlay)
             DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
         SetCash();

@@ -48,8 +48,7 @@ public class DialogController : Behaviour
     {
         if (option == DialogShow.REPLACE_ALL)
             CloseAll();
-        var open = HasCurrent ? current : null;
-        if (open is not null)
+        if (HasCurrent)
         {
             switch (option)
             {
@@ -57,15 +56,18 @@ public class DialogController : Behaviour
                     Destroy(dialog.GameObject);
                     return;
                 case DialogShow.STACK:
-                    open.Hide();
+                    current!.Hide();
+                    break;
+                case DialogShow.REPLACE_CURRENT:
+                    // The new dialog is current before the old one closes: one that closes at once (caught mid-way
+                    // through its animation) must not bring back the dialog stacked under it beside the new one.
+                    var replaced = current!;
+                    current = dialog;
+                    replaced.Close();
                     break;
             }
         }
         current = dialog;
-        // The new dialog is current before the old one closes: a close that completes at once (one still popping in
-        // has no hide to play) then only takes it off the stack, and never brings back the dialog below it.
-        if (option == DialogShow.REPLACE_CURRENT)
-            open?.Close();
         if (option != DialogShow.SHOW_PREVIOUS)
             Push(dialog);
         current.Show();
