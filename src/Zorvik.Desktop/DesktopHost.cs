@@ -29,7 +29,7 @@ internal sealed class DesktopHost : Game
     private readonly List<DrawCommand> drawList = new();
     private readonly PosixSignalRegistration[] signals;
     private readonly bool screenshotFullscreen;
-    private readonly Task<IReadOnlyList<(string Key, StbImageSharp.ImageResult? Image)>> packageSprites;
+    private readonly Task<IReadOnlyList<(string Key, FramedPicture? Picture)>> packageSprites;
     private TextureAtlas? atlas;
     private SpriteBatchRenderer? renderer;
     private int framesRun;

@@ -164,7 +164,10 @@ public partial class MainController : BaseController
     private void OnCompleteDelayed()
     {
         if (!GameState.canPlay)
+        {
             DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
+            Log.Info($"Completion dialog of world {world} level {level}");
+        }
         SetCash();
     }
 

@@ -6,10 +6,12 @@ namespace Zorvik.Game.Tests;
 /// <summary>
 /// What must hold after every frame, however the player has clicked: one persistent root, one dialog showing per
 /// controller (a tip shown over the current one aside), every piece of the board accounted for, a balance that is
-/// never negative and progress that never goes back, unless the player has just said yes to resetting it.
+/// never negative and progress that never goes back, unless the player reset it in the settings.
 /// </summary>
 public sealed class GameInvariants
 {
+    public GameInvariants() => ProgressReset.onReset += frontier.Clear;
+
     /// <summary>Game seconds a piece may take to reach its place before it counts as stuck on its way.</summary>
     public const float LongestMove = 3;
 
@@ -19,7 +21,6 @@ public sealed class GameInvariants
     private readonly Dictionary<Piece, float> movingSince = new();
     private TileRegion? board;
     private int boardPieces;
-    private bool resetAsked;
 
     public void Check(string frame)
     {
@@ -28,7 +29,6 @@ public sealed class GameInvariants
         CheckDialogs(frame);
         Assert.True(GameState.hint.GetValue() >= 0, $"{frame}: hint balance {GameState.hint.GetValue()}");
         CheckFrontier(frame);
-        resetAsked = ResetAsked();
         if (SceneManager.GetActiveScene().Name == Consts.MainScene && TileRegion.instance is { } region && !region.IsDestroying)
             CheckPieces(region, frame);
     }
@@ -54,16 +54,11 @@ public sealed class GameInvariants
         for (var world = 1; world <= Const.MAX_WORLD; world++)
         {
             var now = LevelController.GetUnlockLevel(world);
-            if (frontier.TryGetValue(world, out var before) && !resetAsked)
+            if (frontier.TryGetValue(world, out var before))
                 Assert.True(now >= before, $"{frame}: world {world} frontier went from {before} to {now}");
             frontier[world] = now;
         }
     }
-
-    /// <summary>Whether the question that resets progress is showing: its yes may take the frontier back in the next frame.</summary>
-    private static bool ResetAsked() =>
-        DialogController.instance?.current is YesNoDialog { } question && question.IsShowing()
-        && question.message?.GetComponent<Text>()?.Value == ProgressReset.Message;
 
     private void CheckPieces(TileRegion region, string frame)
     {
