@@ -32,6 +32,7 @@ figures.AddRange(SceneLoadBench.Run(rounds: 4 * scale, warmUp));
 figures.AddRange(FrameBench.Run(frames: 120 * scale, warmUp, sweeps: scale));
 figures.AddRange(SolverBench.Run());
 figures.AddRange(PrefsBench.Run(calls: 400 * scale, warmUp));
+figures.AddRange(SaveBench.Run(writes: 40 * scale, warmUp));
 
 TablePrinter.Print(figures, Console.Out);
 if (jsonFile is not null)

@@ -70,7 +70,7 @@ public static class DesktopEntry
     public static string Text(string exec) => $"""
         [Desktop Entry]
         Type=Application
-        Version=1.5
+        Version=1.4
         Name=Zorvik
         GenericName=Hex puzzle
         Comment=Fill the board, hex by hex

@@ -2,8 +2,9 @@ namespace Zorvik.Engine.Testing;
 
 /// <summary>
 /// A game runtime as tests, the bench and test fixtures run it: over a data folder of its own under the temporary
-/// folder, reading the app package copied beside the binary, never reaching the network (every download fails) or
-/// the desktop (notifications go nowhere), stepped on a manual clock one <see cref="Frame"/> at a time. Static state
+/// folder, reading the app package copied beside the binary, never reaching the network (every download fails and
+/// every ping goes unanswered at once, so no answer arrives at a wall-clock moment of its own) or the desktop
+/// (notifications go nowhere), stepped on a manual clock one <see cref="Frame"/> at a time. Static state
 /// is reset when it starts and when it is disposed, and the folder is deleted.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
@@ -59,6 +60,7 @@ public sealed class HeadlessGame : IDisposable
     {
         var runtime = new GameRuntime(new RuntimeOptions { DataPath = DataPath, RethrowCallbackErrors = rethrowCallbackErrors });
         runtime.WebSender = Offline;
+        runtime.PingSender = static (_, _) => Task.FromResult(-1);
         runtime.Host.ShowNotification = static (_, _) => false;
         return runtime;
     }

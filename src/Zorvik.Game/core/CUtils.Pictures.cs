@@ -35,8 +35,19 @@ public static partial class CUtils
     {
         if (string.IsNullOrWhiteSpace(localPath) || !File.Exists(localPath))
             return false;
+        byte[] bytes;
+        try
+        {
+            // Read as any file in a folder others can write to: a regular file within the download cap, never a pipe.
+            bytes = RegularFile.Read(localPath, WebRequest.MaxBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The cached picture {localPath} cannot be read ({e.Message}); it is not shown.");
+            return false;
+        }
         // The texture takes the picture's own size; width and height only cut the sprite later.
-        if (Texture.FromPng(Path.GetFileName(localPath), File.ReadAllBytes(localPath)) is not { } texture)
+        if (Texture.FromPng(Path.GetFileName(localPath), bytes) is not { } texture)
         {
             Log.Warning($"The cached picture {localPath} is not a picture; it is not shown.");
             return false;

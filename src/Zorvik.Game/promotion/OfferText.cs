@@ -29,6 +29,12 @@ public static class OfferText
             problem = $"it is not JSON ({e.Message})";
             return null;
         }
+        catch (InvalidOperationException e)
+        {
+            // The parser leaves the text inside names and strings unchecked until it is read.
+            problem = $"it holds text that is not whole ({e.Message})";
+            return null;
+        }
     }
 
     public static List<Promote>? Read(string json, out string problem) =>

@@ -63,6 +63,8 @@ public static class SettingsDialogTemplate
             ShellUi.SoftTextColor);
 
         var slider = row.GameObject.AddComponent<VolumeSlider>();
+        track.GameObject.AddComponent<Button>();
+        track.GameObject.AddComponent<VolumeSliderKeys>().slider = slider;
         slider.track = track;
         slider.fill = (RectTransform)fill.Transform;
         slider.knob = (RectTransform)knob.Transform;

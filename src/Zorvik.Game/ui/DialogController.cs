@@ -46,6 +46,8 @@ public class DialogController : Behaviour
 
     public void ShowDialog(Dialog dialog, DialogShow option)
     {
+        if (option == DialogShow.REPLACE_ALL)
+            CloseAll();
         if (HasCurrent)
         {
             switch (option)
@@ -137,6 +139,26 @@ public class DialogController : Behaviour
             return;
         }
         ShowDialog(dialogs.Peek(), DialogShow.SHOW_PREVIOUS);
+    }
+
+    /// <summary>
+    /// Empties the stack: the dialogs showing close as usual, the ones hidden under them go at once, so none of them
+    /// comes back when the dialog shown next closes.
+    /// </summary>
+    private void CloseAll()
+    {
+        var open = dialogs.ToArray();
+        dialogs.Clear();
+        current = null;
+        foreach (var d in open)
+        {
+            if (!d.IsAlive() || d.GameObject.IsDestroying)
+                continue;
+            if (d.IsShowing())
+                d.Close();
+            else if (!d.GameObject.ActiveSelf)
+                Destroy(d.GameObject);
+        }
     }
 
     /// <summary>Takes a dialog that finished closing out of the stack, wherever it lies.</summary>

@@ -89,6 +89,24 @@ public class PreferenceStoreTests : EngineTest
         Assert.Equal(file, File.ReadAllText(PrefsFile));
     }
 
+    [Fact]
+    public void An_entry_whose_name_or_text_is_not_whole_UTF8_is_dropped_alone()
+    {
+        var bytes = new List<byte>();
+        bytes.AddRange("""{"coins": {"int": 500}, "b"""u8.ToArray());
+        bytes.Add(0xE1);
+        bytes.AddRange("""ad": {"int": 1}, "name": {"text": "x"""u8.ToArray());
+        bytes.Add(0xE5);
+        bytes.AddRange("""y"}, "frontier": {"int": 21}}"""u8.ToArray());
+        File.WriteAllBytes(PrefsFile, bytes.ToArray());
+
+        Restart();
+
+        Assert.Equal(["coins", "frontier"], Runtime.Prefs.Keys.Order(StringComparer.Ordinal));
+        Assert.Empty(DamagedCopies);
+        Assert.Equal(2, Log.History.Count(e => e.Message.Contains("is dropped", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]

@@ -61,7 +61,7 @@ public class KeyboardPlayTests : MainSceneTest
         Assert.True(ring.ActiveInHierarchy);
         Assert.Same(first.Transform.Parent, ring.Transform.Parent);
         Assert.Equal(first.Transform.GetSiblingIndex() - 1, ring.Transform.GetSiblingIndex());
-        Assert.Equal(first.tiles.Count, ring.Transform.Children.Count(c => c.GameObject.ActiveSelf));
+        Assert.Equal(first.tiles.Count, ring.Transform.Children.Count(c => c.Name == "Ring" && c.GameObject.ActiveSelf));
 
         // Shift+Tab from the first goes round to the last; Left is the same step back.
         PressKey(Key.Tab, Key.Shift);

@@ -69,4 +69,23 @@ public class LessMotionTests : MainSceneTest
         Assert.True(Runtime.RunUntil(() => ActiveScene == Consts.HomeScene, 120, Frame));
         Assert.InRange(Time.TimeSinceStart - start, duration, duration + 3 * Frame);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gift_box_opens_on_the_same_timing_and_squashes_only_with_full_motion(bool lessMotion)
+    {
+        PlayerSettings.LessMotion = lessMotion;
+        Open(1, 1);
+        var dialog = (GiftDialog)Dialogs.GetDialog(DialogType.LevelGift);
+        Dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+        Wait(DialogAnimation.ShowSeconds + 0.05f);
+        var box = dialog.before!.Transform.Find("Box")!;
+
+        TapOn(box);
+        Wait(0.12f);
+        Assert.Equal(lessMotion, box.LocalScale == Vector3.One);
+        Wait(GiftDialog.OpeningSeconds);
+        Assert.False(dialog.before.ActiveSelf);
+    }
 }

@@ -89,6 +89,21 @@ public class PictureCacheTests : PromotionTest
     }
 
     [Fact]
+    public void A_pipe_or_a_link_planted_in_the_cache_is_not_read_and_nothing_waits_for_it()
+    {
+        Directory.CreateDirectory(Cache(""));
+        System.Diagnostics.Process.Start("mkfifo", Cache("a.png"))!.WaitForExit();
+        File.CreateSymbolicLink(Cache("b.png"), "/dev/zero");
+        var shown = 0;
+
+        Assert.False(CUtils.LoadFromLocal(_ => shown++, Cache("a.png"), 520, 260));
+        Assert.False(CUtils.LoadFromLocal(_ => shown++, Cache("b.png"), 520, 260));
+
+        Assert.Equal(0, shown);
+        Assert.Equal(2, Log.History.Count(e => e.Message.Contains("cannot be read", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_sprite_is_cut_from_the_lower_left_of_its_picture_and_kept_inside_it()
     {
         var texture = Texture.FromPng("a.png", Picture)!;

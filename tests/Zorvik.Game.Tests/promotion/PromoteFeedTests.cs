@@ -50,6 +50,7 @@ public class PromoteFeedTests : PromotionTest
     [InlineData("""{"promotes":{"type":0}}""", "no \"promotes\" array")]
     [InlineData("""{"promotes":null}""", "no \"promotes\" array")]
     [InlineData("""null""", "not an object")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"a.png","rewardType":0,"messag\ud800":0}]}""", "not whole")]
     [InlineData("""[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]""", "not JSON")]
     [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"file:///dev/zero","rewardType":0}]}""", "neither a web address nor a file beside")]
     [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"/dev/zero","rewardType":0}]}""", "neither a web address nor a file beside")]

@@ -6,10 +6,12 @@ namespace Zorvik.Game.Tests;
 /// <summary>
 /// What must hold after every frame, however the player has clicked: one persistent root, one dialog showing per
 /// controller (a tip shown over the current one aside), every piece of the board accounted for, a balance that is
-/// never negative and progress that never goes back.
+/// never negative and progress that never goes back, unless the player reset it in the settings.
 /// </summary>
 public sealed class GameInvariants
 {
+    public GameInvariants() => ProgressReset.onReset += frontier.Clear;
+
     /// <summary>Game seconds a piece may take to reach its place before it counts as stuck on its way.</summary>
     public const float LongestMove = 3;
 

@@ -21,6 +21,8 @@ public sealed class Monkey
         // A finger: the piece floats the design's lift above it, which WhereToDrop aims by.
         runtime.Input.PointerKind = PointerKind.Touch;
         random = new Random(seed);
+        // The game's own picks (a random level, a gift's hints) follow the seed too, so a run repeats exactly.
+        RandomRange.Seed(seed);
         Seed = seed;
     }
 

@@ -202,4 +202,43 @@ public class SettingsDialogTests : ShellTest
         Assert.Equal([DialogType.Ok], LiveDialogs().Where(d => d.IsShowing()).Select(d => d.dialogType));
         Assert.Equal(DialogType.Ok, Dialogs.current!.dialogType);
     }
+
+    [Fact]
+    public void The_keyboard_reaches_every_control_and_steps_a_focused_slider_with_left_and_right()
+    {
+        Enter("A");
+        PlayerSettings.MusicVolume = 45;
+        var dialog = OpenSettings();
+        var focus = EngineObject.FindObjectOfType<KeyboardFocus>()!;
+        var music = Control<VolumeSlider>(dialog, "MusicVolume");
+        var track = music.track.GameObject.GetComponent<Button>()!;
+
+        // Tab goes through the dialog's stops in reading order: close, the two sliders, the switches, reset.
+        var stops = new List<string>();
+        for (var i = 0; i < 8; i++)
+        {
+            PressKey(Key.Tab);
+            stops.Add(focus.focused!.GameObject.Name);
+        }
+        Assert.Equal(["CloseButton", "Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "ResetButton"], stops);
+
+        focus.focused = track;
+        PressKey(Key.Right);
+        Assert.Equal((50, track), (PlayerSettings.MusicVolume, focus.focused));
+        PressKey(Key.Right);
+        PressKey(Key.Left);
+        PressKey(Key.Left);
+        Assert.Equal(40, PlayerSettings.MusicVolume);
+        for (var i = 0; i < 6; i++)
+            PressKey(Key.Left);
+        Assert.Equal(0, music.Value);
+
+        // Up and down still move between rows; Enter flips a switch.
+        PressKey(Key.Down);
+        Assert.Equal("Track", focus.focused!.GameObject.Name);
+        Assert.NotSame(track, focus.focused);
+        PressKey(Key.Down);
+        PressKey(Key.Enter);
+        Assert.True(PlayerSettings.Symbols);
+    }
 }

@@ -57,7 +57,10 @@ namespace QLite3Helper
             }
         }
 
-        /// <summary>Replaces the deployed copy in one step; a package without the file leaves the old copy alone.</summary>
+        /// <summary>
+    /// Replaces the deployed copy in one step; a package without the file, or a folder that cannot be written, leaves
+    /// the old copy (or none) alone.
+    /// </summary>
         private static void Deploy(string name, string target)
         {
             var bytes = Resources.LoadBytes(name);
@@ -66,7 +69,14 @@ namespace QLite3Helper
                 ThirdParty.Debug.Log.Error($"{name} is not in the app package.");
                 return;
             }
-            AtomicFile.WriteAllBytes(target, bytes);
+            try
+            {
+                AtomicFile.WriteAllBytes(target, bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                ThirdParty.Debug.Log.Error($"{name} could not be deployed to {target}: {e.Message}");
+            }
         }
     }
 }

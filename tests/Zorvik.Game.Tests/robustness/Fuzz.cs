@@ -10,8 +10,6 @@ public static class Fuzz
 {
     public const string IterationsVariable = "ZORVIK_FUZZ_ITERATIONS";
 
-    public static readonly int[] Seeds = [1, 7, 42];
-
     /// <summary>Pieces of JSON and text that make parsers work hard, spliced in at random places.</summary>
     private static readonly string[] Tokens =
     [
