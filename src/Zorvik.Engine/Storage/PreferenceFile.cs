@@ -62,33 +62,32 @@ public static class PreferenceFile
         return values;
     }
 
-    /// <summary>The file's text for <paramref name="values"/>, keys in ordinal order.</summary>
-    public static byte[] Format(Dictionary<string, object> values)
+    /// <summary>
+    /// Writes the file's text for <paramref name="values"/>, keys in ordinal order, through <paramref name="json"/>
+    /// (which the store keeps and resets, so a write reuses its buffer instead of growing a new one).
+    /// </summary>
+    public static void Format(Dictionary<string, object> values, Utf8JsonWriter json)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        json.WriteStartObject();
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
         {
-            json.WriteStartObject();
-            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+            json.WriteStartObject(key);
+            switch (values[key])
             {
-                json.WriteStartObject(key);
-                switch (values[key])
-                {
-                    case int i:
-                        json.WriteNumber("int", i);
-                        break;
-                    case float f:
-                        json.WriteString("float", f.ToString("R", CultureInfo.InvariantCulture));
-                        break;
-                    default:
-                        json.WriteString("text", (string)values[key]);
-                        break;
-                }
-                json.WriteEndObject();
+                case int i:
+                    json.WriteNumber("int", i);
+                    break;
+                case float f:
+                    json.WriteString("float", f.ToString("R", CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    json.WriteString("text", (string)values[key]);
+                    break;
             }
             json.WriteEndObject();
         }
-        return buffer.ToArray();
+        json.WriteEndObject();
+        json.Flush();
     }
 
     /// <summary>An entry's value, or null with the reason it does not read (wrong type, several values, none).</summary>
