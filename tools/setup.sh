@@ -19,6 +19,20 @@ quiet_build() {
   rm -f "$log"
 }
 
+# The game as players start it: a Release build compiled ahead of time (ReadyToRun), so start-up does not wait for
+# the JIT. Usage: publish_game FOLDER
+publish_game() {
+  local log
+  log=$(mktemp)
+  if ! dotnet publish src/Zorvik.Desktop -c Release --use-current-runtime --self-contained false \
+      -p:PublishReadyToRun=true -o "$1" --nologo -v quiet >"$log" 2>&1; then
+    cat "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+  rm -f "$log"
+}
+
 # Xvfb for window tests and screenshots without a display; Mesa's software OpenGL for the window itself.
 ensure_window_test_packages() {
   local missing=()

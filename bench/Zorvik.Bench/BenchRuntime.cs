@@ -3,30 +3,18 @@ using Zorvik.Engine;
 namespace Zorvik.Bench;
 
 /// <summary>
-/// A headless runtime over a fresh data folder of its own, reading the app package copied beside the program, with the
-/// game's scenes registered. Like the tests, it never reaches the network or the desktop. Disposing it resets the
-/// game's statics and deletes the folder.
+/// A headless game with the game's scenes registered, as the tests run it but logging callback errors as the game
+/// does. Disposing it resets the game's statics and deletes its data folder.
 /// </summary>
 public sealed class BenchRuntime : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = HeadlessGame.Frame;
 
-    private readonly string dataPath;
+    private readonly HeadlessGame game = new(rethrowCallbackErrors: false);
 
-    public BenchRuntime()
-    {
-        dataPath = Path.Combine(Path.GetTempPath(), "zorvik-bench", Guid.NewGuid().ToString("N"));
-        Runtime = new GameRuntime(new RuntimeOptions
-        {
-            DataPath = dataPath,
-            PackagePath = Path.Combine(AppContext.BaseDirectory, "content"),
-        });
-        Runtime.WebSender = static (address, _) => Task.FromException<byte[]>(new HttpRequestException($"No network in the bench ({address})."));
-        Runtime.Host.ShowNotification = static (_, _) => false;
-        GameScenes.Register();
-    }
+    public BenchRuntime() => GameScenes.Register();
 
-    public GameRuntime Runtime { get; }
+    public GameRuntime Runtime => game.Runtime;
 
     /// <summary>Builds the scene and runs its first frame.</summary>
     public void Enter(string scene)
@@ -45,15 +33,5 @@ public sealed class BenchRuntime : IDisposable
         CUtils.SetActionTime(CUtils.ShowAdsAction);
     }
 
-    public void Dispose()
-    {
-        GameRuntime.ResetStatics();
-        try
-        {
-            Directory.Delete(dataPath, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Zorvik.Bench;
-using Zorvik.Bench.Yardstick;
 
 // Measures what the game must keep an eye on, headless on the runtime, and prints it as a table.
 // Usage: Zorvik.Bench [--quick] [--json FILE]

@@ -1,5 +1,4 @@
-using Zorvik.Forge.Commands;
-using Zorvik.Forge.Levels;
+using Zorvik.Forge;
 
 namespace Zorvik.Bench;
 

@@ -179,7 +179,7 @@ public sealed record CommandLine
                 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                 || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
                 || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
-                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up).");
+                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up) nor key@NAME:frame.");
             list.Add(new ScriptedPointer(at[0], x, y, frame));
         }
         return list;

@@ -11,6 +11,9 @@ public static class DesktopEntry
 {
     public const string Id = "zorvik";
 
+    /// <summary>The class the game's window carries, so the desktop groups it under this entry.</summary>
+    public const string WindowClass = "Zorvik";
+
     public static string DataHome()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
@@ -67,7 +70,7 @@ public static class DesktopEntry
     public static string Text(string exec) => $"""
         [Desktop Entry]
         Type=Application
-        Version=1.5
+        Version=1.4
         Name=Zorvik
         GenericName=Hex puzzle
         Comment=Fill the board, hex by hex
@@ -76,7 +79,7 @@ public static class DesktopEntry
         Terminal=false
         Categories=Game;LogicGame;
         Keywords=puzzle;hexagon;tiles;
-        StartupWMClass=Zorvik
+        StartupWMClass={WindowClass}
 
         """;
 

@@ -29,11 +29,13 @@ internal sealed class DesktopHost : Game
     private readonly List<DrawCommand> drawList = new();
     private readonly PosixSignalRegistration[] signals;
     private readonly bool screenshotFullscreen;
+    private readonly Task<IReadOnlyList<(string Key, FramedPicture? Picture)>> packageSprites;
     private TextureAtlas? atlas;
     private SpriteBatchRenderer? renderer;
     private int framesRun;
     private int appliedFrameRate = int.MinValue;
-    private bool captured;
+    private Task<bool>? screenshot;
+    private int exitCode;
     private bool shutDown;
     private volatile bool stopSignalled;
     private readonly WindowKeeper window;
@@ -73,6 +75,8 @@ internal sealed class DesktopHost : Game
         if (options.Screenshot is not null)
             InactiveSleepTime = TimeSpan.Zero;
 
+        // Decoded while the window and its graphics device are made.
+        packageSprites = Task.Run(() => TextureAtlas.DecodePackageSprites(runtime.Options.PackagePath));
         fonts = new FontLibrary(runtime.Options.PackagePath);
         runtime.Fonts = fonts;
         audio = MonoGameAudio.Open(runtime.Options.PackagePath, options.Mute);
@@ -84,8 +88,8 @@ internal sealed class DesktopHost : Game
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal)];
     }
 
-    /// <summary>The exit code of the program once <see cref="Game.Run()"/> returns.</summary>
-    public int ExitCode { get; private set; }
+    /// <summary>The exit code of the program once <see cref="Game.Run()"/> returns (a screenshot waits to be written).</summary>
+    public int ExitCode => screenshot is { } written ? written.Result ? exitCode : 1 : exitCode;
 
     /// <summary>540 × 960 when the screen has room, else the largest 9:16 window that fits it.</summary>
     private static Point DefaultWindowSize()
@@ -113,7 +117,7 @@ internal sealed class DesktopHost : Game
     protected override void LoadContent()
     {
         atlas = new TextureAtlas(GraphicsDevice, runtime.Options.PackagePath);
-        atlas.AddPackageSprites();
+        atlas.AddPackageSprites(packageSprites.Result);
         var (page, used) = atlas.GlyphSpace();
         fonts.DrawOnto(page, used);
         renderer = new SpriteBatchRenderer(GraphicsDevice, atlas, fonts);
@@ -141,7 +145,7 @@ internal sealed class DesktopHost : Game
         (audio as MonoGameAudio)?.Update();
         if (runtime.QuitRequested || stopSignalled)
         {
-            ExitCode = runtime.ExitCode;
+            exitCode = runtime.ExitCode;
             Exit();
         }
         base.Update(gameTime);
@@ -153,10 +157,9 @@ internal sealed class DesktopHost : Game
         DrawList.Collect(runtime, drawList);
         script?.AddCursor(drawList, Camera.Main);
         renderer!.Draw(drawList, Camera.Main, size.X, size.Y);
-        if (options.Screenshot is { } file && !captured && framesRun >= options.Frames)
+        if (options.Screenshot is { } file && screenshot is null && framesRun >= options.Frames)
         {
-            captured = true;
-            ExitCode = Screenshot.Save(GraphicsDevice, file) ? 0 : 1;
+            screenshot = Screenshot.Save(GraphicsDevice, file);
             Exit();
         }
         base.Draw(gameTime);

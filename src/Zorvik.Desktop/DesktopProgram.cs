@@ -9,7 +9,8 @@ public static class DesktopProgram
     /// <summary>The scene opened when the command line names none.</summary>
     public const string DefaultScene = Consts.HomeScene;
 
-    public static int Run(CommandLine options)
+    /// <param name="registerMore">Registers scenes beyond the game's (the test fixtures' viewer passes its own).</param>
+    public static int Run(CommandLine options, Action? registerMore = null)
     {
         if (options.InstallDesktopEntry)
             return DesktopEntry.Install(DesktopEntry.DataHome(), RuntimeOptions.DefaultPackagePath, AppContext.BaseDirectory);
@@ -27,8 +28,8 @@ public static class DesktopProgram
             return 2;
         }
         using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, LogToConsole = true });
-        SampleScene.Register();
         GameScenes.Register();
+        registerMore?.Invoke();
         DevelopmentPreset.Set(options.Development);
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.IsRegistered(scene))
@@ -47,6 +48,8 @@ public static class DesktopProgram
             return 2;
         }
         PromoteFeed.ReadAtStart(options.Offers);
+        // The window's class is the one the desktop entry names, so the desktop matches the window to its menu entry.
+        SdlWindow.SetWindowClass(DesktopEntry.WindowClass);
         try
         {
             using var host = new DesktopHost(runtime, options, scene);

@@ -47,6 +47,19 @@ internal static partial class SdlWindow
         SDL_SetWindowPosition(window, bounds.X, bounds.Y);
     }
 
+    /// <summary>
+    /// Names the class (X11 and Wayland) of windows made from now on, unless the user's environment already does. SDL
+    /// reads it from the process environment, which .NET's own environment calls do not reach, so libc sets it.
+    /// </summary>
+    public static void SetWindowClass(string name)
+    {
+        foreach (var variable in new[] { "SDL_VIDEO_X11_WMCLASS", "SDL_VIDEO_WAYLAND_WMCLASS" })
+            _ = SetEnv(variable, name, overwrite: 0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+
     [LibraryImport(Library)]
     private static partial int SDL_GetNumVideoDisplays();
 

@@ -6,6 +6,9 @@ using Zorvik.Engine;
 
 namespace Zorvik.Desktop;
 
+/// <summary>A decoded picture framed by its gutter, ready to be copied onto a page: its size is the picture's own.</summary>
+internal sealed record FramedPicture(int Width, int Height, byte[] Framed);
+
 /// <summary>
 /// Where a picture sits in the atlas: the page texture and the pixel rectangle of the picture itself; an opaque
 /// picture has no pixel that lets what lies under it show.
@@ -65,27 +68,31 @@ internal sealed class TextureAtlas : IDisposable
     }
 
     /// <summary>
-    /// Packs every PNG under the package's <c>Sprites/</c> folder, tallest first (shelves pack tighter so); the
-    /// screen-sized ones are only noted, to be loaded when drawn.
+    /// Every PNG under the package's <c>Sprites/</c> folder that is packed, decoded side by side (on any thread:
+    /// the host starts this while the window opens), tallest first (shelves pack tighter so); an unreadable one
+    /// without its image. The screen-sized ones are left to be loaded when drawn.
     /// </summary>
-    public void AddPackageSprites()
+    public static IReadOnlyList<(string Key, FramedPicture? Picture)> DecodePackageSprites(string packagePath)
     {
         var folder = Path.Combine(packagePath, "Sprites");
         if (!Directory.Exists(folder))
-            return;
+            return [];
         var files = Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             .Select(file => (Key: Path.GetRelativePath(packagePath, file).Replace(Path.DirectorySeparatorChar, '/'), File: file))
-            .Where(f => !IsScreenSized(f.File))
+            .Where(static f => !IsScreenSized(f.File))
             .ToList();
-        // Decoded side by side: the pictures are independent, and start-up waits for them.
-        var decoded = new ImageResult?[files.Count];
-        Parallel.For(0, files.Count, i => decoded[i] = Decode(File.ReadAllBytes(files[i].File), files[i].Key));
-        for (var i = 0; i < files.Count; i++)
-            if (decoded[i] is null)
-                byPath[files[i].Key] = null;
-        foreach (var (key, image) in files.Select((f, i) => (f.Key, Image: decoded[i]!)).Where(static d => d.Image is not null)
-                     .OrderByDescending(static d => d.Image.Height))
-            byPath[key] = Add(image.Width, image.Height, image.Data);
+        var decoded = new FramedPicture?[files.Count];
+        Parallel.For(0, files.Count, i => decoded[i] = Decode(File.ReadAllBytes(files[i].File), files[i].Key) is { } image
+            ? new FramedPicture(image.Width, image.Height, WithGutter(image.Width, image.Height, image.Data))
+            : null);
+        return files.Select((f, i) => (f.Key, decoded[i])).OrderByDescending(static d => d.Item2?.Height ?? 0).ToList();
+    }
+
+    /// <summary>Packs the package's sprites onto the first page, before anything else is drawn.</summary>
+    public void AddPackageSprites(IReadOnlyList<(string Key, FramedPicture? Picture)> sprites)
+    {
+        foreach (var (key, picture) in sprites)
+            byPath[key] = picture is null ? null : Add(picture);
     }
 
     /// <summary>Lets go of the screen-sized pictures the last frame did not draw; call before drawing a frame.</summary>
@@ -127,11 +134,15 @@ internal sealed class TextureAtlas : IDisposable
             return null;
         if (byPath.TryGetValue(path, out var packed))
             return packed;
-        var full = Path.Combine(packagePath, path);
-        if (standalone.TryGetValue(path, out var alone) || IsScreenSized(full))
+        if (standalone.TryGetValue(path, out var alone))
         {
-            alone ??= standalone[path] = new Standalone(LoadAlone(full, path));
             alone.LastFrame = frame;
+            return alone.Region;
+        }
+        var full = Path.Combine(packagePath, path);
+        if (IsScreenSized(full))
+        {
+            standalone[path] = alone = new Standalone(LoadAlone(full, path)) { LastFrame = frame };
             return alone.Region;
         }
         var loaded = File.Exists(full) ? Decode(File.ReadAllBytes(full), path) : null;
@@ -236,13 +247,16 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
-    private AtlasRegion Add(int width, int height, byte[] rgba)
+    private AtlasRegion Add(int width, int height, byte[] rgba) =>
+        Add(new FramedPicture(width, height, WithGutter(width, height, rgba)));
+
+    private AtlasRegion Add(FramedPicture picture)
     {
-        var w = width + 2 * Gutter;
-        var h = height + 2 * Gutter;
+        var w = picture.Width + 2 * Gutter;
+        var h = picture.Height + 2 * Gutter;
         var (page, at) = Place(w, h);
-        page.Texture.SetData(0, new Rectangle(at.X, at.Y, w, h), WithGutter(width, height, rgba), 0, w * h * 4);
-        return new AtlasRegion(page.Texture, new Rectangle(at.X + Gutter, at.Y + Gutter, width, height));
+        page.Texture.SetData(0, new Rectangle(at.X, at.Y, w, h), picture.Framed, 0, w * h * 4);
+        return new AtlasRegion(page.Texture, new Rectangle(at.X + Gutter, at.Y + Gutter, picture.Width, picture.Height));
     }
 
     private (Page Page, Point At) Place(int w, int h)

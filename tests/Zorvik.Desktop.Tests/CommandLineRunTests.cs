@@ -27,6 +27,20 @@ public sealed class CommandLineRunTests
         Assert.Contains(reason, run.Errors);
     }
 
+    [Fact]
+    public void The_fixture_list_names_every_fixture_scene_and_an_unknown_one_is_refused()
+    {
+        var list = ProgramRun.Fixture("list");
+        Assert.True(list.ExitCode == 0, list.ToString());
+        Assert.All(FixtureViewer.Fixtures, f => Assert.Contains(f.Name, list.Output));
+        Assert.Contains("Board", list.Output);
+        Assert.Contains("Sample", list.Output);
+
+        var unknown = ProgramRun.Fixture("Nowhere");
+        Assert.True(unknown.ExitCode == 2, unknown.ToString());
+        Assert.Contains("there is no fixture called 'Nowhere'", unknown.Errors);
+    }
+
     [Theory]
     [InlineData("file", "is a file, not a folder")]
     [InlineData("file/below", "cannot be created")]

@@ -9,17 +9,12 @@ namespace Zorvik.Desktop.Tests;
 /// </summary>
 public sealed class PointerScriptTests : IDisposable
 {
-    private readonly TestFolder folder = new();
+    private readonly HeadlessGame game = new();
     private readonly GameRuntime runtime;
 
     public PointerScriptTests()
     {
-        runtime = new GameRuntime(new RuntimeOptions
-        {
-            DataPath = folder.Path,
-            PackagePath = Path.Combine(AppContext.BaseDirectory, "content"),
-            RethrowCallbackErrors = true,
-        });
+        runtime = game.Runtime;
         SampleScene.Register();
         runtime.LoadScene(SampleScene.Name);
     }
@@ -33,7 +28,7 @@ public sealed class PointerScriptTests : IDisposable
     public void Design_points_map_to_engine_screen_points(int w, int h, float x, float y, float sx, float sy)
     {
         runtime.Screen.Resize(w, h);
-        runtime.Step(1f / 60);
+        runtime.Step(HeadlessGame.Frame);
 
         var p = PointerScript.DesignToScreen(Camera.Main!, x, y);
         Assert.Equal(sx, p.X, 0.01f);
@@ -44,7 +39,7 @@ public sealed class PointerScriptTests : IDisposable
     public void Steps_apply_on_their_frames_and_a_move_keeps_the_button_state()
     {
         runtime.Screen.Resize(720, 1280);
-        runtime.Step(1f / 60);
+        runtime.Step(HeadlessGame.Frame);
         var input = new InputState();
         var script = new PointerScript(
         [
@@ -74,7 +69,7 @@ public sealed class PointerScriptTests : IDisposable
         for (var frame = 1; frame <= 4; frame++)
         {
             script.Apply(frame, input, Camera.Main);
-            runtime.Step(1f / 60);
+            runtime.Step(HeadlessGame.Frame);
             seen.Add(string.Join("+", Enum.GetValues<Key>().Where(Input.GetKeyDown)) + "/" + string.Join("+", Enum.GetValues<Key>().Where(Input.GetKey)));
         }
 
@@ -93,9 +88,5 @@ public sealed class PointerScriptTests : IDisposable
         Assert.Contains(message, error);
     }
 
-    public void Dispose()
-    {
-        GameRuntime.ResetStatics();
-        folder.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

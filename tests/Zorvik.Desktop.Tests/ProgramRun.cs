@@ -5,20 +5,31 @@ using System.Runtime.InteropServices;
 
 namespace Zorvik.Desktop.Tests;
 
-/// <summary>The real program run as a child process from the test's output folder, with its exit code and output.</summary>
+/// <summary>
+/// The real program run as a child process from the test's output folder, with its exit code and output; or the
+/// fixtures' viewer (this assembly), which is the real program with the test fixtures' scenes added.
+/// </summary>
 public sealed partial record ProgramRun(int ExitCode, string Output, string Errors)
 {
     private const int SigTerm = 15;
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
-    public static ProgramRun Start(params string[] args) => Run(args, stopAfterLine: null);
+    private const string Program = "Zorvik.Desktop.dll";
+    private const string Viewer = "Zorvik.Desktop.Tests.dll";
+
+    public static ProgramRun Start(params string[] args) => Run(Program, args, stopAfterLine: null);
 
     /// <summary>Runs until the program prints a line containing <paramref name="line"/>, then asks it to stop (SIGTERM).</summary>
-    public static ProgramRun StopAfter(string line, params string[] args) => Run(args, line);
+    public static ProgramRun StopAfter(string line, params string[] args) => Run(Program, args, line);
 
-    private static ProgramRun Run(string[] args, string? stopAfterLine)
+    /// <summary>The viewer opening fixture <paramref name="name"/> with the program's options <paramref name="args"/>.</summary>
+    public static ProgramRun Fixture(string name, params string[] args) => Run(Viewer, ["--fixture", name, .. args], stopAfterLine: null);
+
+    public static ProgramRun FixtureStopAfter(string line, string name, params string[] args) => Run(Viewer, ["--fixture", name, .. args], line);
+
+    private static ProgramRun Run(string dll, string[] args, string? stopAfterLine)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Zorvik.Desktop.dll");
+        var program = Path.Combine(AppContext.BaseDirectory, dll);
         Assert.True(File.Exists(program), $"The program was not built beside the tests: {program}");
         var start = new ProcessStartInfo("dotnet")
         {

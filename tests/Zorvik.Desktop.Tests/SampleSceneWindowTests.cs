@@ -4,7 +4,7 @@ using Zorvik.Engine;
 namespace Zorvik.Desktop.Tests;
 
 /// <summary>
-/// The sample scene rendered by the real program in a real window (the X display ./test provides) and read back
+/// The sample scene rendered by the real program (through the fixtures' viewer) in a real window (the X display ./test provides) and read back
 /// from its screenshot: the letterbox, the background, the tinted nine-sliced tile, the title's letters and a
 /// scripted press.
 /// </summary>
@@ -27,8 +27,8 @@ public sealed class SampleSceneWindowTests : IDisposable
     {
         var file = Path.Combine(folder.Path, "shot.png");
         string[] size = window == "fullscreen" ? ["--fullscreen"] : ["--window", window];
-        string[] args = ["--data-dir", Path.Combine(folder.Path, "data"), "--scene", SampleScene.Name, .. size, "--screenshot", file, "--frames", "5", .. more];
-        var run = ProgramRun.Start(args);
+        string[] args = ["--data-dir", Path.Combine(folder.Path, "data"), .. size, "--screenshot", file, "--frames", "5", .. more];
+        var run = ProgramRun.Fixture(SampleScene.Name, args);
         Assert.True(run.ExitCode == 0, run.ToString());
         return Shot.Load(file);
     }
@@ -47,10 +47,10 @@ public sealed class SampleSceneWindowTests : IDisposable
             Assert.Equal((size[0], size[1]), (shot.Width, shot.Height));
         }
 
-        Shot.Near(Shot.Bytes(SamplePictures.Navy), shot.AtDesign(360, 8), 6, "background at the top");
-        Shot.Near(Shot.Bytes(SamplePictures.Indigo), shot.AtDesign(360, 1272), 6, "background at the bottom");
-        Shot.Near(TileAt(1), shot.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "tile centre");
-        Shot.Near(Shot.Bytes(SampleScene.TileColor), shot.AtDesign(SampleScene.UnderlineCenter.X, SampleScene.UnderlineCenter.Y), 3, "underline");
+        Near(Shot.Bytes(SamplePictures.Navy), shot.AtDesign(360, 8), 6, "background at the top");
+        Near(Shot.Bytes(SamplePictures.Indigo), shot.AtDesign(360, 1272), 6, "background at the bottom");
+        Near(TileAt(1), shot.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "tile centre");
+        Near(Shot.Bytes(SampleScene.TileColor), shot.AtDesign(SampleScene.UnderlineCenter.X, SampleScene.UnderlineCenter.Y), 3, "underline");
         var beside = SampleScene.UnderlineCenter + new Vector2(SampleScene.UnderlineSize.X / 2 + 12, 0);
         Assert.NotEqual(Shot.Bytes(SampleScene.TileColor), shot.AtDesign(beside.X, beside.Y));
 
@@ -65,13 +65,13 @@ public sealed class SampleSceneWindowTests : IDisposable
         var bars = Shot.Bytes(Letterbox.BarColor(new Camera().BackgroundColor));
         if (fit.X >= 2)
         {
-            Shot.Near(bars, shot.At(0, shot.Height / 2), 2, "left bar");
-            Shot.Near(bars, shot.At((int)fit.X - 2, shot.Height / 2), 2, "left bar at the design area");
-            Shot.Near(bars, shot.At(shot.Width - 1, shot.Height / 2), 2, "right bar");
+            Near(bars, shot.At(0, shot.Height / 2), 2, "left bar");
+            Near(bars, shot.At((int)fit.X - 2, shot.Height / 2), 2, "left bar at the design area");
+            Near(bars, shot.At(shot.Width - 1, shot.Height / 2), 2, "right bar");
         }
         else
         {
-            Shot.Near(Shot.Bytes(SamplePictures.Navy), shot.At(0, 2), 6, "no bar at the left edge");
+            Near(Shot.Bytes(SamplePictures.Navy), shot.At(0, 2), 6, "no bar at the left edge");
         }
     }
 
@@ -82,19 +82,18 @@ public sealed class SampleSceneWindowTests : IDisposable
         var center = $"{SampleScene.TileCenter.X},{SampleScene.TileCenter.Y + SampleScene.TileSize.Y / 2 - 20}";
         var pressed = Render("540x960", "--pointer", $"down@{center}:2");
         // The press darkens the tile and shrinks it to 95 %: its old edge now shows the background.
-        Shot.Near(TileAt(0.78f), pressed.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "pressed tile");
+        Near(TileAt(0.78f), pressed.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "pressed tile");
         var edge = SampleScene.TileCenter.X + SampleScene.TileSize.X / 2 - 4;
         Assert.NotEqual(TileAt(0.78f), pressed.AtDesign(edge, SampleScene.TileCenter.Y));
 
         var released = Render("540x960", "--pointer", $"down@{center}:2;up@{center}:3");
-        Shot.Near(TileAt(1), released.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "released tile");
+        Near(TileAt(1), released.AtDesign(SampleScene.TileCenter.X, SampleScene.TileCenter.Y), 4, "released tile");
     }
 
     [Fact]
     public void Asked_to_stop_the_game_shuts_down_in_order_and_exits_zero()
     {
-        var run = ProgramRun.StopAfter("Scene 'Sample' loaded", "--data-dir", Path.Combine(folder.Path, "data"), "--scene",
-            SampleScene.Name, "--mute");
+        var run = ProgramRun.FixtureStopAfter("Scene 'Sample' loaded", SampleScene.Name, "--data-dir", Path.Combine(folder.Path, "data"), "--mute");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Application quit", run.Output);

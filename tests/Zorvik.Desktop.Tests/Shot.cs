@@ -58,10 +58,4 @@ public sealed class Shot
 
     public static (int R, int G, int B) Bytes(Color c) =>
         ((int)MathF.Round(c.R * 255), (int)MathF.Round(c.G * 255), (int)MathF.Round(c.B * 255));
-
-    public static void Near((int R, int G, int B) expected, (int R, int G, int B) actual, int tolerance, string what)
-    {
-        var off = Math.Max(Math.Abs(expected.R - actual.R), Math.Max(Math.Abs(expected.G - actual.G), Math.Abs(expected.B - actual.B)));
-        Assert.True(off <= tolerance, $"{what}: expected about {expected}, found {actual}");
-    }
 }

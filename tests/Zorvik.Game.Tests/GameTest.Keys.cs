@@ -6,14 +6,5 @@ namespace Zorvik.Game.Tests;
 public abstract partial class GameTest
 {
     /// <summary>Presses <paramref name="key"/> with <paramref name="modifiers"/> held, for one frame.</summary>
-    protected void PressKey(Key key, params Key[] modifiers)
-    {
-        foreach (var modifier in modifiers)
-            Runtime.Input.SetKey(modifier, true);
-        Runtime.Input.SetKey(key, true);
-        Runtime.Step(Frame);
-        Runtime.Input.SetKey(key, false);
-        foreach (var modifier in modifiers)
-            Runtime.Input.SetKey(modifier, false);
-    }
+    protected void PressKey(Key key, params Key[] modifiers) => Runtime.PressKey(key, modifiers);
 }

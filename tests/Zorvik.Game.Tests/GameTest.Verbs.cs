@@ -43,14 +43,8 @@ public abstract partial class GameTest
 
     protected void TapOn(string name) => TapOn(GameObject.Find(name)!.Transform);
 
-    /// <summary>A "Canvas" of the 720 × 1280 design at the game's design pixels per world unit, as every UI scene has.</summary>
-    protected static RectTransform DesignCanvas()
-    {
-        var canvas = new GameObject("Canvas").AddComponent<RectTransform>();
-        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
-        return canvas;
-    }
+    /// <summary>A "Canvas" over the design area, as every UI scene has.</summary>
+    protected static RectTransform DesignCanvas() => Zorvik.Engine.DesignCanvas.Create();
 
     /// <summary>Today's daily gift counts as given, so its dialog does not cover the world list.</summary>
     protected static void DailyGiftGiven() =>

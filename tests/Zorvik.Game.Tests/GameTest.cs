@@ -5,41 +5,22 @@ using Zorvik.Engine;
 namespace Zorvik.Game.Tests;
 
 /// <summary>
-/// A fresh runtime per test over a data folder of its own, reading the app package copied beside the test binary.
-/// Static state is reset at the end, callback errors fail the test.
+/// A fresh headless game per test, reading the app package copied beside the test binary; callback errors fail the
+/// test. No test reaches the network or the desktop unless it answers for them itself.
 /// </summary>
 public abstract partial class GameTest : IDisposable
 {
-    public const float Frame = 0.016f;
+    public const float Frame = HeadlessGame.Frame;
 
-    protected GameTest()
-    {
-        DataPath = Path.Combine(Path.GetTempPath(), "zorvik-game-tests", Guid.NewGuid().ToString("N"));
-        Runtime = new GameRuntime(new RuntimeOptions
-        {
-            DataPath = DataPath,
-            PackagePath = Path.Combine(AppContext.BaseDirectory, "content"),
-            RethrowCallbackErrors = true,
-        });
-        // No test reaches the network or the desktop: downloads fail and notifications go nowhere unless a test answers.
-        Runtime.WebSender = static (address, _) => Task.FromException<byte[]>(new HttpRequestException($"No network in tests ({address})."));
-        Runtime.Host.ShowNotification = static (_, _) => false;
-    }
+    private readonly HeadlessGame game = new();
 
-    protected string DataPath { get; }
+    protected string DataPath => game.DataPath;
 
-    protected GameRuntime Runtime { get; }
+    protected GameRuntime Runtime => game.Runtime;
 
     public void Dispose()
     {
-        GameRuntime.ResetStatics();
-        try
-        {
-            Directory.Delete(DataPath, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        game.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -1,6 +1,3 @@
-using Zorvik.Forge.Commands;
-using Zorvik.Forge.Sound;
-
 namespace Zorvik.Forge;
 
 /// <summary>The forge's command line: it makes and checks the game's content.</summary>

@@ -1,6 +1,6 @@
-using Zorvik.Forge.Levels;
+using Zorvik.Forge;
 
-namespace Zorvik.Bench.Yardstick;
+namespace Zorvik.Bench;
 
 /// <summary>
 /// Boards far larger than any shipped level, to show how the solver scales: a hexagon of 127 cells cut into 21 pieces

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zorvik.Bench.Yardstick;
+namespace Zorvik.Bench;
 
 /// <summary>
 /// One row of the yardstick's table: the game's figure, the yardstick's, their ratio and the goal for it — at most

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Zorvik.Engine;
 
-namespace Zorvik.Bench.Yardstick;
+namespace Zorvik.Bench;
 
 /// <summary>
 /// The pointer script of a drag on a level, found by opening the level headless: press the first piece of the

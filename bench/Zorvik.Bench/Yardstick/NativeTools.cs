@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Zorvik.Bench.Yardstick;
+namespace Zorvik.Bench;
 
 /// <summary>The C programs beside this one (the process meter and the solver yardstick), built with gcc -O2.</summary>
 public static class NativeTools

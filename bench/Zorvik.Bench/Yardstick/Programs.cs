@@ -1,12 +1,13 @@
-namespace Zorvik.Bench.Yardstick;
+namespace Zorvik.Bench;
 
 /// <summary>
 /// The two programs compared, as Release builds in the repository (bench/yardstick builds them first): the game and
 /// the bare loop, each asked for the same window, frame count and screenshot.
 /// </summary>
-public sealed class Programs(string repository, string scratch)
+public sealed class Programs(string repository, string scratch, string? game = null)
 {
-    private string GameDll => Path.Combine(repository, "src/Zorvik.Desktop/bin/Release/net10.0/Zorvik.Desktop.dll");
+    // The game as ./run starts it (published ahead-of-time compiled), or another build of it to compare.
+    private string GameDll => game ?? Path.Combine(repository, "src/Zorvik.Desktop/bin/Release/app/Zorvik.Desktop.dll");
     private string BareDll => Path.Combine(repository, "bench/Zorvik.BareLoop/bin/Release/net10.0/Zorvik.BareLoop.dll");
 
     /// <summary>The game's own data folder for the whole comparison: every run after the first is a returning start.</summary>
@@ -21,7 +22,7 @@ public sealed class Programs(string repository, string scratch)
 
     public IReadOnlyList<string> Game(Scenario s, int frames) =>
     [
-        "dotnet", GameDll, "--data-dir", DataDir, "--mute", "--window", $"{s.Width}x{s.Height}",
+        "dotnet", GameDll, "--data-dir", DataDir, "--window", $"{s.Width}x{s.Height}",
         "--screenshot", Path.Combine(scratch, "game.png"), "--frames", frames.ToString(), .. s.GameArguments(frames),
     ];
 

@@ -1,10 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Zorvik.Forge.Commands;
-using Zorvik.Forge.Levels;
+using Zorvik.Forge;
 
-namespace Zorvik.Bench.Yardstick;
+namespace Zorvik.Bench;
 
 /// <summary>
 /// The forge's solver in this process against the C solver on the same boards, both timed around the solving alone

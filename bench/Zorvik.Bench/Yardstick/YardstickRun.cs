@@ -1,8 +1,7 @@
 using System.Globalization;
-using Zorvik.Forge.Commands;
-using Zorvik.Forge.Levels;
+using Zorvik.Forge;
 
-namespace Zorvik.Bench.Yardstick;
+namespace Zorvik.Bench;
 
 /// <summary>
 /// The whole-process comparison: the game and the bare MonoGame loop run one after the other, round after round,
@@ -18,13 +17,15 @@ public static class YardstickRun
         // --only start-up|frames|draw-calls|solver: one part of the table, for a quick look while working on it.
         var only = args.SkipWhile(static a => a != "--only").Skip(1).FirstOrDefault();
         bool Wanted(string part) => only is null || only == part;
+        // --game DLL: another build of the game (an older commit's, say) in place of the one ./run starts.
+        var game = args.SkipWhile(static a => a != "--game").Skip(1).FirstOrDefault();
         var rounds = quick ? 3 : 7;
         var (shortRun, longRun) = quick ? (20, 140) : (20, 260);
         var scratch = Directory.CreateTempSubdirectory("zorvik-yardstick-").FullName;
         try
         {
             var measure = NativeTools.Build("measure", scratch);
-            var programs = new Programs(Programs.FindRepository(), scratch);
+            var programs = new Programs(Programs.FindRepository(), scratch, game is null ? null : Path.GetFullPath(game));
             programs.CheckBuilt();
             var (world, level) = LargestLevel();
             var drag = new DragScript(world, level);
@@ -70,7 +71,7 @@ public static class YardstickRun
             Scenario[] scenes =
             [
                 home, new("SelectWorld", 540, 960, ["--scene", "SelectWorld"]),
-                new("SelectLevel", 540, 960, ["--scene", "SelectLevel", "--world", "1"]), play[0] with { Name = board },
+                new("SelectLevel", 540, 960, ["--scene", "SelectLevel", "--world", "1", "--dev", "unlock=1:40"]), play[0] with { Name = board },
             ];
             foreach (var scene in Wanted("draw-calls") ? scenes : [])
             {

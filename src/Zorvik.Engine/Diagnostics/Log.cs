@@ -50,23 +50,40 @@ internal sealed class LogSink(string? folder, bool console) : IDisposable
     private StreamWriter? file;
     private bool fileFailed;
 
-    public IReadOnlyList<LogEntry> History => history.ToArray();
+    // The game logs from its main thread, but work handed to a worker (decoding pictures, writing a screenshot)
+    // may log too: one line at a time.
+    private readonly Lock gate = new();
+
+    public IReadOnlyList<LogEntry> History
+    {
+        get
+        {
+            lock (gate)
+                return history.ToArray();
+        }
+    }
 
     public void Write(LogLevel level, string message)
     {
-        if (history.Count == HistoryLength)
-            history.Dequeue();
-        history.Enqueue(new LogEntry(level, message));
         var line = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {Tag(level)} {message}";
-        if (console)
-            (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
-        WriteToFile(line);
+        lock (gate)
+        {
+            if (history.Count == HistoryLength)
+                history.Dequeue();
+            history.Enqueue(new LogEntry(level, message));
+            if (console)
+                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            WriteToFile(line);
+        }
     }
 
     public void Dispose()
     {
-        file?.Dispose();
-        file = null;
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
     }
 
     private void WriteToFile(string line)

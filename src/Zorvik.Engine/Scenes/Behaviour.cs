@@ -10,9 +10,20 @@ public abstract class Behaviour : Component
 {
     private bool enabled = true;
 
-    internal bool AwakeCalled;
-    internal bool EnableCalled;
-    internal bool StartCalled;
+    /// <summary>Awake has run (and it is not yet destroyed).</summary>
+    internal bool HasAwoken => Stage is >= LifeStage.Awoken and < LifeStage.Destroying;
+
+    /// <summary>OnEnable has run and OnDisable has not run since.</summary>
+    internal bool IsLive => Stage is LifeStage.Enabled or LifeStage.Running;
+
+    /// <summary>Start has run: it never runs again.</summary>
+    internal bool HasStarted => Stage is LifeStage.Running or LifeStage.Stopped;
+
+    /// <summary>OnEnable is about to run: live again, started or not as before.</summary>
+    internal void MarkLive() => Stage = HasStarted ? LifeStage.Running : LifeStage.Enabled;
+
+    /// <summary>OnDisable is about to run: no longer live, started or not as before.</summary>
+    internal void MarkNotLive() => Stage = HasStarted ? LifeStage.Stopped : LifeStage.Awoken;
 
     public bool Enabled
     {
@@ -27,7 +38,7 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Enabled on an object that is active in the hierarchy and not being destroyed.</summary>
-    public bool IsActiveAndEnabled => EnableCalled && !IsDestroying && !GameObject.IsDestroying;
+    public bool IsActiveAndEnabled => IsLive && !IsDestroying;
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

@@ -19,6 +19,9 @@ public abstract class Component : EngineObject
 
     public string Tag => GameObject.Tag;
 
+    /// <summary>A component goes with its object: destroying the object marks every component on it.</summary>
+    public override bool IsDestroying => base.IsDestroying || owner is { IsDestroying: true };
+
     internal void Attach(GameObject go) => owner = go;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

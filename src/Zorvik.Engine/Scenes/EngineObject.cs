@@ -16,11 +16,14 @@ public abstract class EngineObject
         set => name = value;
     }
 
-    /// <summary>Set by <see cref="Destroy"/>: the object no longer updates or takes input.</summary>
-    public bool IsDestroying { get; internal set; }
+    /// <summary>The one record of where the object is in its life; every answer below derives from it.</summary>
+    public LifeStage Stage { get; internal set; }
 
-    /// <summary>Set at the end of the frame in which the object was destroyed.</summary>
-    public bool IsDestroyed { get; internal set; }
+    /// <summary>From <see cref="Destroy"/> on: the object no longer updates or takes input.</summary>
+    public virtual bool IsDestroying => Stage >= LifeStage.Destroying;
+
+    /// <summary>From the end of the frame in which the object was destroyed.</summary>
+    public bool IsDestroyed => Stage == LifeStage.Destroyed;
 
     /// <summary>The one "does it still exist" test the game makes: false once the destroying frame has ended.</summary>
     public bool IsAlive() => !IsDestroyed;

@@ -52,14 +52,14 @@ internal sealed class Lifecycle
         CollectLive(frameList);
         foreach (var b in frameList)
         {
-            if (!b.StartCalled && b.IsActiveAndEnabled)
+            if (b.Stage == LifeStage.Enabled && b.IsActiveAndEnabled)
             {
-                b.StartCalled = true;
+                b.Stage = LifeStage.Running;
                 Invoke(b, static x => x.CallStart(), "Start");
             }
         }
         foreach (var b in frameList)
-            if (b.IsActiveAndEnabled && b.StartCalled)
+            if (b.IsActiveAndEnabled && b.HasStarted)
                 Invoke(b, static x => x.CallUpdate(), "Update");
     }
 
@@ -67,7 +67,7 @@ internal sealed class Lifecycle
     {
         CollectLive(frameList);
         foreach (var b in frameList)
-            if (b.IsActiveAndEnabled && b.StartCalled)
+            if (b.IsActiveAndEnabled && b.HasStarted)
                 Invoke(b, static x => x.CallLateUpdate(), "LateUpdate");
     }
 
@@ -89,13 +89,16 @@ internal sealed class Lifecycle
             case Transform:
                 throw new InvalidOperationException("A transform goes with its object: destroy the object.");
             case Component c:
-                c.IsDestroying = true;
                 if (c is Behaviour b)
                 {
-                    DisableForGood(b);
-                    CallDestroy(b);
+                    var (wasAwake, wasLive) = (b.HasAwoken, b.IsLive);
+                    b.Stage = LifeStage.Destroying;
+                    if (wasLive)
+                        Invoke(b, static x => x.CallOnDisable(), "OnDisable");
+                    if (wasAwake)
+                        Invoke(b, static x => x.CallOnDestroy(), "OnDestroy");
                 }
-                c.IsDestroyed = true;
+                c.Stage = LifeStage.Destroyed;
                 c.GameObject.RemoveComponent(c);
                 break;
         }
@@ -134,24 +137,23 @@ internal sealed class Lifecycle
 
     private void SyncAwake(Behaviour b)
     {
-        if (b.AwakeCalled || b.IsDestroying || !b.GameObject.ActiveInHierarchy || b.GameObject.IsDestroying)
+        if (b.Stage != LifeStage.Created || b.IsDestroying || !b.GameObject.ActiveInHierarchy)
             return;
-        b.AwakeCalled = true;
+        b.Stage = LifeStage.Awoken;
         Invoke(b, static x => x.CallAwake(), "Awake");
     }
 
     private void SyncEnable(Behaviour b)
     {
-        var live = b.AwakeCalled && b.Enabled && !b.IsDestroying && !b.GameObject.IsDestroying
-            && b.GameObject.ActiveInHierarchy;
-        if (live && !b.EnableCalled)
+        var live = b.HasAwoken && b.Enabled && !b.IsDestroying && b.GameObject.ActiveInHierarchy;
+        if (live && !b.IsLive)
         {
-            b.EnableCalled = true;
+            b.MarkLive();
             Invoke(b, static x => x.CallOnEnable(), "OnEnable");
         }
-        else if (!live && b.EnableCalled)
+        else if (!live && b.IsLive)
         {
-            b.EnableCalled = false;
+            b.MarkNotLive();
             Invoke(b, static x => x.CallOnDisable(), "OnDisable");
         }
     }
@@ -176,15 +178,15 @@ internal sealed class Lifecycle
 
     private void DisableForGood(Behaviour b)
     {
-        if (!b.EnableCalled)
+        if (!b.IsLive)
             return;
-        b.EnableCalled = false;
+        b.MarkNotLive();
         Invoke(b, static x => x.CallOnDisable(), "OnDisable");
     }
 
     private void CallDestroy(Behaviour b)
     {
-        if (b.AwakeCalled)
+        if (b.HasAwoken)
             Invoke(b, static x => x.CallOnDestroy(), "OnDestroy");
     }
 
@@ -206,18 +208,18 @@ internal sealed class Lifecycle
 
     private static void MarkTree(GameObject go)
     {
-        go.IsDestroying = true;
-        foreach (var c in go.Components)
-            c.IsDestroying = true;
+        // The components follow their object (see Component.IsDestroying); their own stage still says whether
+        // OnDisable and OnDestroy are owed at the end of the frame.
+        go.Stage = LifeStage.Destroying;
         foreach (var child in go.Transform.Children)
             MarkTree(child.GameObject);
     }
 
     private static void MarkDestroyed(GameObject go)
     {
-        go.IsDestroyed = true;
+        go.Stage = LifeStage.Destroyed;
         foreach (var c in go.Components)
-            c.IsDestroyed = true;
+            c.Stage = LifeStage.Destroyed;
         foreach (var child in go.Transform.Children)
             MarkDestroyed(child.GameObject);
     }

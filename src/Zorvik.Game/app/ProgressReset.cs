@@ -1,9 +1,16 @@
+using Zorvik.Engine;
+
 /// <summary>
 /// Starting the game over: everything the store holds goes (opened and solved levels, saved boards, moves, gifts,
 /// the hint and coin balances, cash points) except the player's settings, which are written back as they were.
 /// </summary>
 public static class ProgressReset
 {
+    /// <summary>Raised once progress has been reset and saved.</summary>
+    public static Action? onReset;
+
+    static ProgressReset() => GameRuntime.RegisterStaticReset(() => onReset = null);
+
     public const string Title = "Reset progress?";
     public const string Message =
         "You will lose every level you have opened or solved, your saved boards, your hints and your cash.\nYour settings stay.";
@@ -18,5 +25,6 @@ public static class ProgressReset
         foreach (var (key, value) in kept)
             CPlayerPrefs.SetInt(key, value);
         CPlayerPrefs.Save();
+        onReset?.Invoke();
     }
 }

@@ -2,10 +2,10 @@ using System.Numerics;
 using Zorvik.Engine;
 
 /// <summary>
-/// The piece under the player's finger: picked up from the tray or the board, dragged with a match test at every
-/// step, and let go onto the matched slots or back to its tray place. Presses count only in <c>OnBoard</c> and
-/// <c>OnBottom</c>, drags and releases only in <c>Dragging</c>, so a piece on its way somewhere ignores the pointer.
-/// Positions are world units.
+/// The piece in the player's hand (mouse, finger or keys): picked up from the tray or the board, moved with a match
+/// test at every step, and let go onto the matched slots or back to its tray place. Presses count only in
+/// <c>OnBoard</c> and <c>OnBottom</c>, drags and releases only in <c>Dragging</c>, so a piece on its way somewhere
+/// ignores the pointer. Positions are world units.
 /// </summary>
 public partial class Piece
 {

@@ -56,7 +56,7 @@ public class GiftDialog : Dialog
         opened = true;
         before?.SetActive(false);
         after?.SetActive(true);
-        var n = Random.Shared.Next(minHint, maxHint + 1);
+        var n = RandomRange.Range(minHint, maxHint + 1);
         if (n < 2)
         {
             multipleHints?.SetActive(false);

@@ -3,7 +3,18 @@ using System.Text;
 using Zorvik.Engine;
 using Color = Zorvik.Engine.Color;
 
-/// <summary>The byte blocks: packing, unpacking and the checks that refuse a block of another kind.</summary>
+/// <summary>
+/// The byte blocks: packing, unpacking and the checks that refuse a block of another kind. Every block starts with
+/// its <see cref="ArrayType"/> in byte 0; numbers are four bytes little-endian (see <see cref="BlockCursor"/>).
+/// <list type="bullet">
+/// <item>int and float arrays (and the single vectors, rotations and colours, stored as float arrays): the numbers in
+/// order; a Vector2 array x, y per element, Vector3 x, y, z, Quaternion x, y, z, w, Color r, g, b, a.</item>
+/// <item>bool array: bytes 1–4 the count, then the booleans as bits from byte 5, element i at bit i mod 8 of byte
+/// 5 + i / 8, least significant bit first.</item>
+/// <item>string array: one length byte per string; the stored text is the Base64 of the block, "|", and every string
+/// one after another.</item>
+/// </list>
+/// </summary>
 public static partial class CryptoPlayerPrefsX
 {
     public enum ArrayType
@@ -18,11 +29,6 @@ public static partial class CryptoPlayerPrefsX
         Color = 7,
     }
 
-    private static int endianDiff1;
-    private static int endianDiff2;
-    private static int idx;
-    private static byte[]? byteBlock;
-
     public static bool SetBoolArray(string key, bool[] boolArray)
     {
         if (boolArray.Length == 0)
@@ -32,8 +38,8 @@ public static partial class CryptoPlayerPrefsX
         }
         var bytes = new byte[(boolArray.Length + 7) / 8 + 5];
         bytes[0] = (byte)ArrayType.Bool;
-        Initialize();
-        ConvertInt32ToBytes(boolArray.Length, bytes);
+        var cursor = new BlockCursor(bytes);
+        cursor.WriteInt(boolArray.Length);
         for (var i = 0; i < boolArray.Length; i++)
             if (boolArray[i])
                 bytes[5 + i / 8] |= (byte)(1 << (i % 8));
@@ -51,8 +57,7 @@ public static partial class CryptoPlayerPrefsX
             Log.Error(key + " is not a boolean array");
             return [];
         }
-        Initialize();
-        var count = ConvertBytesToInt32(bytes);
+        var count = new BlockCursor(bytes).ReadInt();
         if (count < 0 || (count + 7L) / 8 + 5 > bytes.Length)
             return Corrupt<bool>(key);
         var result = new bool[count];
@@ -115,23 +120,7 @@ public static partial class CryptoPlayerPrefsX
         return result;
     }
 
-    private static void Initialize()
-    {
-        if (BitConverter.IsLittleEndian)
-        {
-            endianDiff1 = 0;
-            endianDiff2 = 0;
-        }
-        else
-        {
-            endianDiff1 = 3;
-            endianDiff2 = 1;
-        }
-        idx = 1;
-        byteBlock ??= new byte[4];
-    }
-
-    private static bool SetValue<T>(string key, T[] array, ArrayType arrayType, int vectorNumber, Action<T[], byte[], int> convert)
+    private static bool SetValue<T>(string key, T[] array, ArrayType arrayType, int vectorNumber, Pack<T> convert)
     {
         if (array.Length == 0)
         {
@@ -140,13 +129,13 @@ public static partial class CryptoPlayerPrefsX
         }
         var bytes = new byte[1 + array.Length * 4 * vectorNumber];
         bytes[0] = (byte)arrayType;
-        Initialize();
-        for (var i = 0; i < array.Length; i++)
-            convert(array, bytes, i);
+        var cursor = new BlockCursor(bytes);
+        foreach (var element in array)
+            convert(ref cursor, element);
         return SaveBytes(key, bytes);
     }
 
-    private static T[] GetValue<T>(string key, ArrayType arrayType, int vectorNumber, Func<byte[], T> convert)
+    private static T[] GetValue<T>(string key, ArrayType arrayType, int vectorNumber, Unpack<T> convert)
     {
         if (!CPlayerPrefs.HasKey(key))
             return [];
@@ -158,10 +147,10 @@ public static partial class CryptoPlayerPrefsX
             Log.Error(key + " is not a " + arrayType + " array");
             return [];
         }
-        Initialize();
+        var cursor = new BlockCursor(bytes);
         var result = new T[(bytes.Length - 1) / size];
         for (var i = 0; i < result.Length; i++)
-            result[i] = convert(bytes);
+            result[i] = convert(ref cursor);
         return result;
     }
 
@@ -200,95 +189,72 @@ public static partial class CryptoPlayerPrefsX
         return [];
     }
 
-    private static void ConvertFromInt(int[] array, byte[] bytes, int i) => ConvertInt32ToBytes(array[i], bytes);
+    private delegate void Pack<in T>(ref BlockCursor cursor, T value);
 
-    private static void ConvertFromFloat(float[] array, byte[] bytes, int i) => ConvertFloatToBytes(array[i], bytes);
+    private delegate T Unpack<out T>(ref BlockCursor cursor);
 
-    private static void ConvertFromVector2(Vector2[] array, byte[] bytes, int i)
+    private static void ConvertFromInt(ref BlockCursor cursor, int value) => cursor.WriteInt(value);
+
+    private static void ConvertFromFloat(ref BlockCursor cursor, float value) => cursor.WriteFloat(value);
+
+    private static void ConvertFromVector2(ref BlockCursor cursor, Vector2 value)
     {
-        ConvertFloatToBytes(array[i].X, bytes);
-        ConvertFloatToBytes(array[i].Y, bytes);
+        cursor.WriteFloat(value.X);
+        cursor.WriteFloat(value.Y);
     }
 
-    private static void ConvertFromVector3(Vector3[] array, byte[] bytes, int i)
+    private static void ConvertFromVector3(ref BlockCursor cursor, Vector3 value)
     {
-        ConvertFloatToBytes(array[i].X, bytes);
-        ConvertFloatToBytes(array[i].Y, bytes);
-        ConvertFloatToBytes(array[i].Z, bytes);
+        cursor.WriteFloat(value.X);
+        cursor.WriteFloat(value.Y);
+        cursor.WriteFloat(value.Z);
     }
 
-    private static void ConvertFromQuaternion(Quaternion[] array, byte[] bytes, int i)
+    private static void ConvertFromQuaternion(ref BlockCursor cursor, Quaternion value)
     {
-        ConvertFloatToBytes(array[i].X, bytes);
-        ConvertFloatToBytes(array[i].Y, bytes);
-        ConvertFloatToBytes(array[i].Z, bytes);
-        ConvertFloatToBytes(array[i].W, bytes);
+        cursor.WriteFloat(value.X);
+        cursor.WriteFloat(value.Y);
+        cursor.WriteFloat(value.Z);
+        cursor.WriteFloat(value.W);
     }
 
-    private static void ConvertFromColor(Color[] array, byte[] bytes, int i)
+    private static void ConvertFromColor(ref BlockCursor cursor, Color value)
     {
-        ConvertFloatToBytes(array[i].R, bytes);
-        ConvertFloatToBytes(array[i].G, bytes);
-        ConvertFloatToBytes(array[i].B, bytes);
-        ConvertFloatToBytes(array[i].A, bytes);
+        cursor.WriteFloat(value.R);
+        cursor.WriteFloat(value.G);
+        cursor.WriteFloat(value.B);
+        cursor.WriteFloat(value.A);
     }
 
-    private static int ConvertToInt(byte[] bytes) => ConvertBytesToInt32(bytes);
+    private static int ConvertToInt(ref BlockCursor cursor) => cursor.ReadInt();
 
-    private static float ConvertToFloat(byte[] bytes) => ConvertBytesToFloat(bytes);
+    private static float ConvertToFloat(ref BlockCursor cursor) => cursor.ReadFloat();
 
-    private static Vector2 ConvertToVector2(byte[] bytes) => new(ConvertBytesToFloat(bytes), ConvertBytesToFloat(bytes));
-
-    private static Vector3 ConvertToVector3(byte[] bytes) =>
-        new(ConvertBytesToFloat(bytes), ConvertBytesToFloat(bytes), ConvertBytesToFloat(bytes));
-
-    private static Quaternion ConvertToQuaternion(byte[] bytes) =>
-        new(ConvertBytesToFloat(bytes), ConvertBytesToFloat(bytes), ConvertBytesToFloat(bytes), ConvertBytesToFloat(bytes));
-
-    private static Color ConvertToColor(byte[] bytes) =>
-        new(ConvertBytesToFloat(bytes), ConvertBytesToFloat(bytes), ConvertBytesToFloat(bytes), ConvertBytesToFloat(bytes));
-
-    private static void ConvertInt32ToBytes(int i, byte[] bytes)
+    // Each read is its own statement: the components come off the block in the order they were written.
+    private static Vector2 ConvertToVector2(ref BlockCursor cursor)
     {
-        byteBlock = BitConverter.GetBytes(i);
-        ConvertTo4Bytes(bytes);
+        var x = cursor.ReadFloat();
+        var y = cursor.ReadFloat();
+        return new Vector2(x, y);
     }
 
-    private static void ConvertFloatToBytes(float f, byte[] bytes)
+    private static Vector3 ConvertToVector3(ref BlockCursor cursor)
     {
-        byteBlock = BitConverter.GetBytes(f);
-        ConvertTo4Bytes(bytes);
+        var x = cursor.ReadFloat();
+        var y = cursor.ReadFloat();
+        var z = cursor.ReadFloat();
+        return new Vector3(x, y, z);
     }
 
-    private static int ConvertBytesToInt32(byte[] bytes)
+    private static Quaternion ConvertToQuaternion(ref BlockCursor cursor)
     {
-        ConvertFrom4Bytes(bytes);
-        return BitConverter.ToInt32(byteBlock!, 0);
+        var (x, y, z, w) = cursor.ReadFour();
+        return new Quaternion(x, y, z, w);
     }
 
-    private static float ConvertBytesToFloat(byte[] bytes)
+    private static Color ConvertToColor(ref BlockCursor cursor)
     {
-        ConvertFrom4Bytes(bytes);
-        return BitConverter.ToSingle(byteBlock!, 0);
-    }
-
-    /// <summary>The host bytes of <see cref="byteBlock"/> into the block at <see cref="idx"/>, little-endian.</summary>
-    private static void ConvertTo4Bytes(byte[] bytes)
-    {
-        bytes[idx] = byteBlock![endianDiff1];
-        bytes[idx + 1] = byteBlock[1 + endianDiff2];
-        bytes[idx + 2] = byteBlock[2 - endianDiff2];
-        bytes[idx + 3] = byteBlock[3 - endianDiff1];
-        idx += 4;
-    }
-
-    private static void ConvertFrom4Bytes(byte[] bytes)
-    {
-        byteBlock ??= new byte[4];
-        byteBlock[endianDiff1] = bytes[idx];
-        byteBlock[1 + endianDiff2] = bytes[idx + 1];
-        byteBlock[2 - endianDiff2] = bytes[idx + 2];
-        byteBlock[3 - endianDiff1] = bytes[idx + 3];
-        idx += 4;
+        var (r, g, b, a) = cursor.ReadFour();
+        return new Color(r, g, b, a);
     }
 }

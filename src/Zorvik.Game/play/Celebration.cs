@@ -4,7 +4,7 @@ using Zorvik.Engine;
 /// <summary>
 /// The reward moment between the completion sweep and the completion dialog: a glow round the board's outline with a
 /// warm wash over its cells, and a burst of small hexagons in the level's piece colours flying out from them. With
-/// less motion the glow stands still and nothing flies. It removes itself when its time is up. Positions are the
+/// less motion the glow stands still at full strength and nothing flies. It removes itself when its time is up. Positions are the
 /// board's design pixels.
 /// </summary>
 public sealed class Celebration : Behaviour
@@ -29,6 +29,7 @@ public sealed class Celebration : Behaviour
     private readonly List<Image> glow = new();
     private readonly List<Image> wash = new();
     private GameObject? outline;
+
     /// <summary>Each hexagon of the burst: where it starts and ends, and how many degrees it turns on the way.</summary>
     private readonly List<(Image Image, Vector3 From, Vector3 To, float Spin)> burst = new();
     private float duration;
@@ -66,24 +67,26 @@ public sealed class Celebration : Behaviour
         if (still)
             return;
 
+        // Each hexagon flies from a cell in the colour of the piece that covered it.
         var sprites = MonoUtils.instance!.tileSprites;
-        var colours = board.pieces.Where(p => !p.isRedundant).Select(p => p.id).ToList();
-        var places = board.slots.Values.Select(s => s.Transform.LocalPosition).ToList();
-        if (sprites.Length == 0 || colours.Count == 0 || places.Count == 0)
+        var sources = board.pieces.Where(p => p.status == Piece.Status.OnBoard)
+            .SelectMany(p => p.boardPositions.Where(board.slots.ContainsKey).Select(q => (Cell: board.slots[q].Transform.LocalPosition, p.id)))
+            .ToList();
+        if (sprites.Length == 0 || sources.Count == 0)
             return;
-        var middle = places.Aggregate(Vector3.Zero, (a, b) => a + b) / places.Count;
+        var middle = sources.Aggregate(Vector3.Zero, (a, b) => a + b.Cell) / sources.Count;
         // Seeded by the board, so the same level always celebrates the same way.
-        var random = new Random(places.Count * 7919 + colours.Count);
+        var random = new Random(sources.Count * 7919 + board.pieces.Count);
         for (var i = 0; i < BurstCount; i++)
         {
-            var from = places[i % places.Count];
+            var (from, id) = sources[random.Next(sources.Count)];
             var away = from - middle;
-            var angle = MathF.Atan2(away.Y, away.X) + (float)(random.NextDouble() - 0.5) * 1.6f;
-            if (away.LengthSquared() < 1)
-                angle = i * MathF.Tau / BurstCount;
+            var angle = away.LengthSquared() < 1
+                ? i * MathF.Tau / BurstCount
+                : MathF.Atan2(away.Y, away.X) + (float)(random.NextDouble() - 0.5) * 1.6f;
             var reach = 120 + (float)random.NextDouble() * 160;
             var to = from + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * reach;
-            var image = Picture("Spark", sprites[colours[i % colours.Count] % sprites.Length], from, 0.3f, Transform);
+            var image = Picture("Spark", sprites[id % sprites.Length], from, 0.3f, Transform);
             burst.Add((image, from, to, (float)(random.NextDouble() - 0.5) * 360));
         }
     }

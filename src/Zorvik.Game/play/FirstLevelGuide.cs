@@ -24,6 +24,11 @@ public sealed class FirstLevelGuide : Behaviour
     /// <summary>The fingertip against the hand picture's centre, in design pixels.</summary>
     public Vector3 fingertip;
 
+    /// <summary>The line, kept at <see cref="lineFromTray"/> from the tray's origin wherever the layout puts the tray.</summary>
+    public Transform line = null!;
+    public Transform tray = null!;
+    public Vector3 lineFromTray;
+
     private float clock;
 
     static FirstLevelGuide() => GameRuntime.RegisterStaticReset(() => instance = null);
@@ -52,6 +57,7 @@ public sealed class FirstLevelGuide : Behaviour
     protected override void Update()
     {
         clock += Time.DeltaTime;
+        line.LocalPosition = tray.LocalPosition + lineFromTray;
         var target = Lesson();
         hand.GameObject.SetActive(target is not null);
         if (target is not var (from, to))

@@ -3,7 +3,7 @@ using Zorvik.Engine;
 
 /// <summary>
 /// A level played from the keyboard. With nothing held, Tab / Shift+Tab (or Right / Left) choose a piece of the tray
-/// or the board, shown by the focus ring, and Enter or Space picks it up over the board; the arrow keys then move it
+/// or the board, shown by the focus ring, and Enter or Space picks it up over the middle of the board; the arrow keys then move it
 /// one cell (Up / Down along the column, Left / Right to the next column, same row), with the match markers a mouse
 /// drag shows, Enter lets it go by the same rule, Escape sends it back to the tray. H, Ctrl+Z, R, M and Escape reach
 /// the hint, undo, replay (asked first), sound and music, and the pause window. While a dialog is open the dialog's
@@ -34,7 +34,8 @@ public sealed class KeyboardPlay : Behaviour
         // The mouse or a finger has taken over: the ring would only be in the way.
         if (Input.PointerHeld && held is null)
             focused = null;
-        if (dialogKeys || MainController.instance is not { gameLevel: not null } controller)
+        // A finished board waits for its completion window; a level that did not open has only its message.
+        if (dialogKeys || !GameState.canPlay || MainController.instance is not { gameLevel: not null } controller)
             return;
 
         if (held is { } piece)
@@ -48,7 +49,8 @@ public sealed class KeyboardPlay : Behaviour
         if (focused is { } piece && !IsChoosable(piece) && piece.status != Piece.Status.OnTween && held != piece)
             focused = null;
         ring ??= PieceFocusRing.Create();
-        ring.Follow(GameState.canPlay ? focused : null);
+        // A held piece shows itself by moving, and its band would hide the glow of the match markers round it.
+        ring.Follow(GameState.canPlay && focused is { status: not Piece.Status.Dragging } ? focused : null);
     }
 
     private void WhileFree(MainController controller)
@@ -70,8 +72,9 @@ public sealed class KeyboardPlay : Behaviour
             DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
         else if (Input.GetKeyDown(Key.M))
             ToggleSound();
-        else if (Input.GetKeyDown(Key.Escape))
+        else if (Input.GetKeyDown(Key.Escape) && !controller.tileRegion.pieces.Exists(static p => p.IsLanding))
         {
+            // Not while a piece lands: that landing may finish the level, whose window would then meet the pause.
             Sound.instance?.PlayButton(Sound.Button.Default);
             DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
         }
@@ -131,29 +134,26 @@ public sealed class KeyboardPlay : Behaviour
 
     private static bool IsChoosable(Piece piece) => piece.status is Piece.Status.OnBottom or Piece.Status.OnBoard;
 
-    /// <summary>Picks the piece up by its reference cell over its board place, or over the first place where it fits.</summary>
+    /// <summary>Picks the piece up by its reference cell over its board place, or over the middle of the board.</summary>
     private void PickUp(Piece piece)
     {
-        var board = TileRegion.instance!;
-        var start = piece.status == Piece.Status.OnBoard ? piece.boardPositions[0] : StartCell(board, piece);
+        var start = piece.status == Piece.Status.OnBoard ? piece.boardPositions[0] : StartCell(TileRegion.instance!);
         if (!piece.PickUp(piece.tileCenter.Transform.Position, lift: false))
             return;
         held = piece;
         MoveHeldTo(piece, start);
     }
 
-    /// <summary>The first free slot (in board order) where the whole piece fits, else the free slot nearest the middle.</summary>
-    private static Vector2 StartCell(TileRegion board, Piece piece)
+    /// <summary>
+    /// The free slot nearest the board's middle (the first listed of equals), or the first slot of a full board. Not
+    /// where the piece fits: finding that is the puzzle, and showing it is the hint's work.
+    /// </summary>
+    private static Vector2 StartCell(TileRegion board)
     {
-        var free = board.slots.Values.Where(s => !s.hasCover).ToList();
-        foreach (var slot in free)
-            if (board.GetMatchPositions(piece, slot.position).TrueForAll(q => board.slots.TryGetValue(q, out var s) && !s.hasCover))
-                return slot.position;
         var (min, max) = BoardBounds();
         var middle = (min + max) / 2;
-        return free.Count > 0
-            ? free.OrderBy(s => Vector2.DistanceSquared(s.position, middle)).First().position
-            : board.slots.Keys.First();
+        var free = board.slots.Values.Where(s => !s.hasCover).Select(s => s.position).ToList();
+        return free.Count > 0 ? free.OrderBy(p => Vector2.DistanceSquared(p, middle)).First() : board.slots.Keys.First();
     }
 
     private void MoveHeldTo(Piece piece, Vector2 cell)

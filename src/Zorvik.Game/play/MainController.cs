@@ -158,13 +158,14 @@ public partial class MainController : BaseController
 
     /// <summary>
     /// The completion callback. A replay started during the sweep has put the pieces back in the tray, and a
-    /// dialog claiming the level is done would then be wrong: it is left out.
+    /// dialog claiming the level is done would then be wrong: it is left out. Whatever was opened during the sweep
+    /// (the pause window, its settings, a question over them) goes with it, so nothing comes back under the dialog.
     /// </summary>
     private void OnCompleteDelayed()
     {
         if (!GameState.canPlay)
         {
-            DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_CURRENT);
+            DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
             Log.Info($"Completion dialog of world {world} level {level}");
         }
         SetCash();

@@ -23,9 +23,14 @@ public sealed class MovesHud : Behaviour
 
     private int shownMoves = -1;
     private CanvasGroup? undoLook;
+    private PlayLayout? layout;
+    private bool? arrangedLandscape;
+
+    protected override void Start() => layout = FindObjectOfType<PlayLayout>();
 
     protected override void LateUpdate()
     {
+        Arrange(layout?.IsLandscape == true);
         var controller = MainController.instance is { gameLevel: not null } c ? c : null;
         if (controller is not null && controller.moves != shownMoves)
         {
@@ -41,6 +46,24 @@ public sealed class MovesHud : Behaviour
             undoLook.Alpha = canUndo ? 1f : DisabledAlpha;
         }
         SetShown(controller?.showsSolved == true);
+    }
+
+    /// <summary>
+    /// Follows the play screen's arrangement: in portrait the undo button sits under the bar's left end and the
+    /// moves under the title; in landscape the button joins the bar beside the home button, as the hint button
+    /// joins it beside pause.
+    /// </summary>
+    private void Arrange(bool landscape)
+    {
+        if (arrangedLandscape == landscape)
+            return;
+        arrangedLandscape = landscape;
+        var undo = (RectTransform)undoButton.Transform;
+        var moves = (RectTransform)movesText.Transform;
+        undo.AnchoredPosition = landscape
+            ? new Vector2(PlayLayout.BarButtonInset + 120, -PlayLayout.LandscapeTopBarY)
+            : MainHudMoves.UndoButtonPosition;
+        moves.AnchoredPosition = new Vector2(0, landscape ? -PlayLayout.LandscapeTopBarY - MainHudMoves.MovesBelowBar : MainHudMoves.MovesY);
     }
 
     /// <summary>Design pixels between the title and the mark.</summary>

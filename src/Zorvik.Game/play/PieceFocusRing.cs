@@ -3,14 +3,16 @@ using Zorvik.Engine;
 
 /// <summary>
 /// The keyboard focus round a piece: a bright band round each of its cells, drawn just beneath the piece in whatever
-/// container holds it, so the bands join into one outline round the whole shape. It follows the piece as it moves.
+/// container holds it, so the bands join into one outline round the whole shape; a dark plate under each cell keeps
+/// the band out of the seams between them. It follows the piece as it moves.
 /// </summary>
 public sealed class PieceFocusRing : Behaviour
 {
     /// <summary>The focus picture is drawn this much larger than a cell, so its band lies round the cell's edge.</summary>
     public const float RingScale = 36.5f / (36.5f - 11f);
 
-    private readonly List<Image> cells = new();
+    private readonly List<Image> rings = new();
+    private readonly List<Image> plates = new();
     private Piece? target;
 
     public static PieceFocusRing Create()
@@ -46,22 +48,34 @@ public sealed class PieceFocusRing : Behaviour
     private void Wrap(Piece piece)
     {
         target = piece;
-        var sprite = BoardTemplates.CellSprite("Focus.png");
-        while (cells.Count < piece.tiles.Count)
+        var ring = BoardTemplates.CellSprite("Focus.png");
+        var plate = BoardTemplates.CellSprite("Base.png");
+        while (rings.Count < piece.tiles.Count)
         {
-            var image = new GameObject("Ring", Transform).AddComponent<Image>();
-            image.Sprite = sprite;
-            image.RaycastTarget = false;
-            cells.Add(image);
+            rings.Add(Picture("Ring", ring, rings.Count));
+            // The plates go over every ring and under the piece: the seams between its cells stay dark, not lit.
+            plates.Add(Picture("Plate", plate, rings.Count + plates.Count));
         }
-        for (var i = 0; i < cells.Count; i++)
+        for (var i = 0; i < rings.Count; i++)
         {
             var shown = i < piece.tiles.Count;
-            cells[i].GameObject.SetActive(shown);
+            rings[i].GameObject.SetActive(shown);
+            plates[i].GameObject.SetActive(shown);
             if (!shown)
                 continue;
-            cells[i].Transform.LocalPosition = piece.tiles[i].Transform.LocalPosition;
-            cells[i].Transform.LocalScale = new Vector3(RingScale);
+            var at = piece.tiles[i].Transform.LocalPosition;
+            rings[i].Transform.LocalPosition = at;
+            rings[i].Transform.LocalScale = new Vector3(RingScale);
+            plates[i].Transform.LocalPosition = at;
         }
+    }
+
+    private Image Picture(string name, Sprite sprite, int index)
+    {
+        var image = new GameObject(name, Transform).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        image.Transform.SetSiblingIndex(index);
+        return image;
     }
 }

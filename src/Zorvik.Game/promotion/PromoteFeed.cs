@@ -6,23 +6,37 @@ using Zorvik.Engine;
 /// run. The file is outside input: only a regular file of at most <see cref="MaxFileBytes"/> is read, and a picture
 /// address is either a web address (http or https) or a path to a file in the offers file's folder (or below it),
 /// which is made absolute. A file that cannot be read, is not an offer list or names another picture address is
-/// reported with what is wrong and handed over not at all, so the offers stored before stay in force.
+/// reported with what is wrong and handed over not at all, so the offers stored before stay in force. The file
+/// is read on a worker while the window opens: the first frame need not wait for the JSON reader.
 /// </summary>
 public static class PromoteFeed
 {
     public const int MaxFileBytes = 1024 * 1024;
 
     private static string? pending;
+    private static Task<string?>? reading;
     private static Action<Scene, LoadSceneMode>? handOver;
 
     static PromoteFeed() => GameRuntime.RegisterStaticReset(() =>
     {
         pending = null;
+        reading = null;
         handOver = null;
     });
 
-    /// <summary>The offer text waiting for a controller, or null.</summary>
-    public static string? Pending => pending;
+    /// <summary>The offer text waiting for a controller, or null (waiting for the file to be read).</summary>
+    public static string? Pending
+    {
+        get
+        {
+            if (reading is { } read)
+            {
+                reading = null;
+                pending = read.Result;
+            }
+            return pending;
+        }
+    }
 
     /// <summary>Reads the offers file (<paramref name="commandLineFile"/> when given) and waits for a controller.</summary>
     public static void ReadAtStart(string? commandLineFile)
@@ -35,8 +49,9 @@ public static class PromoteFeed
                 Log.Warning($"The offers file '{missing}' is not in the app package; no offers are read.");
             return;
         }
-        pending = Read(file);
-        if (pending is null || handOver is not null)
+        pending = null;
+        reading = Task.Run(() => Read(file));
+        if (handOver is not null)
             return;
         handOver = (_, _) => HandOver();
         SceneManager.SceneLoaded += handOver;
@@ -91,12 +106,13 @@ public static class PromoteFeed
 
     private static void HandOver()
     {
-        if (pending is null || PromoteController.instance is not { } controller)
+        var data = Pending;
+        if (data is not null && PromoteController.instance is null)
             return;
-        var data = pending;
         pending = null;
         SceneManager.SceneLoaded -= handOver;
         handOver = null;
-        controller.ApplyPromotion(data);
+        if (data is not null)
+            PromoteController.instance!.ApplyPromotion(data);
     }
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zorvik.Engine;
 
-/// <summary>The first lesson of the play scene: its line just above the tray and the hand that shows the move.</summary>
+/// <summary>
+/// The first lesson of the play scene: its line just above the tray (in portrait; it keeps its place against the tray
+/// in any layout) and the hand that shows the move.
+/// </summary>
 public static class FirstLevelGuideData
 {
     /// <summary>The line's middle, 840 px from the top: between the board band and the tray band.</summary>
@@ -9,11 +12,13 @@ public static class FirstLevelGuideData
 
     public const float HandSize = 110;
 
-    public static void Build(Transform canvas)
+    public static void Build(Transform canvas, Transform tray)
     {
         var root = ShellUi.Fill("FirstLevelGuide", canvas);
         var guide = root.GameObject.AddComponent<FirstLevelGuide>();
-        ShellUi.Label("Line", root, FirstLevelGuide.Line, 38, LinePosition, new Vector2(640, 60), ShellUi.AccentColor);
+        guide.line = ShellUi.Label("Line", root, FirstLevelGuide.Line, 38, LinePosition, new Vector2(640, 60), ShellUi.AccentColor).Transform;
+        guide.tray = tray;
+        guide.lineFromTray = new Vector3(LinePosition, 0) - tray.LocalPosition;
         guide.hand = (RectTransform)ShellUi.Picture("Hand", root, ShellUi.Icon("hand"), Vector2.Zero, new Vector2(HandSize)).Transform;
         // The fingertip is at (31, 4) of the 64 px picture, y down: up from the centre by 28/64 of its size.
         guide.fingertip = new Vector3(-1f / 64 * HandSize, 28f / 64 * HandSize, 0);

@@ -27,7 +27,7 @@ public static class GiftDialogTemplates
         var box = Picture("Box", before, "gift_closed.png");
         box.GameObject.AddComponent<Button>().OnClick.AddListener(dialog.OnOkDialog);
         var boxAnimator = box.GameObject.AddComponent<Animator>();
-        boxAnimator.Controller = BoxController();
+        boxAnimator.Controller = BoxController(PlayerSettings.LessMotion);
         ShellUi.Label("Prompt", before, "Tap the box to open it", 34, SentencePosition, new Vector2(540, 50),
             ShellUi.SoftTextColor);
 
@@ -56,10 +56,13 @@ public static class GiftDialogTemplates
         dialog.boxAnimator = boxAnimator;
     });
 
-    /// <summary>From "Idle", "open" squashes and stretches the box for a second, swelling at the end.</summary>
-    public static AnimatorController BoxController() => new AnimatorController()
+    /// <summary>
+    /// From "Idle", "open" squashes and stretches the box for a second, swelling at the end; with less motion the box
+    /// keeps still for the same second.
+    /// </summary>
+    public static AnimatorController BoxController(bool lessMotion = false) => new AnimatorController()
         .State(Dialog.IdleState)
-        .State("Open", new AnimationClip("GiftBox_Open")
+        .State("Open", lessMotion ? StillOpening() : new AnimationClip("GiftBox_Open")
             .ScaleKey(0, Vector3.One)
             .ScaleKey(0.12f, new Vector3(1.12f, 0.88f, 1), Ease.EaseOutQuad)
             .ScaleKey(0.26f, new Vector3(0.9f, 1.1f, 1), Ease.EaseInOutQuad)
@@ -69,6 +72,9 @@ public static class GiftDialogTemplates
             .ScaleKey(0.8f, Vector3.One, Ease.EaseInOutQuad)
             .ScaleKey(GiftDialog.OpeningSeconds, new Vector3(1.25f, 1.25f, 1), Ease.EaseInQuad))
         .Transition(Dialog.IdleState, "Open", AnimatorCondition.Trigger(GiftDialog.OpenTrigger));
+
+    private static AnimationClip StillOpening() =>
+        new AnimationClip("GiftBox_Open").ScaleKey(0, Vector3.One).ScaleKey(GiftDialog.OpeningSeconds, Vector3.One);
 
     private static RectTransform Picture(string name, Transform parent, string file)
     {

@@ -11,6 +11,9 @@ public static class MainHudMoves
     public static readonly Vector2 UndoButtonPosition = new(70, -245);
     public const float MovesY = -238;
 
+    /// <summary>In landscape the moves sit this far under the bar's middle, below the title.</summary>
+    public const float MovesBelowBar = 62;
+
     /// <summary>The middle of the tray band (860–1180 px from the top), where a solved level's tray lies empty.</summary>
     public static readonly Vector2 PlayAgainPosition = new(0, -380);
 

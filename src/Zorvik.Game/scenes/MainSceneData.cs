@@ -26,7 +26,7 @@ public static class MainSceneData
         var movesHud = MainHudMoves.Build(canvas, levelText);
         var utils = BoardSceneData.Build(canvas);
         movesHud.playAgainButton = MainHudMoves.PlayAgainButton(utils.bottomRegion);
-        FirstLevelGuideData.Build(canvas);
+        FirstLevelGuideData.Build(canvas, utils.bottomRegion);
 
         var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
         // The root maker too, so a play scene opened first (./run --scene Main) starts the app as Home would.

@@ -16,6 +16,8 @@ public static class PlayLayoutData
         layout.pauseButton = Child(canvas, "TopBar/PauseButton");
         layout.hintButton = Child(canvas, "HintButton");
         layout.toast = canvas.Find("Toast") as RectTransform;
+        layout.movesText = canvas.Find("MovesText") as RectTransform;
+        layout.undoButton = canvas.Find("UndoButton") as RectTransform;
         return layout;
     }
 

@@ -7,10 +7,10 @@ using Zorvik.Engine;
 /// </summary>
 public static class SettingsDialogTemplate
 {
-    public static readonly Vector2 PanelSize = new(640, 790);
+    public static readonly Vector2 PanelSize = new(640, 760);
 
     public const float RowHeight = 78;
-    public const float FirstRowY = 225;
+    public const float FirstRowY = 210;
     public const float LabelX = -270;
     public const float ControlX = 175;
     public const float SliderX = 100;
@@ -31,7 +31,7 @@ public static class SettingsDialogTemplate
             v => PlayerSettings.LiftForMouse = v);
         Switch("Fullscreen", canvas, "Fullscreen", y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
 
-        ShellUi.SecondaryButton("ResetButton", canvas, "Reset progress", new Vector2(0, y - RowHeight - 30), new Vector2(380, 92),
+        ShellUi.SecondaryButton("ResetButton", canvas, "Reset progress", new Vector2(0, y - RowHeight - 22), new Vector2(380, 92),
             "replay").OnClick.AddListener(dialog.OnResetClick);
     });
 
@@ -63,6 +63,8 @@ public static class SettingsDialogTemplate
             ShellUi.SoftTextColor);
 
         var slider = row.GameObject.AddComponent<VolumeSlider>();
+        track.GameObject.AddComponent<Button>();
+        track.GameObject.AddComponent<VolumeSliderKeys>().slider = slider;
         slider.track = track;
         slider.fill = (RectTransform)fill.Transform;
         slider.knob = (RectTransform)knob.Transform;

@@ -33,13 +33,7 @@ public static class ShellUi
     /// A root of design pixels: the 720 × 1280 design area, scaled so that one design pixel is one pixel of the
     /// reference window.
     /// </summary>
-    public static RectTransform DesignCanvas(string name, Transform? parent = null)
-    {
-        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
-        rt.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        rt.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
-        return rt;
-    }
+    public static RectTransform DesignCanvas(string name, Transform? parent = null) => Zorvik.Engine.DesignCanvas.Create(name, parent);
 
     /// <summary>A rectangle that fills its parent.</summary>
     public static RectTransform Fill(string name, Transform parent)

@@ -41,6 +41,13 @@ public class PlayLayout : Behaviour
     public RectTransform hintButton = null!;
     public RectTransform? toast;
 
+    /// <summary>The move count and the undo button: under the title and beside the home button in landscape.</summary>
+    public RectTransform? movesText;
+    public RectTransform? undoButton;
+
+    private Vector2 portraitMoves;
+    private Vector2 portraitUndo;
+
     private bool? landscape;
     private RectTransform? cover;
 
@@ -52,6 +59,8 @@ public class PlayLayout : Behaviour
     protected override void Start()
     {
         cover = FindObjectOfType<Cover>()?.Transform as RectTransform;
+        portraitMoves = movesText?.AnchoredPosition ?? Vector2.Zero;
+        portraitUndo = undoButton?.AnchoredPosition ?? Vector2.Zero;
         Arrange(WantsLandscape(Screen.Width, Screen.Height));
     }
 
@@ -102,6 +111,10 @@ public class PlayLayout : Behaviour
             : MainHud.HintButtonPosition;
         if (toast is not null)
             toast.AnchoredPosition = new Vector2(0, toLandscape ? -300 : -400);
+        if (movesText is not null)
+            movesText.AnchoredPosition = toLandscape ? new Vector2(0, -barY - 52) : portraitMoves;
+        if (undoButton is not null)
+            undoButton.AnchoredPosition = toLandscape ? new Vector2(BarButtonInset + 120, -barY) : portraitUndo;
     }
 
     private static Vector3 BoardCentre(bool isLandscape) => isLandscape ? LandscapeBoardCentre : PortraitBoardCentre;

@@ -46,6 +46,8 @@ public class DialogController : Behaviour
 
     public void ShowDialog(Dialog dialog, DialogShow option)
     {
+        if (option == DialogShow.REPLACE_ALL)
+            CloseAll();
         if (HasCurrent)
         {
             switch (option)
@@ -57,7 +59,11 @@ public class DialogController : Behaviour
                     current!.Hide();
                     break;
                 case DialogShow.REPLACE_CURRENT:
-                    current!.Close();
+                    // The new dialog is current before the old one closes: one that closes at once (caught mid-way
+                    // through its animation) must not bring back the dialog stacked under it beside the new one.
+                    var replaced = current!;
+                    current = dialog;
+                    replaced.Close();
                     break;
             }
         }
@@ -133,6 +139,26 @@ public class DialogController : Behaviour
             return;
         }
         ShowDialog(dialogs.Peek(), DialogShow.SHOW_PREVIOUS);
+    }
+
+    /// <summary>
+    /// Empties the stack: the dialogs showing close as usual, the ones hidden under them go at once, so none of them
+    /// comes back when the dialog shown next closes.
+    /// </summary>
+    private void CloseAll()
+    {
+        var open = dialogs.ToArray();
+        dialogs.Clear();
+        current = null;
+        foreach (var d in open)
+        {
+            if (!d.IsAlive() || d.GameObject.IsDestroying)
+                continue;
+            if (d.IsShowing())
+                d.Close();
+            else if (!d.GameObject.ActiveSelf)
+                Destroy(d.GameObject);
+        }
     }
 
     /// <summary>Takes a dialog that finished closing out of the stack, wherever it lies.</summary>

@@ -31,4 +31,7 @@ public enum DialogShow
 
     /// <summary>The new dialog goes on top and the open one stays visible under it.</summary>
     OVER_CURRENT = 4,
+
+    /// <summary>Every open dialog goes, those hidden under the top one too, and the new one is the only one left.</summary>
+    REPLACE_ALL = 5,
 }

@@ -4,7 +4,7 @@ using Zorvik.Engine;
 /// <summary>
 /// The keyboard in menus and dialogs: the arrow keys move a visible focus ring to the nearest button in their
 /// direction, Tab / Shift+Tab go through the buttons in reading order, and Enter or Space presses the focused one.
-/// With a dialog open only its buttons take the focus. In a level with no dialog open the keyboard plays instead
+/// With a dialog open only its buttons take the focus. Left and right change a focused slider's value instead. In a level with no dialog open the keyboard plays instead
 /// (<see cref="KeyboardPlay"/>), and the ring is hidden.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
@@ -46,7 +46,9 @@ public sealed class KeyboardFocus : Behaviour
         if (focused is not null && !candidates.Contains(focused))
             focused = null;
 
-        if (tab)
+        if (direction.X != 0 && focused?.GetComponent<IKeyboardAdjustable>() is { } adjustable)
+            adjustable.Adjust((int)direction.X);
+        else if (tab)
             focused = Step(candidates, Input.GetKey(Key.Shift) ? -1 : 1);
         else if (direction != Vector2.Zero)
             focused = focused is null ? ReadingOrder(candidates).FirstOrDefault() : Nearest(candidates, focused, direction) ?? focused;

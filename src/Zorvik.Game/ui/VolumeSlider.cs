@@ -7,6 +7,9 @@ using Zorvik.Engine;
 /// </summary>
 public class VolumeSlider : Behaviour, IPointerDownHandler, IDragHandler
 {
+    /// <summary>Percents one press of the left or right key moves the value by.</summary>
+    public const int KeyStep = 10;
+
     /// <summary>The track the pointer is read against; its width is the range 0–100.</summary>
     public RectTransform track = null!;
 
@@ -38,6 +41,13 @@ public class VolumeSlider : Behaviour, IPointerDownHandler, IDragHandler
             return;
         Show(percent);
         write(percent);
+    }
+
+    /// <summary>A key press: one step down or up, to the nearest multiple of the step.</summary>
+    public void Step(int direction)
+    {
+        var steps = direction > 0 ? value / KeyStep + 1 : (value + KeyStep - 1) / KeyStep - 1;
+        SetValue(steps * KeyStep);
     }
 
     private void SetFromPointer(Vector2 screen)

@@ -1,6 +1,4 @@
-using Zorvik.Forge.Raster;
-
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// Every picture of the screens around the board, by its path under <c>content/Sprites/</c>, and the marks pieces draw

@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Zorvik.Forge.Levels;
-using Zorvik.Forge.Raster;
 
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// The difficulty of every level as a chart: levels along, difficulty up, one colour a world. Each world's median is a

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Raster;
 
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>White glyphs on a transparent 64 × 64 square, drawn from simple strokes and shapes.</summary>
 public static class Icons

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Levels;
-using Zorvik.Forge.Raster;
 
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// A contact sheet of levels: each board drawn solved (every piece in its colour on its written cells, stones grey)

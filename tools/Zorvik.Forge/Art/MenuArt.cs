@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Raster;
 
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>The pictures of the home screen and the world list: the game's logo and one card per world.</summary>
 public static class MenuArt

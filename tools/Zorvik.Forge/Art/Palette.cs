@@ -1,7 +1,4 @@
-using Zorvik.Forge.Raster;
-using Zorvik.Forge.Sprites;
-
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>The colours the screens share: the piece colours of the cell pictures, the background and the board.</summary>
 public static class Palette

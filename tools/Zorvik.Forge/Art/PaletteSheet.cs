@@ -1,8 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Raster;
-using Zorvik.Forge.Sprites;
 
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// The piece colours as each way of seeing shows them: one row per <see cref="Vision"/> (normal, protanopia,

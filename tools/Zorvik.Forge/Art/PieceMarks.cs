@@ -1,8 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Raster;
-using Zorvik.Forge.Sprites;
 
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// What a piece draws over its cells so its shape reads without colour: the stroke along a cell edge that borders no
@@ -22,7 +20,7 @@ public static class PieceMarks
     private static readonly float Tan30 = MathF.Tan(MathF.PI / 6);
 
     /// <summary>
-    /// The glyphs by piece id, the first ten (as many pieces as a level holds) the plainest and most different in
+    /// The glyphs by piece id, the first eleven (as many pieces as a level holds) the plainest and most different in
     /// outline; drawn on a 64 × 64 grid and scaled down.
     /// </summary>
     public static readonly IReadOnlyList<Func<Vector2, bool>> Glyphs =
@@ -37,9 +35,9 @@ public static class PieceMarks
         Shapes.Ring(V(32, 32), 25, 14),
         Shapes.Union(Shapes.Circle(V(22, 24), 13), Shapes.Circle(V(42, 24), 13), Shapes.Polygon(V(10, 30), V(54, 30), V(32, 56))),
         Shapes.Minus(Shapes.Circle(V(30, 32), 25), Shapes.Circle(V(44, 26), 21)),
-        Shapes.Polygon(V(7, 11), V(57, 11), V(32, 57)),
-        Shapes.Minus(Shapes.RoundedRect(8, 8, 48, 48, 6), Shapes.RoundedRect(19, 19, 26, 26, 2)),
         Shapes.Union(Shapes.RoundedRect(8, 14, 48, 13, 3), Shapes.RoundedRect(8, 37, 48, 13, 3)),
+        Shapes.Minus(Shapes.RoundedRect(8, 8, 48, 48, 6), Shapes.RoundedRect(19, 19, 26, 26, 2)),
+        Shapes.Polygon(V(7, 11), V(57, 11), V(32, 57)),
         Shapes.Union(Shapes.Line(V(10, 44), V(32, 20), 12), Shapes.Line(V(32, 20), V(54, 44), 12)),
         Shapes.Minus(Shapes.Circle(V(32, 40), 26), Shapes.RoundedRect(0, 0, 64, 40, 0)),
         Shapes.Union(Shapes.Polygon(V(10, 8), V(54, 8), V(32, 32)), Shapes.Polygon(V(10, 56), V(54, 56), V(32, 32))),

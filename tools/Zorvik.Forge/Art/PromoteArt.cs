@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Raster;
 
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>The feature pictures of the offers the game ships with: a rounded card with a honeycomb of bevelled cells.</summary>
 public static class PromoteArt

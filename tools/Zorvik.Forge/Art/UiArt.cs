@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Raster;
 
-namespace Zorvik.Forge.Art;
+namespace Zorvik.Forge;
 
 /// <summary>Buttons, panels, markers, level buttons, the gift box and the screen backgrounds.</summary>
 public static class UiArt

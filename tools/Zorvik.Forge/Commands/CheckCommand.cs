@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using Zorvik.Forge.Levels;
 
-namespace Zorvik.Forge.Commands;
+namespace Zorvik.Forge;
 
 /// <summary><c>forge check</c>: every shipped record must be sound; the first line of each fault names the record.</summary>
 public static class CheckCommand

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Commands;
+namespace Zorvik.Forge;
 
 /// <summary>Where the forge reads and writes: the repository's content/ unless told otherwise.</summary>
 public static class ContentFolders

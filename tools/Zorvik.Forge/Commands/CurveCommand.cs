@@ -1,9 +1,6 @@
 using System.Globalization;
-using Zorvik.Forge.Art;
-using Zorvik.Forge.Difficulty;
-using Zorvik.Forge.Levels;
 
-namespace Zorvik.Forge.Commands;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// <c>forge curve [--out FILE] [--list]</c>: the difficulty figure of every play level, drawn as a chart (levels

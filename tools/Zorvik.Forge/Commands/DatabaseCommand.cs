@@ -1,6 +1,4 @@
-using Zorvik.Forge.Database;
-
-namespace Zorvik.Forge.Commands;
+namespace Zorvik.Forge;
 
 /// <summary><c>forge database [--source FILE]</c>: builds Static.db from the ladder source and records its digest.</summary>
 public static class DatabaseCommand

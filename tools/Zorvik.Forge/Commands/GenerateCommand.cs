@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Zorvik.Forge.Levels;
 
-namespace Zorvik.Forge.Commands;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// <c>forge generate [--seed S] [--world W]</c>: writes the play records and prints the difficulty of each world in

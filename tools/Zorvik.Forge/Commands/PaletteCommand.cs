@@ -1,7 +1,4 @@
-using Zorvik.Forge.Art;
-using Zorvik.Forge.Sprites;
-
-namespace Zorvik.Forge.Commands;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// <c>forge palette [--out FILE]</c>: prints, for each way of seeing, the closest pair of the colours one level can

@@ -1,7 +1,4 @@
-using Zorvik.Forge.Art;
-using Zorvik.Forge.Levels;
-
-namespace Zorvik.Forge.Commands;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// <c>forge sheet [--out FILE] [--levels W-L,...]</c>: a contact sheet of six levels of each world, one world a row;

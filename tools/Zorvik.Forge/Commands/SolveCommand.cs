@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using Zorvik.Forge.Levels;
 
-namespace Zorvik.Forge.Commands;
+namespace Zorvik.Forge;
 
 /// <summary><c>forge solve [RECORD...]</c>: solvable or not, distinct solutions up to a cap, and the search effort.</summary>
 public static class SolveCommand

@@ -1,7 +1,7 @@
 using System.Globalization;
 using SQLite3TableDataTmp;
 
-namespace Zorvik.Forge.Database;
+namespace Zorvik.Forge;
 
 /// <summary>The cash-out ladder's readable source: "Id,LevelID,Cash" lines after a header; "#" starts a comment.</summary>
 public static class CashLadder

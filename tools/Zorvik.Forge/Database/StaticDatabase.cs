@@ -1,7 +1,7 @@
 using QLite3Helper;
 using SQLite3TableDataTmp;
 
-namespace Zorvik.Forge.Database;
+namespace Zorvik.Forge;
 
 /// <summary>Builds the packaged configuration database; the same rows always give the same bytes.</summary>
 public static class StaticDatabase

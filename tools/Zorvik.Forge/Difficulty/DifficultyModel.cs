@@ -1,6 +1,4 @@
-using Zorvik.Forge.Levels;
-
-namespace Zorvik.Forge.Difficulty;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// The difficulty figure of a level: points for what makes a board hard for a person, each term on its own so the

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Levels;
 
-namespace Zorvik.Forge.Difficulty;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// How much searching a board takes a person who plays carefully. Such a player first makes every placement the board

@@ -1,6 +1,4 @@
-using Zorvik.Forge.Levels;
-
-namespace Zorvik.Forge.Difficulty;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// Shapes of pieces as a player sees them. Pieces never turn in this game, so two pieces with the same cells (moved

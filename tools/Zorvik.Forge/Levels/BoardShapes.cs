@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Levels;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// Board outlines on the hex grid: compact organic blobs and mirror-symmetric shapes, always connected and

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorvik.Forge.Levels;
+namespace Zorvik.Forge;
 
 /// <summary>The game's own level reader and placement rule, seen through the forge's cell type.</summary>
 public static class GameRules

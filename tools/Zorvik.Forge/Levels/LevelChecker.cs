@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Levels;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// Checks a shipped level record the way the game will use it: it must parse under the game's reader, its written

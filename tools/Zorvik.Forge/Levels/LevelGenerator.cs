@@ -1,6 +1,4 @@
-using Zorvik.Forge.Difficulty;
-
-namespace Zorvik.Forge.Levels;
+namespace Zorvik.Forge;
 
 /// <summary>A generated level with the figures that tell how hard it is.</summary>
 public sealed record GeneratedLevel(int World, int Level, LevelModel Model, LevelSolution Solution, LevelDifficulty Difficulty,

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zorvik.Forge.Levels;
+namespace Zorvik.Forge;
 
 /// <summary>A piece as the level writes it: its cells on the solved board (the first is its reference) and its tray place.</summary>
 public sealed record PieceModel(IReadOnlyList<Cell> Cells, Cell Tray, bool Redundant);

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Zorvik.Forge.Levels;
+namespace Zorvik.Forge;
 
 /// <summary>A level record file: <c>{"positions": "...", "pieces": "..."}</c>.</summary>
 public sealed record LevelRecord(string Name, string Positions, string Pieces)

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Solving;
 
-namespace Zorvik.Forge.Levels;
+namespace Zorvik.Forge;
 
 /// <summary>What solving a level found.</summary>
 public sealed record LevelSolution(int Solutions, bool Capped, long Nodes, IReadOnlyList<IReadOnlyList<Cell>?>? First)

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Levels;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// The cells a piece covers when its reference cell (its first cell) lies on <paramref name="target"/>: the game's

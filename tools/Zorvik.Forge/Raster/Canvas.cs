@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zorvik.Forge.Sprites;
 
-namespace Zorvik.Forge.Raster;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// A picture to paint on, y down, in straight-alpha floats. Shapes are anti-aliased by sampling each pixel on a

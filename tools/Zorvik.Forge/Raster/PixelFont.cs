@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorvik.Forge.Raster;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// A 3 × 5 block font for labels on the forge's charts: digits, capitals, space, dash and dot. Each glyph is five rows

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zorvik.Forge.Raster;
+namespace Zorvik.Forge;
 
 /// <summary>A straight-alpha colour with channels 0..1.</summary>
 public readonly record struct Rgba(float R, float G, float B, float A = 1f)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorvik.Forge.Raster;
+namespace Zorvik.Forge;
 
 /// <summary>Inside-tests for the shapes the game's pictures are made of.</summary>
 public static class Shapes

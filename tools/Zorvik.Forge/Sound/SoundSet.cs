@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Sound;
+namespace Zorvik.Forge;
 
 /// <summary>The game's sounds: soft, short, pitched effects and one calm music loop.</summary>
 public static class SoundSet

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Sound;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// A tiny additive synthesiser: soft bell and pluck voices with smooth envelopes, mixed into a sample buffer.

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Zorvik.Forge.Sound;
+namespace Zorvik.Forge;
 
 /// <summary>Writes mono 16-bit PCM WAV files.</summary>
 public static class WavWriter

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Sprites;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// The board's cell pictures, all on the 84 × 73 hexagon: the base layer, a slot, a stone, a tray place, a shadow,

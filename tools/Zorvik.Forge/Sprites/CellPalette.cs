@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Sprites;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// Piece colours by id. A level's pieces take the ids from 0 up, so the first <see cref="LevelColours"/> colours are
@@ -10,28 +10,28 @@ namespace Zorvik.Forge.Sprites;
 public static class CellPalette
 {
     /// <summary>The most pieces (decoys included) one level holds; the shipped levels are checked against it.</summary>
-    public const int LevelColours = 10;
+    public const int LevelColours = 11;
 
     public static readonly string[] Colors =
     [
-        "#95FAF3", // aqua
-        "#AFC4FF", // periwinkle
-        "#CFE29A", // pale lime
-        "#F7A6BC", // pink
-        "#B04825", // rust
-        "#B09C73", // khaki
-        "#FFE926", // yellow
-        "#FF6E0E", // orange
-        "#365AFF", // blue
-        "#2E99C2", // cerulean
-        "#B98EFE", // lilac
-        "#1C78A8", // sea blue
-        "#B77443", // copper
-        "#8ACA5F", // leaf green
-        "#0AD6C4", // turquoise
-        "#2320FE", // ultramarine
-        "#B6E8C1", // mint
-        "#9C2710", // oxblood
+        "#FBF11A", // lemon
+        "#594CFE", // iris
+        "#F8671E", // orange
+        "#B3F2D8", // mint
+        "#AA4928", // rust
+        "#568CBC", // steel blue
+        "#FFD3FC", // blossom
+        "#8BAE7E", // sage
+        "#DDF7A8", // pale lime
+        "#D59FBA", // mauve
+        "#B9AAFF", // periwinkle
+        "#73D862", // leaf green
+        "#10AE48", // emerald
+        "#C76CF8", // orchid
+        "#B3D4A8", // celadon
+        "#9052B3", // plum
+        "#0FE1DE", // turquoise
+        "#76A7D0", // cornflower
     ];
 
     public static (float R, float G, float B) Rgb(int id)

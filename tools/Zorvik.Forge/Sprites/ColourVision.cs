@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Sprites;
+namespace Zorvik.Forge;
 
 /// <summary>The ways of seeing colour the palette is checked under: normal vision and the three full dichromacies.</summary>
 public enum Vision

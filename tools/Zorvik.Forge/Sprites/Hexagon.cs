@@ -1,4 +1,4 @@
-namespace Zorvik.Forge.Sprites;
+namespace Zorvik.Forge;
 
 /// <summary>The flat-topped cell shape of the board, 84 × 73 pixels (corner to corner, flat to flat).</summary>
 public static class Hexagon

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Zorvik.Forge.Sprites;
+namespace Zorvik.Forge;
 
 /// <summary>
 /// Writes 8-bit RGBA PNGs. Deterministic: the same pixels always give the same bytes (fixed compression level, no

@@ -331,10 +331,7 @@ public sealed partial class HouseAdNetwork
     {
         if (runner is not null && runner.IsAlive() && !runner.IsDestroying)
             return runner;
-        var root = new GameObject("HouseAds");
-        var canvas = root.AddComponent<RectTransform>();
-        canvas.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
-        canvas.LocalScale = new Vector3(1 / Letterbox.PixelsPerUnit);
+        var root = DesignCanvas.Create("HouseAds").GameObject;
         runner = root.AddComponent<HouseAdRunner>();
         runner.Network = this;
         EngineObject.DontDestroyOnLoad(root);

@@ -21,7 +21,7 @@ namespace QLite3Helper
             var first = true;
             foreach (var info in Synced(p))
             {
-                sb.Append(first ? "" : ", ").Append(info.Name).Append(ColumnType(info.PropertyType));
+                sb.Append(first ? "" : ", ").Append(info.Name).Append(SQLite3TypeTable.Of(info.PropertyType).ColumnType);
                 var constraints = info.GetCustomAttributes<SQLite3ConstraintAttribute>(true).ToArray();
                 if (constraints.Length == 1)
                     sb.Append(constraints[0].Constraint);
@@ -242,8 +242,8 @@ namespace QLite3Helper
             SelectArrayT<T>(Condition<T>(Names<T>(InIndexes), InOperators, InExpectedValues, null));
 
         /// <summary>
-        /// Fills the record from the current row, column i into the property at position i. Scalars are assigned
-        /// directly; arrays go through the record's own assignment, which converts and notifies.
+        /// Fills the record from the current row, column i into the property at position i, read as the type table
+        /// says. Scalars are assigned directly; arrays go through the record's own assignment, which converts and notifies.
         /// </summary>
         private static void GetT<T>(T InBaseSubclassObj, IReadOnlyList<PropertyInfo?> InPropertyInfos, IntPtr InStmt, int InCount)
             where T : class
@@ -252,35 +252,19 @@ namespace QLite3Helper
             {
                 if (InPropertyInfos[i] is not { } info)
                     continue;
-                var type = info.PropertyType;
-                if (type.IsArray)
+                var read = SQLite3TypeTable.Of(info.PropertyType).Read ?? throw new FormatException("Can not convert this type.");
+                var value = read(InStmt, i);
+                if (info.PropertyType.IsArray)
                 {
-                    var text = SQLite3.ColumnText(InStmt, i);
                     if (InBaseSubclassObj is SyncBase row)
-                        row.OnSyncOne(i, text);
+                        row.OnSyncOne(i, value);
                     else
-                        SyncFactory.GetOrCreateSyncFactory(typeof(T)).OnSyncOne(InBaseSubclassObj, i, text);
+                        SyncFactory.GetOrCreateSyncFactory(typeof(T)).OnSyncOne(InBaseSubclassObj, i, value);
                     continue;
                 }
-                object? value = type == ReadonlyData.INT_TYPE ? SQLite3.ColumnInt(InStmt, i)
-                    : type == ReadonlyData.BOOL_TYPE ? ReadBool(InStmt, i)
-                    : type == ReadonlyData.LONG_TYPE ? SQLite3.ColumnInt64(InStmt, i)
-                    : type == ReadonlyData.FLOAT_TYPE ? (float)SQLite3.ColumnDouble(InStmt, i)
-                    : type == ReadonlyData.DOUBLE_TYPE ? SQLite3.ColumnDouble(InStmt, i)
-                    : type == ReadonlyData.STRING_TYPE ? SQLite3.ColumnText(InStmt, i)
-                    : type == ReadonlyData.CHAR_TYPE ? SQLite3.ColumnText(InStmt, i) is { Length: > 0 } s ? s[0] : '\0'
-                    : throw new FormatException("Can not convert this type.");
                 info.SetValue(InBaseSubclassObj, value);
             }
         }
-
-        private static bool ReadBool(IntPtr stmt, int i) => SQLite3.ColumnType(stmt, i) switch
-        {
-            SQLite3DataType.Text => string.Equals(SQLite3.ColumnText(stmt, i)?.ToLowerInvariant(), "true", StringComparison.Ordinal),
-            SQLite3DataType.Real => (long)SQLite3.ColumnDouble(stmt, i) == 1,
-            SQLite3DataType.Integer => SQLite3.ColumnInt64(stmt, i) == 1,
-            _ => false,
-        };
 
         private List<T>? SelectRecords<T>(string? condition) where T : class, new()
         {
@@ -358,25 +342,7 @@ namespace QLite3Helper
             var value = info?.GetValue(record);
             if (value is null)
                 return SQLite3.BindNull(stmt, index);
-            var type = info!.PropertyType;
-            if (type == ReadonlyData.INT_TYPE || type == ReadonlyData.SHORT_TYPE)
-                return SQLite3.BindInt(stmt, index, Convert.ToInt32(value, CultureInfo.InvariantCulture));
-            if (type == ReadonlyData.BOOL_TYPE)
-                return SQLite3.BindInt(stmt, index, (bool)value ? 1 : 0);
-            if (type == ReadonlyData.LONG_TYPE)
-                return SQLite3.BindInt64(stmt, index, (long)value);
-            if (type == ReadonlyData.FLOAT_TYPE)
-                // The decimal the float prints as, so a float stores the same real as its literal does.
-                return SQLite3.BindDouble(stmt, index, double.Parse(((float)value).ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
-            if (type == ReadonlyData.DOUBLE_TYPE)
-                return SQLite3.BindDouble(stmt, index, (double)value);
-            if (type == ReadonlyData.STRING_TYPE || type == ReadonlyData.CHAR_TYPE || type.IsArray)
-            {
-                var text = type.IsArray ? ConvertType.ArrayToString(value) : value.ToString() ?? "";
-                return SQLite3.BindText(stmt, index, text, text.Length * 2, SQLite3.Transient);
-            }
-            var bytes = Encoding.UTF8.GetBytes(value.ToString() ?? "");
-            return SQLite3.BindBlob(stmt, index, bytes, bytes.Length, SQLite3.Transient);
+            return SQLite3TypeTable.Of(info!.PropertyType).Bind(stmt, index, value);
         }
 
         private bool RollBack()
@@ -415,11 +381,5 @@ namespace QLite3Helper
                 : throw new ArgumentException("UnKnow property name.");
 
         private static string Literal(PropertyInfo info, object? value) => ConvertType.ChangeType(value, info.PropertyType);
-
-        private static string ColumnType(Type type) =>
-            type == ReadonlyData.INT_TYPE || type == ReadonlyData.BOOL_TYPE || type == ReadonlyData.LONG_TYPE || type == ReadonlyData.SHORT_TYPE ? " INTEGER "
-            : type == ReadonlyData.STRING_TYPE || type == ReadonlyData.CHAR_TYPE || type.IsArray ? " TEXT "
-            : type == ReadonlyData.FLOAT_TYPE || type == ReadonlyData.DOUBLE_TYPE ? " REAL "
-            : " BLOB ";
     }
 }

@@ -27,7 +27,7 @@ namespace QLite3Helper
         private static readonly HashSet<string> Connectors = new(StringComparer.OrdinalIgnoreCase) { "AND", "OR" };
 
         private IntPtr handle;
-        private StringBuilder? stringBuilder;
+        private readonly StringBuilder? stringBuilder;
 
         public SQLite3Operate(string InDatabasePath, SQLite3OpenFlags InSQLite3OpenFlags)
         {

@@ -1,0 +1,57 @@
+using Zorvik.Engine;
+
+namespace Zorvik.Game.Tests;
+
+/// <summary>The menus from the keyboard: the focus ring over the buttons and level markers, Enter to press.</summary>
+public class MenuKeysTests : SelectTest
+{
+    private static KeyboardFocus Focus => EngineObject.FindObjectOfType<KeyboardFocus>()!;
+
+    [Fact]
+    public void The_arrows_walk_the_level_markers_of_the_page_shown_and_enter_opens_the_focused_level()
+    {
+        GameState.chosenWorld = 1;
+        LevelController.SetUnlockLevel(1, 30);
+        Enter(Consts.SelectLevelScene);
+        Assert.Equal(1, Grid.index);
+
+        // Tab starts at the top of the page: the way back, then the first marker of this page.
+        PressKey(Key.Tab);
+        PressKey(Key.Tab);
+        Assert.Equal(21, Focus.focused!.GetComponent<ButtonLevel>()!.level);
+        Runtime.Step(Frame);
+        var ring = GameObject.Find("FocusRing")!;
+        Assert.True(ring.ActiveInHierarchy);
+        Assert.Same(Focus.focused.Transform, ring.Transform.Parent);
+
+        PressKey(Key.Right);
+        PressKey(Key.Down);
+        Assert.Equal(26, Focus.focused!.GetComponent<ButtonLevel>()!.level);
+        // A locked level takes no focus: past 30 the focus turns back to open ones or stays.
+        for (var i = 0; i < 6; i++)
+        {
+            PressKey(i % 2 == 0 ? Key.Down : Key.Right);
+            Assert.True(Focus.focused!.GetComponent<ButtonLevel>() is not { } b || b.level <= 30, $"on {Focus.focused.Name}");
+        }
+
+        PressKey(Key.Tab);
+        PressKey(Key.Tab);
+        PressKey(Key.Tab, Key.Shift);
+        var level = Focus.focused!.GetComponent<ButtonLevel>()!.level;
+        PressKey(Key.Enter);
+        Assert.True(Runtime.RunUntil(() => ActiveScene == Consts.MainScene, 120, Frame), ActiveScene);
+        Assert.Equal(level, GameState.chosenLevel);
+    }
+
+    [Fact]
+    public void A_pointer_press_takes_the_focus_away()
+    {
+        Enter(Consts.HomeScene);
+        Seconds(1);
+        PressKey(Key.Tab);
+        Assert.NotNull(Focus.focused);
+        Runtime.Press(new System.Numerics.Vector2(5, 5));
+        Assert.Null(Focus.focused);
+        Runtime.Release();
+    }
+}
