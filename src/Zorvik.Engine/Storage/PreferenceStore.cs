@@ -121,9 +121,12 @@ public sealed class PreferenceStore
             Save();
     }
 
+    /// <summary>Only whole text is taken (it is what the file can hold), so a bad value is refused where it is set.</summary>
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!WholeText.IsWhole(key) || value is string text && !WholeText.IsWhole(text))
+            throw new ArgumentException($"Preference '{key}' must be whole UTF-16 text.", nameof(value));
         if (values.TryGetValue(key, out var old) && old.Equals(value))
             return;
         values[key] = value;

@@ -203,6 +203,18 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_text_that_is_not_whole_is_refused_where_it_is_set_so_every_later_write_still_goes()
+    {
+        Assert.Throws<ArgumentException>(() => PlayerPrefs.SetString("name", "a\ud800"));
+        Assert.Throws<ArgumentException>(() => PlayerPrefs.SetInt("\udc00", 1));
+        PlayerPrefs.SetString("name", "😀 whole");
+
+        Assert.True(PlayerPrefs.Save());
+        Restart();
+        Assert.Equal("😀 whole", PlayerPrefs.GetString("name"));
+    }
+
+    [Fact]
     public void Delete_all_empties_the_store_and_quitting_saves_it()
     {
         PlayerPrefs.SetInt("a", 1);
