@@ -15,6 +15,9 @@ public static class PreferenceFile
 
     public const string DamagedInfix = ".damaged-";
 
+    /// <summary>Far more than any player's store; a larger file is no store and is moved aside unread.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+
     private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = 64 };
 
     /// <summary>The entries of the file at <paramref name="path"/>; none when there is no file.</summary>
@@ -26,7 +29,8 @@ public static class PreferenceFile
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllBytes(path), ReadOptions);
+            // Read as a regular file only: a pipe or device put in its place would block or never end.
+            document = JsonDocument.Parse(RegularFile.Read(path, MaxFileBytes), ReadOptions);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -132,6 +132,19 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_pipe_where_the_store_should_be_is_moved_aside_unread_and_the_game_starts()
+    {
+        System.Diagnostics.Process.Start("mkfifo", PrefsFile)!.WaitForExit();
+
+        Restart();
+
+        Assert.Equal(5, PlayerPrefs.GetInt("k", 5));
+        Assert.Single(DamagedCopies);
+        PlayerPrefs.SetInt("k", 9);
+        Assert.True(PlayerPrefs.Save());
+    }
+
+    [Fact]
     public void Damaged_copies_made_in_the_same_second_never_replace_each_other_and_the_newest_ten_are_kept()
     {
         for (var i = 0; i < PreferenceFile.DamagedCopiesKept + 2; i++)
