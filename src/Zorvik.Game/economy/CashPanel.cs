@@ -39,6 +39,21 @@ public class CashPanel : Behaviour
         return this;
     }
 
+    /// <summary>Design pixels kept clear above and below the panel on a screen too low for it.</summary>
+    public const float FitMargin = 24;
+
+    /// <summary>
+    /// Shrinks the panel (never grows it) to fit a design area <paramref name="designHeight"/> pixels tall: the
+    /// landscape play screen is lower than the panel.
+    /// </summary>
+    public void FitHeight(float designHeight)
+    {
+        var panel = Transform.Find("Panel") as RectTransform
+            ?? throw new InvalidOperationException("The cash panel has no RectTransform at 'Panel'.");
+        var scale = MathF.Min(1, (designHeight - 2 * FitMargin) / panel.SizeDelta.Y);
+        panel.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
+    }
+
     public void CloseCash()
     {
         if (GameObject.ActiveSelf)
