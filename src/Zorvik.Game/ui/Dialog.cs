@@ -91,7 +91,8 @@ public class Dialog : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        // Over an advert card, Escape is the card's.
+        if (Input.GetKeyDown(Key.Escape) && AdSystem.CardOnScreen() is null)
             Close();
     }
 

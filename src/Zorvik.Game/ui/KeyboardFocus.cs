@@ -19,8 +19,12 @@ public sealed class KeyboardFocus : Behaviour
 
     private RectTransform? ring;
 
+    /// <summary>Escape was pressed in this frame over an advert card that was already up.</summary>
+    private bool escapeOverCard;
+
     protected override void Update()
     {
+        escapeOverCard = Input.GetKeyDown(Key.Escape) && AdSystem.CardOnScreen() is not null;
         // The mouse or a finger has taken over: the ring would only be in the way.
         if (Input.PointerHeld)
         {
@@ -58,6 +62,12 @@ public sealed class KeyboardFocus : Behaviour
 
     protected override void LateUpdate()
     {
+        // Escape closes an advert card as its close button does, once every other key handler has let it be.
+        if (escapeOverCard && CardClose() is { } close)
+        {
+            focused = null;
+            close.OnClick.Invoke();
+        }
         if (focused is { } button && !StillFocusable(button))
             focused = null;
         ShowRing(focused);
@@ -68,6 +78,8 @@ public sealed class KeyboardFocus : Behaviour
     {
         if (!button.IsAlive() || button.IsDestroying || !button.GameObject.ActiveInHierarchy || !button.IsInteractable())
             return false;
+        if (AdSystem.CardOnScreen() is not null)
+            return button == CardClose();
         var dialog = DialogController.instance?.current;
         return dialog is null || !dialog.IsAlive() || !dialog.IsShowing() || button.Transform.IsChildOf(dialog.Transform);
     }
@@ -75,6 +87,9 @@ public sealed class KeyboardFocus : Behaviour
     /// <summary>The buttons the focus may rest on now, or null when the keyboard is not the menus' to use.</summary>
     private List<Button>? Candidates()
     {
+        // An advert card covers everything: its close button, once it shows, is all there is to press.
+        if (AdSystem.CardOnScreen() is not null)
+            return CardClose() is { } close ? [close] : [];
         var dialogs = DialogController.instance;
         var dialog = dialogs is { current: { } d } && d.IsAlive() && d.IsShowing() ? d : null;
         if (dialog is null && FindObjectOfType<KeyboardPlay>() is not null)
@@ -86,6 +101,12 @@ public sealed class KeyboardFocus : Behaviour
             .Where(b => camera is null || camera.PixelRect.Contains(camera.WorldToScreenPoint(b.Transform.Position)))
             .ToList();
     }
+
+    /// <summary>The close button of the advert card on screen, while it can be pressed.</summary>
+    private static Button? CardClose() =>
+        AdSystem.CardOnScreen()?.CloseButton is { } close && close.IsAlive() && close.GameObject.ActiveInHierarchy && close.IsInteractable()
+            ? close
+            : null;
 
     private static bool UnderDialog(Button button)
     {
