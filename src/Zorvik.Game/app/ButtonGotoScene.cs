@@ -20,7 +20,7 @@ public class ButtonGotoScene : MyButton
     protected override void Update()
     {
         if (useKeyCode && Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true
-            && AdSystem.CardOnScreen() is null)
+            && !KeyboardFocus.CoverShown())
             OnButtonClick();
     }
 }

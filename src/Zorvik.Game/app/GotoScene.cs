@@ -13,7 +13,7 @@ public class GotoScene : Behaviour
     protected override void Update()
     {
         if (useKeyCode && Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true
-            && AdSystem.CardOnScreen() is null)
+            && !KeyboardFocus.CoverShown())
             LoadScene();
     }
 }

@@ -91,7 +91,7 @@ public class Dialog : Behaviour
 
     protected override void Update()
     {
-        // Over an advert card, Escape is the card's.
+        // An advert card takes the back key, as a network's full-screen advert does.
         if (Input.GetKeyDown(Key.Escape) && AdSystem.CardOnScreen() is null)
             Close();
     }

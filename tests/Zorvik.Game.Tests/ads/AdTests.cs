@@ -126,6 +126,7 @@ public class AdTests : ShellTest
         Runtime.DeviceClock.Advance(TimeSpan.FromSeconds(600));
         Seconds(1.1f);
         CUtils.ShowInterstitialAd();
+        Runtime.Step(Frame);
         Assert.NotNull(Runtime.Ads.Interstitial);
         PressKey(Key.Escape);
         Seconds(0.3f);
