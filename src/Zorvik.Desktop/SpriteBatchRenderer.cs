@@ -24,6 +24,9 @@ internal sealed class SpriteBatchRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly SpriteBatch batch;
 
+    // What has not changed for a while is drawn once into a picture of its own and then as one quad.
+    private readonly StillPart still_ = new();
+
     // A text's run lives until the text changes, so its lines are split (and moved into its font's codepoints) once,
     // not every frame.
     private readonly ConditionalWeakTable<TextRun, EncodedLines> linesOf = new();
@@ -64,9 +67,16 @@ internal sealed class SpriteBatchRenderer : IDisposable
             * Num.Matrix4x4.CreateTranslation(p.X, height - p.Y, 0);
 
         var fillsWindow = viewport == new Xna.Rectangle(0, 0, width, height);
+        var backdrop = Backdrop(commands, viewport, toWindow);
+        var still = still_.Follow(commands, viewport, toWindow, backdrop is not null);
+        // Kept this frame, the picture is used from the next: this one is drawn as usual, in three calls at most.
+        var keep = still_.ShouldKeep(still);
+        if (keep)
+            still_.Keep(commands, still, viewport, toWindow, this);
+
         var first = 0;
         device.ScissorRectangle = viewport;
-        if (Backdrop(commands, viewport, toWindow) is { } backdrop)
+        if (backdrop is not null)
         {
             // Nothing shows beside or under it in the viewport: only the bars need clearing.
             if (!fillsWindow)
@@ -76,6 +86,14 @@ internal sealed class SpriteBatchRenderer : IDisposable
             DrawQuad(backdrop, backdrop.Source, command.Rect, command.World * toWindow, ToXna(command.Color));
             batch.End();
             first = 1;
+            // The commands that have not changed since they were kept are one picture already.
+            if (!keep && still_.Picture(still) is { } kept)
+            {
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, Clipped);
+                batch.Draw(kept, viewport, Xna.Color.White);
+                batch.End();
+                first = still_.Count;
+            }
         }
         else if (fillsWindow)
         {
@@ -89,7 +107,14 @@ internal sealed class SpriteBatchRenderer : IDisposable
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
         if (first == 0 && !fillsWindow)
             batch.Draw(atlas.White.Texture, viewport, atlas.White.Source, ToXna(background with { A = 1 }));
-        for (var i = first; i < commands.Count; i++)
+        DrawCommands(commands, first, commands.Count, toWindow);
+        batch.End();
+    }
+
+    /// <summary>Commands <paramref name="from"/> up to <paramref name="to"/> into the batch begun.</summary>
+    private void DrawCommands(IReadOnlyList<DrawCommand> commands, int from, int to, Num.Matrix4x4 toWindow)
+    {
+        for (var i = from; i < to; i++)
         {
             var command = commands[i];
             var m = command.World * toWindow;
@@ -106,7 +131,22 @@ internal sealed class SpriteBatchRenderer : IDisposable
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Draws commands 1 up to <paramref name="count"/> (after the backdrop) into <paramref name="target"/>, a
+    /// transparent picture of the viewport; before anything of the frame is drawn in the window.
+    /// </summary>
+    private void DrawInto(RenderTarget2D target, IReadOnlyList<DrawCommand> commands, int count, Xna.Rectangle viewport,
+        Num.Matrix4x4 toWindow)
+    {
+        device.SetRenderTarget(target);
+        device.Clear(Xna.Color.Transparent);
+        device.ScissorRectangle = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+        DrawCommands(commands, 1, count, toWindow * Num.Matrix4x4.CreateTranslation(-viewport.X, -viewport.Y, 0));
         batch.End();
+        device.SetRenderTarget(null);
     }
 
     /// <summary>
@@ -129,7 +169,11 @@ internal sealed class SpriteBatchRenderer : IDisposable
             : null;
     }
 
-    public void Dispose() => batch.Dispose();
+    public void Dispose()
+    {
+        still_.Dispose();
+        batch.Dispose();
+    }
 
     /// <summary>A straight engine colour as the premultiplied tint the batch expects.</summary>
     private static Xna.Color ToXna(Color c)
@@ -245,4 +289,77 @@ internal sealed class SpriteBatchRenderer : IDisposable
 
     /// <summary>A text's lines as its font draws them.</summary>
     private sealed record EncodedLines(int Offset, string[] Lines);
+
+    /// <summary>
+    /// The leading commands of the draw list (after the backdrop) that stay the same from frame to frame — the board,
+    /// the tray, the pieces at rest — kept as one picture of the viewport once they have been still for two frames,
+    /// and drawn as one quad until one of them changes. The frame that keeps them draws into the picture first and
+    /// then as usual; a frame that uses them draws the backdrop, the picture and the rest: three draw calls at most.
+    /// </summary>
+    private sealed class StillPart : IDisposable
+    {
+        // Fewer commands than this are not worth a picture of the whole viewport.
+        private const int Fewest = 64;
+
+        private readonly List<DrawCommand> previous = new();
+        private Xna.Rectangle lastViewport;
+        private Num.Matrix4x4 lastToWindow;
+        private int lastStill;
+        private RenderTarget2D? picture;
+
+        /// <summary>How many leading commands the kept picture holds (0: none).</summary>
+        public int Count { get; private set; }
+
+        /// <summary>
+        /// How many leading commands equal last frame's (none without a backdrop, which the picture is drawn over);
+        /// remembers this frame's for the next.
+        /// </summary>
+        public int Follow(IReadOnlyList<DrawCommand> commands, Xna.Rectangle viewport, Num.Matrix4x4 toWindow, bool backdrop)
+        {
+            if (!backdrop)
+            {
+                previous.Clear();
+                Count = lastStill = 0;
+                return 0;
+            }
+            var still = 0;
+            if (viewport == lastViewport && toWindow == lastToWindow)
+                while (still < commands.Count && still < previous.Count && commands[still].Equals(previous[still]))
+                    still++;
+            previous.Clear();
+            for (var i = 0; i < commands.Count; i++)
+                previous.Add(commands[i]);
+            lastViewport = viewport;
+            lastToWindow = toWindow;
+            if (still < Count)
+                Count = 0;
+            var steady = still == lastStill;
+            lastStill = still;
+            return steady ? still : Math.Min(still, Count);
+        }
+
+        public bool ShouldKeep(int still) => Count == 0 && still >= Fewest;
+
+        public void Keep(IReadOnlyList<DrawCommand> commands, int still, Xna.Rectangle viewport, Num.Matrix4x4 toWindow,
+            SpriteBatchRenderer renderer)
+        {
+            if (picture is null || picture.Width != viewport.Width || picture.Height != viewport.Height)
+            {
+                picture?.Dispose();
+                picture = new RenderTarget2D(renderer.device, viewport.Width, viewport.Height, false, SurfaceFormat.Color,
+                    DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            }
+            renderer.DrawInto(picture, commands, still, viewport, toWindow);
+            Count = still;
+        }
+
+        /// <summary>The kept picture when this frame's still commands include every one it holds.</summary>
+        public RenderTarget2D? Picture(int still) => Count > 0 && still >= Count ? picture : null;
+
+        public void Dispose()
+        {
+            picture?.Dispose();
+            picture = null;
+        }
+    }
 }
