@@ -21,6 +21,10 @@ public class CashPanel : Behaviour
     public Text? cashTipsTxt;
     public Button? cashOutBtn;
     public Text? pointTxt;
+    public Button? closeButton;
+
+    /// <summary>The dialog that was current when the panel came up: one opened later (the cash-out tip) lies over it.</summary>
+    private Dialog? dialogUnder;
 
     static CashPanel() => GameRuntime.RegisterStaticReset(() => Instance = null);
 
@@ -36,8 +40,13 @@ public class CashPanel : Behaviour
         if (!GameObject.ActiveSelf)
             GameObject.SetActive(true);
         Transform.Root.SetAsLastSibling();
+        dialogUnder = DialogController.instance?.current;
         return this;
     }
+
+    /// <summary>Shown, and no dialog has opened over it since.</summary>
+    public bool IsOnTop => IsAlive() && GameObject.ActiveInHierarchy
+        && (DialogController.instance?.current is not { } dialog || dialog == dialogUnder || !dialog.IsShowing());
 
     /// <summary>Design pixels kept clear above and below the panel on a screen too low for it.</summary>
     public const float FitMargin = 24;
@@ -75,7 +84,8 @@ public class CashPanel : Behaviour
         Instance = this;
         CloseCash();
         Part<Button>("Image").OnClick.AddListener(CloseCash);
-        Part<Button>("Panel/Close").OnClick.AddListener(CloseCash);
+        closeButton = Part<Button>("Panel/Close");
+        closeButton.OnClick.AddListener(CloseCash);
         getCashTxt = Part<Text>("Panel/CashBg/TextGroup/1");
         balanceText = Part<Text>("Panel/BannerBg/Text");
         cashTipsTxt = Part<Text>("Panel/Tips");
