@@ -122,6 +122,7 @@ internal sealed class DesktopHost : Game
         var (page, used) = atlas.GlyphSpace();
         fonts.DrawOnto(page, used);
         renderer = new SpriteBatchRenderer(GraphicsDevice, atlas, fonts);
+        runtime.PictureChosen = atlas.Prepare;
         runtime.LoadScene(firstScene);
     }
 

@@ -45,6 +45,7 @@ internal sealed class TextureAtlas : IDisposable
     private readonly ConditionalWeakTable<Sprite, AtlasRegion> cropped = new();
     private readonly HashSet<byte[]> undecodable = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Standalone> standalone = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Task<ImageResult?> Image, int Frame)> decoding = new(StringComparer.Ordinal);
     private readonly int firstPageHeight;
     private int frame;
     private bool firstPageSealed;
@@ -117,10 +118,32 @@ internal sealed class TextureAtlas : IDisposable
             byPath[key] = picture is null ? null : Add(picture);
     }
 
-    /// <summary>Lets go of the screen-sized pictures the last frame did not draw; call before drawing a frame.</summary>
+    /// <summary>
+    /// Starts decoding a screen-sized package picture on a worker once a scene has chosen it, so that its first draw
+    /// (often in the first frame, right after the scene's start) only uploads it. Every other picture is packed or
+    /// small, and is left as it is.
+    /// </summary>
+    public void Prepare(Sprite sprite)
+    {
+        if (sprite.Png is not null || sprite.PackagePath is not { } path || byPath.ContainsKey(path)
+            || standalone.ContainsKey(path) || decoding.ContainsKey(path))
+            return;
+        var full = Path.Combine(packagePath, path);
+        if (IsScreenSized(full))
+            decoding[path] = (Task.Run(() => Decode(File.ReadAllBytes(full), path)), frame);
+    }
+
+    /// <summary>
+    /// Lets go of the screen-sized pictures the last frame did not draw, and of decodes prepared for a frame that did
+    /// not draw them; call before drawing a frame.
+    /// </summary>
     public void BeginFrame()
     {
         frame++;
+        if (decoding.Count > 0)
+            foreach (var (path, started) in decoding)
+                if (started.Frame < frame - 1)
+                    decoding.Remove(path);
         List<string>? unused = null;
         foreach (var (path, picture) in standalone)
             if (picture.LastFrame < frame - 1)
@@ -226,11 +249,28 @@ internal sealed class TextureAtlas : IDisposable
             Log.Warning($"The picture '{name}' is not in the package; it is not drawn.");
             return null;
         }
-        if (Decode(File.ReadAllBytes(file), name) is not { } image)
+        if (DecodeAlone(file, name) is not { } image)
             return null;
         var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
         texture.SetData(image.Data);
         return new AtlasRegion(texture, new Rectangle(0, 0, image.Width, image.Height), IsOpaque(image.Data));
+    }
+
+    /// <summary>The picture as prepared on a worker, or decoded here when it was not (or its read failed there).</summary>
+    private ImageResult? DecodeAlone(string file, string name)
+    {
+        if (decoding.Remove(name, out var started))
+        {
+            try
+            {
+                return started.Image.GetAwaiter().GetResult();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Read again below, which fails or succeeds as a read at the draw always has.
+            }
+        }
+        return Decode(File.ReadAllBytes(file), name);
     }
 
     private static bool IsOpaque(byte[] rgba)

@@ -60,6 +60,12 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>Text measuring; approximate until the host gives it its fonts.</summary>
     public IFontMeasurer Fonts { get; set; } = new ApproximateFontMeasurer();
 
+    /// <summary>
+    /// Told when an image is given a picture, before that picture's first draw: a host may start loading it then
+    /// (the desktop decodes a screen-sized picture on a worker while the rest of the frame's updates run).
+    /// </summary>
+    public Action<Sprite>? PictureChosen { get; set; }
+
     /// <summary>The device's local wall clock.</summary>
     public DeviceClock DeviceClock { get; } = new();
 

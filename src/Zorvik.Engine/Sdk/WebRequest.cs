@@ -14,7 +14,8 @@ public sealed class WebRequest : YieldInstruction
 
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
 
-    private static readonly HttpClient Client = new() { Timeout = Timeout };
+    // Made on the first real download: creating it costs milliseconds that a start without one need not pay.
+    private static readonly Lazy<HttpClient> Client = new(static () => new HttpClient { Timeout = Timeout });
 
     private readonly Task<byte[]> response;
 
@@ -52,7 +53,7 @@ public sealed class WebRequest : YieldInstruction
         limit.CancelAfter(Timeout);
         if (address.IsFile)
             return await RegularFile.ReadAsync(address.LocalPath, MaxBytes, limit.Token).ConfigureAwait(false);
-        using var answer = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token)
+        using var answer = await Client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token)
             .ConfigureAwait(false);
         answer.EnsureSuccessStatusCode();
         if (answer.Content.Headers.ContentLength > MaxBytes)

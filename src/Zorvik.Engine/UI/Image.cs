@@ -14,7 +14,18 @@ public enum HitShape
 /// <summary>A picture (or, without one, a plain rectangle of its colour).</summary>
 public sealed class Image : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            if (value is not null && value != sprite)
+                GameRuntime.TryCurrent?.PictureChosen?.Invoke(value);
+            sprite = value;
+        }
+    }
+
+    private Sprite? sprite;
 
     public HitShape HitShape { get; set; } = HitShape.Rectangle;
 
