@@ -22,7 +22,7 @@ public static class DesktopProgram
             return 1;
         }
         JsonWarmUp.Start();
-        CryptoWarmUp.Start();
+        LibraryWarmUp.Start();
         var (dataPath, dataError) = DataFolder.Prepare(options.DataDir);
         if (dataPath is null)
         {

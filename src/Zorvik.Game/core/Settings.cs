@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Zorvik.Engine;
 
 /// <summary>
@@ -37,7 +38,11 @@ public static class Settings
             return new T();
         try
         {
-            return node.Deserialize<T>(Resources.JsonOptions) ?? new T();
+            // A section type the built readers do not list is read by the package's reflection-built reader.
+            var read = SettingsJson.Default.GetTypeInfo(typeof(T)) is JsonTypeInfo<T> built
+                ? node.Deserialize(built)
+                : node.Deserialize<T>(Resources.JsonOptions);
+            return read ?? new T();
         }
         catch (JsonException e)
         {
