@@ -85,8 +85,9 @@ public sealed class KillHarness(string folder)
         var stepsPaid = random.Next(2) == 0;
         lock (InProcess)
             Prepare(data, stepsPaid);
-        var atDialog = random.Next(2) == 0;
-        var delay = atDialog ? TimeSpan.FromMilliseconds(random.Next(0, 1500)) : runTime * random.NextDouble();
+        // The first trial always kills soon after the dialog opens, so even a short run on a slow machine has one such kill.
+        var atDialog = random.Next(2) == 0 || trial == 1;
+        var delay = atDialog ? TimeSpan.FromMilliseconds(random.Next(0, trial == 1 ? 100 : 1500)) : runTime * random.NextDouble();
         (wasKilled, dialogSeen) = RunAndKill(data, atDialog, delay);
 
         using var restart = Game(data, "--scene", "Main", "--world", "1", "--level", "1", "--screenshot",
