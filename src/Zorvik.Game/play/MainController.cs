@@ -81,7 +81,7 @@ public partial class MainController : BaseController
             BoardEvents.onComplete = null;
         if (BoardEvents.playSound == (Action<BoardEvents.PieceSound, float>)PlayPieceSound)
             BoardEvents.playSound = null;
-        if (BoardEvents.onMoved == (Action<Piece, System.Numerics.Vector2?, bool>)OnPieceMoved)
+        if (BoardEvents.onMoved == (Action<Piece, System.Numerics.Vector2?, System.Numerics.Vector2?>)OnPieceMoved)
             BoardEvents.onMoved = null;
     }
 
