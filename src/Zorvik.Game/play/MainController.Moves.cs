@@ -75,6 +75,7 @@ public partial class MainController
     {
         moves = 0;
         history.Clear();
+        completionShown = false;
         attemptFromEmpty = tileRegion.pieces.TrueForAll(p => p.status != Piece.Status.OnBoard);
     }
 

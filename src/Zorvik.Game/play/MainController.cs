@@ -30,6 +30,9 @@ public partial class MainController : BaseController
     public int level = 1;
     public int world = 1;
 
+    /// <summary>This attempt's completion window has opened: the finished board is the player's again once it closes.</summary>
+    public bool completionShown;
+
     /// <summary>The level's saved state, the same object the board fills in at completion.</summary>
     public LevelPrefs levelPrefs = new();
 
@@ -166,6 +169,7 @@ public partial class MainController : BaseController
         if (!GameState.canPlay)
         {
             DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
+            completionShown = true;
             Log.Info($"Completion dialog of world {world} level {level}");
         }
         SetCash();
