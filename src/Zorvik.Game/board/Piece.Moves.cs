@@ -156,11 +156,20 @@ public partial class Piece
     private void FollowHeldPointer(float scale) =>
         Transform.Position = heldPointer - (beginTouchPosition - beginPosition) * (scale / scaleAtPress);
 
-    /// <summary>Sends a piece that lies on the board back to its tray place (replay).</summary>
+    /// <summary>Sends a piece that lies on the board, or is on its way onto it, back to its tray place (replay).</summary>
     public void MoveToBottom()
     {
-        if (status != Status.OnBoard)
+        if (status != Status.OnBoard && !IsLanding)
             return;
+        if (IsLanding)
+        {
+            // Its glide ends here, and the slots taken in its name as it was let go are free again.
+            Tweens.Stop(GameObject);
+            foreach (var slot in matches)
+                slot.hasCover = false;
+            IsLanding = false;
+            takingBack = false;
+        }
         Transform.SetParent(MonoUtils.instance!.dragRegion, true);
         TileRegion.instance!.ClearCovers(this);
         ShrinkAndMoveTo(TileRegion.instance.GetBotPosition(bottomPosition), SPEED_SEND_TO_BOTTOM, CompleteMoveToBottom);

@@ -5,8 +5,9 @@ using static Piece.Status;
 namespace Zorvik.Game.Tests;
 
 /// <summary>
-/// Undo when moves cross: a piece still gliding to the tray while another lands on its old place, and a piece held by
-/// the keys while the mouse lands another there. Undo takes back what the board shows and never covers a slot twice.
+/// Undo when moves cross: a piece still gliding to the tray while another lands on its old place, a piece held by the
+/// keys while the mouse lands another there, and a replay while undo glides a piece back. Undo takes back what the
+/// board shows and never covers a slot twice.
 /// </summary>
 public class UndoCrossingTests : MainSceneTest
 {
@@ -102,5 +103,29 @@ public class UndoCrossingTests : MainSceneTest
         // A's landing is not what the board shows either: nothing is left to take back, and the button says so.
         Assert.False(Controller.CanUndo());
         Assert.False(GameObject.Find("UndoButton")!.GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void A_replay_while_undo_glides_a_piece_onto_the_board_sends_it_to_the_tray_too()
+    {
+        Open(1, 1);
+        var (definition, id) = Needed(1, 1)[0];
+        var piece = Board.pieces[id];
+        Drop(piece, definition.Cells[0]);
+        Settle();
+        Runtime.TapWorld(piece.tileCenter.Transform.Position);
+        Settle();
+
+        // Undo glides it from the tray back onto its place; the pause window's replay comes before it arrives.
+        PressKey(Key.Z, Key.Control);
+        TapOn("PauseButton");
+        TapDialogButton("Buttons/ReplayButton");
+        Assert.Equal(OnTween, piece.status);
+        Settle();
+
+        Assert.Equal(OnBottom, piece.status);
+        Assert.All(Board.slots.Values, s => Assert.False(s.hasCover));
+        Assert.Equal(0, Controller.moves);
+        Assert.False(Controller.CanUndo());
     }
 }
