@@ -116,8 +116,9 @@ internal sealed class DesktopHost : Game
 
     protected override void LoadContent()
     {
-        atlas = new TextureAtlas(GraphicsDevice, runtime.Options.PackagePath);
-        atlas.AddPackageSprites(packageSprites.Result);
+        var sprites = packageSprites.Result;
+        atlas = new TextureAtlas(GraphicsDevice, runtime.Options.PackagePath, TextureAtlas.FirstPageHeight(sprites));
+        atlas.AddPackageSprites(sprites);
         var (page, used) = atlas.GlyphSpace();
         fonts.DrawOnto(page, used);
         renderer = new SpriteBatchRenderer(GraphicsDevice, atlas, fonts);

@@ -86,6 +86,8 @@ internal sealed class FontLibrary : IFontMeasurer, IDisposable
                 ExistingTexture = page,
                 ExistingTextureUsedSpace = page is null ? Xna.Rectangle.Empty : pageUsed,
             });
+            system.CurrentAtlasFull += static (_, _) => Log.Warning(
+                "The glyph rows of the picture page are full: later letters go onto a texture of their own, which costs draw calls.");
             // The first font gives every size its line metrics: the default font, so they do not depend on what
             // was drawn first.
             if (fontPath != Text.DefaultFont)

@@ -24,6 +24,9 @@ internal sealed class SpriteBatchRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly SpriteBatch batch;
 
+    // What has not changed for a while is drawn once into a picture of its own and then as one quad.
+    private readonly StillPart still_ = new();
+
     // A text's run lives until the text changes, so its lines are split (and moved into its font's codepoints) once,
     // not every frame.
     private readonly ConditionalWeakTable<TextRun, EncodedLines> linesOf = new();
@@ -64,18 +67,34 @@ internal sealed class SpriteBatchRenderer : IDisposable
             * Num.Matrix4x4.CreateTranslation(p.X, height - p.Y, 0);
 
         var fillsWindow = viewport == new Xna.Rectangle(0, 0, width, height);
+        var backdrop = Backdrop(commands, viewport, toWindow);
+        var still = backdrop is null ? still_.Forget() : still_.Follow(commands, viewport, toWindow);
+        if (still == StillPart.Step.Begin)
+            still_.DrawBackdrop(this, backdrop!, commands[0], viewport, toWindow);
+        else if (still == StillPart.Step.Finish)
+            still_.DrawStill(this, commands, viewport, toWindow);
+
         var first = 0;
         device.ScissorRectangle = viewport;
-        if (Backdrop(commands, viewport, toWindow) is { } backdrop)
+        if (backdrop is not null)
         {
             // Nothing shows beside or under it in the viewport: only the bars need clearing.
             if (!fillsWindow)
                 device.Clear(bars);
-            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
-            var command = commands[0];
-            DrawQuad(backdrop, backdrop.Source, command.Rect, command.World * toWindow, ToXna(command.Color));
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, Clipped);
+            if (still_.Picture is { } kept && still is StillPart.Step.Finish or StillPart.Step.Use)
+            {
+                // The backdrop and the commands that have not changed since are one picture already.
+                batch.Draw(kept, viewport, Xna.Color.White);
+                first = still_.Count;
+            }
+            else
+            {
+                var command = commands[0];
+                DrawQuad(backdrop, backdrop.Source, command.Rect, command.World * toWindow, ToXna(command.Color));
+                first = 1;
+            }
             batch.End();
-            first = 1;
         }
         else if (fillsWindow)
         {
@@ -89,7 +108,14 @@ internal sealed class SpriteBatchRenderer : IDisposable
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
         if (first == 0 && !fillsWindow)
             batch.Draw(atlas.White.Texture, viewport, atlas.White.Source, ToXna(background with { A = 1 }));
-        for (var i = first; i < commands.Count; i++)
+        DrawCommands(commands, first, commands.Count, toWindow);
+        batch.End();
+    }
+
+    /// <summary>Commands <paramref name="from"/> up to <paramref name="to"/> into the batch begun.</summary>
+    private void DrawCommands(IReadOnlyList<DrawCommand> commands, int from, int to, Num.Matrix4x4 toWindow)
+    {
+        for (var i = from; i < to; i++)
         {
             var command = commands[i];
             var m = command.World * toWindow;
@@ -106,7 +132,6 @@ internal sealed class SpriteBatchRenderer : IDisposable
                     break;
             }
         }
-        batch.End();
     }
 
     /// <summary>
@@ -129,7 +154,11 @@ internal sealed class SpriteBatchRenderer : IDisposable
             : null;
     }
 
-    public void Dispose() => batch.Dispose();
+    public void Dispose()
+    {
+        still_.Dispose();
+        batch.Dispose();
+    }
 
     /// <summary>A straight engine colour as the premultiplied tint the batch expects.</summary>
     private static Xna.Color ToXna(Color c)
@@ -245,4 +274,120 @@ internal sealed class SpriteBatchRenderer : IDisposable
 
     /// <summary>A text's lines as its font draws them.</summary>
     private sealed record EncodedLines(int Offset, string[] Lines);
+
+    /// <summary>
+    /// The leading commands of the draw list — the backdrop, the board, the tray, the pieces at rest — that stay the
+    /// same from frame to frame, kept as one opaque picture of the viewport once they have been still for two frames,
+    /// and drawn as one quad until one of them changes. Keeping takes two frames, so that none takes more than three
+    /// draw calls: the first draws the backdrop into the picture and then the frame as usual; the second draws the
+    /// still commands over it and then the picture and the rest.
+    /// </summary>
+    private sealed class StillPart : IDisposable
+    {
+        // Fewer commands than this are not worth a picture of the whole viewport.
+        private const int Fewest = 64;
+
+        private readonly List<DrawCommand> previous = new();
+        private Xna.Rectangle lastViewport;
+        private Num.Matrix4x4 lastToWindow;
+        private int lastStill;
+        private int pending;
+
+        public enum Step
+        {
+            /// <summary>Drawn as usual.</summary>
+            None,
+
+            /// <summary>The backdrop goes into the picture; the frame is drawn as usual.</summary>
+            Begin,
+
+            /// <summary>The still commands go into the picture, which the frame then uses.</summary>
+            Finish,
+
+            /// <summary>The picture stands for the first <see cref="Count"/> commands.</summary>
+            Use,
+        }
+
+        public RenderTarget2D? Picture { get; private set; }
+
+        /// <summary>How many leading commands the picture holds, the backdrop included (0: none yet).</summary>
+        public int Count { get; private set; }
+
+        /// <summary>No backdrop: nothing is kept.</summary>
+        public Step Forget()
+        {
+            previous.Clear();
+            Count = lastStill = pending = 0;
+            return Step.None;
+        }
+
+        /// <summary>What this frame does with the picture, from how many leading commands equal last frame's.</summary>
+        public Step Follow(IReadOnlyList<DrawCommand> commands, Xna.Rectangle viewport, Num.Matrix4x4 toWindow)
+        {
+            var still = 0;
+            if (viewport == lastViewport && toWindow == lastToWindow)
+                while (still < commands.Count && still < previous.Count && commands[still].Equals(previous[still]))
+                    still++;
+            previous.Clear();
+            for (var i = 0; i < commands.Count; i++)
+                previous.Add(commands[i]);
+            lastViewport = viewport;
+            lastToWindow = toWindow;
+            var steady = still == lastStill;
+            lastStill = still;
+
+            if (Count > 0 && still >= Count)
+                return Step.Use;
+            Count = 0;
+            if (pending > 0 && steady && still >= Fewest)
+            {
+                pending = still;
+                return Step.Finish;
+            }
+            pending = steady && still >= Fewest ? still : 0;
+            return pending > 0 ? Step.Begin : Step.None;
+        }
+
+        public void DrawBackdrop(SpriteBatchRenderer renderer, AtlasRegion backdrop, DrawCommand command,
+            Xna.Rectangle viewport, Num.Matrix4x4 toWindow)
+        {
+            if (Picture is null || Picture.Width != viewport.Width || Picture.Height != viewport.Height)
+            {
+                Picture?.Dispose();
+                Picture = new RenderTarget2D(renderer.device, viewport.Width, viewport.Height, false, SurfaceFormat.Color,
+                    DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            }
+            var into = Into(renderer, viewport);
+            renderer.batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+            renderer.DrawQuad(backdrop, backdrop.Source, command.Rect, command.World * toWindow * into, ToXna(command.Color));
+            renderer.batch.End();
+            renderer.device.SetRenderTarget(null);
+        }
+
+        public void DrawStill(SpriteBatchRenderer renderer, IReadOnlyList<DrawCommand> commands, Xna.Rectangle viewport,
+            Num.Matrix4x4 toWindow)
+        {
+            var into = Into(renderer, viewport);
+            renderer.batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+            renderer.DrawCommands(commands, 1, pending, toWindow * into);
+            renderer.batch.End();
+            renderer.device.SetRenderTarget(null);
+            Count = pending;
+            pending = 0;
+        }
+
+        public void Dispose()
+        {
+            Picture?.Dispose();
+            Picture = null;
+        }
+
+        /// <summary>Draws into the picture from now on; the returned matrix takes window pixels to the picture's.</summary>
+        private Num.Matrix4x4 Into(SpriteBatchRenderer renderer, Xna.Rectangle viewport)
+        {
+            renderer.device.SetRenderTarget(Picture);
+            renderer.device.ScissorRectangle = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
+            return Num.Matrix4x4.CreateTranslation(-viewport.X, -viewport.Y, 0);
+        }
+    }
 }

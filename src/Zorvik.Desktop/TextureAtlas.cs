@@ -30,6 +30,10 @@ internal sealed class TextureAtlas : IDisposable
     // Larger than this (in pixels) a picture is drawn alone rather than packed: a few of them would fill a page.
     private const int LargestPacked = 512 * 512;
 
+    // The first page's rows kept for the glyphs under the sprites: a page-wide band of a million pixels, which holds
+    // every size of both fonts the scenes draw.
+    private const int GlyphRows = 512;
+
     // Each picture is framed by a copy of its own edge pixels, so linear filtering at its edges never reads a neighbour.
     private const int Gutter = 1;
 
@@ -41,14 +45,31 @@ internal sealed class TextureAtlas : IDisposable
     private readonly ConditionalWeakTable<Sprite, AtlasRegion> cropped = new();
     private readonly HashSet<byte[]> undecodable = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Standalone> standalone = new(StringComparer.Ordinal);
+    private readonly int firstPageHeight;
     private int frame;
     private bool firstPageSealed;
 
-    public TextureAtlas(GraphicsDevice device, string packagePath)
+    /// <param name="firstPageHeight">the first page's rows (see <see cref="FirstPageHeight"/>); later pages are square</param>
+    public TextureAtlas(GraphicsDevice device, string packagePath, int firstPageHeight = PageSize)
     {
         this.device = device;
         this.packagePath = packagePath;
+        this.firstPageHeight = Math.Clamp(firstPageHeight, 1, PageSize);
         White = Add(1, 1, [255, 255, 255, 255]);
+    }
+
+    /// <summary>
+    /// Rows enough for the white pixel and <paramref name="sprites"/> packed as <see cref="AddPackageSprites"/> packs
+    /// them, and for the glyphs below them: the page is as large as what it holds (every row of it is memory).
+    /// </summary>
+    public static int FirstPageHeight(IReadOnlyList<(string Key, FramedPicture? Picture)> sprites)
+    {
+        var dryRun = new Shelves(PageSize, PageSize);
+        dryRun.TryPlace(1 + 2 * Gutter, 1 + 2 * Gutter, out _);
+        foreach (var (_, picture) in sprites)
+            if (picture is not null)
+                dryRun.TryPlace(picture.Width + 2 * Gutter, picture.Height + 2 * Gutter, out _);
+        return Math.Min(PageSize, (dryRun.UsedHeight + GlyphRows + 63) / 64 * 64);
     }
 
     /// <summary>A white pixel: plain rectangles are drawn with it, tinted, from the same texture as the sprites.</summary>
@@ -82,7 +103,8 @@ internal sealed class TextureAtlas : IDisposable
             .Where(static f => !IsScreenSized(f.File))
             .ToList();
         var decoded = new FramedPicture?[files.Count];
-        Parallel.For(0, files.Count, i => decoded[i] = Decode(File.ReadAllBytes(files[i].File), files[i].Key) is { } image
+        // A few workers are enough to finish before the window is open; each more would only hold its own memory.
+        Parallel.For(0, files.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i => decoded[i] = Decode(File.ReadAllBytes(files[i].File), files[i].Key) is { } image
             ? new FramedPicture(image.Width, image.Height, WithGutter(image.Width, image.Height, image.Data))
             : null);
         return files.Select((f, i) => (f.Key, decoded[i])).OrderByDescending(static d => d.Item2?.Height ?? 0).ToList();
@@ -265,7 +287,8 @@ internal sealed class TextureAtlas : IDisposable
             if ((page != pages[0] || !firstPageSealed) && page.TryPlace(w, h, out var at))
                 return (page, at);
         // A picture larger than a page gets a page of its own size.
-        var fresh = new Page(new Texture2D(device, Math.Max(PageSize, w), Math.Max(PageSize, h), false, SurfaceFormat.Color));
+        var rows = pages.Count == 0 ? firstPageHeight : PageSize;
+        var fresh = new Page(new Texture2D(device, Math.Max(PageSize, w), Math.Max(rows, h), false, SurfaceFormat.Color));
         pages.Add(fresh);
         fresh.TryPlace(w, h, out var first);
         return (fresh, first);
@@ -298,34 +321,43 @@ internal sealed class TextureAtlas : IDisposable
         public int LastFrame { get; set; }
     }
 
-    /// <summary>One texture filled shelf by shelf: rows of pictures, each row as tall as its first picture.</summary>
+    /// <summary>One texture filled shelf by shelf.</summary>
     private sealed class Page(Texture2D texture)
     {
-        private readonly List<(int Y, int Height, int X)> shelves = new();
-        private int nextShelfY;
-
         public Texture2D Texture { get; } = texture;
 
+        public Shelves Shelves { get; } = new(texture.Width, texture.Height);
+
         /// <summary>The rows the shelves take, from the top.</summary>
-        public int UsedHeight => nextShelfY;
+        public int UsedHeight => Shelves.UsedHeight;
+
+        public bool TryPlace(int w, int h, out Point at) => Shelves.TryPlace(w, h, out at);
+    }
+
+    /// <summary>Rectangles placed shelf by shelf: rows of them, each row as tall as its first.</summary>
+    private sealed class Shelves(int width, int height)
+    {
+        private readonly List<(int Y, int Height, int X)> shelves = new();
+
+        public int UsedHeight { get; private set; }
 
         public bool TryPlace(int w, int h, out Point at)
         {
             for (var i = 0; i < shelves.Count; i++)
             {
                 var s = shelves[i];
-                if (h <= s.Height && s.X + w <= Texture.Width)
+                if (h <= s.Height && s.X + w <= width)
                 {
                     at = new Point(s.X, s.Y);
                     shelves[i] = s with { X = s.X + w };
                     return true;
                 }
             }
-            if (nextShelfY + h <= Texture.Height && w <= Texture.Width)
+            if (UsedHeight + h <= height && w <= width)
             {
-                at = new Point(0, nextShelfY);
-                shelves.Add((nextShelfY, h, w));
-                nextShelfY += h;
+                at = new Point(0, UsedHeight);
+                shelves.Add((UsedHeight, h, w));
+                UsedHeight += h;
                 return true;
             }
             at = default;

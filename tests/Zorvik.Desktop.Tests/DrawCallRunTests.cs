@@ -17,8 +17,9 @@ public sealed partial class DrawCallRunTests
     [InlineData("Main", "--world", "4", "--level", "56")]
     // The pause dialog over the board: a dim, its panel, its buttons and their labels over everything else.
     [InlineData("Main", "--world", "1", "--level", "9", "--pointer", "down@650,150:5;up@650,150:7")]
-    // The cash panel over home.
+    // The cash panel, and the settings dialog with its many labels, over home.
     [InlineData("Home", "--pointer", "down@595,153:5;up@595,153:7")]
+    [InlineData("Home", "--pointer", "down@105,153:5;up@105,153:7")]
     public void A_frame_of_every_scene_takes_at_most_three_draw_calls(string scene, params string[] more)
     {
         using var temp = new TestFolder();

@@ -38,7 +38,7 @@ public sealed class KillHarness(string folder)
     private string? script;
     private int frames;
 
-    /// <summary>Figures of the trials run so far.</summary>
+    /// <summary>The figures of a run, and what went wrong in it, trial by trial.</summary>
     public sealed record Figures(int Trials, int Killed, int KilledWithDialog, int Losses, int StoresNotLoading, List<string> Faults);
 
     /// <summary>Runs <paramref name="trials"/> trials, <paramref name="parallel"/> games at a time, each with its own folder.</summary>
@@ -50,7 +50,7 @@ public sealed class KillHarness(string folder)
         var faults = new List<string>();
         Parallel.For(1, trials + 1, new ParallelOptions { MaxDegreeOfParallelism = parallel }, trial =>
         {
-            var trialFaults = Trial(trial, new Random(HashCode.Combine(seed, trial)), out var wasKilled, out var dialogSeen,
+            var trialFaults = Trial(trial, new Random(unchecked(seed * 100_003 + trial)), out var wasKilled, out var dialogSeen,
                 out var lost, out var loads);
             lock (faults)
             {
@@ -109,8 +109,6 @@ public sealed class KillHarness(string folder)
         using (var runtime = new GameRuntime(new RuntimeOptions { DataPath = data }))
         {
             LevelController.SetUnlockLevel(World, Frontier);
-            for (var level = 1; level < Frontier; level++)
-                GameUtils.ReceiveGift(World, level);
             CurrencyController.SetBalance(Coins);
             GameState.hint.SetValue(Hints);
             if (stepsPaid)

@@ -3,9 +3,9 @@ using System.Net.Http;
 namespace Zorvik.Engine;
 
 /// <summary>
-/// One download of a web address (http or https) or of a local file (a file address), sent off the main thread; a
-/// routine yields it and resumes once it is done. It goes through <see cref="GameRuntime.WebSender"/>, which tests
-/// replace, so no test reaches the network.
+/// One download of a web address (http or https) or of a local regular file (a file address), sent off the main
+/// thread; a routine yields it and resumes once it is done, within the time limit whatever the source does. It goes
+/// through <see cref="GameRuntime.WebSender"/>, which tests replace, so no test reaches the network.
 /// </summary>
 public sealed class WebRequest : YieldInstruction
 {

@@ -15,6 +15,9 @@ public static class PreferenceFile
 
     public const string DamagedInfix = ".damaged-";
 
+    /// <summary>Far more than any player's store; a larger file is no store and is moved aside unread.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+
     private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = 64 };
 
     /// <summary>The entries of the file at <paramref name="path"/>; none when there is no file.</summary>
@@ -26,7 +29,8 @@ public static class PreferenceFile
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllBytes(path), ReadOptions);
+            // Read as a regular file only: a pipe or device put in its place would block or never end.
+            document = JsonDocument.Parse(RegularFile.Read(path, MaxFileBytes), ReadOptions);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -62,33 +66,32 @@ public static class PreferenceFile
         return values;
     }
 
-    /// <summary>The file's text for <paramref name="values"/>, keys in ordinal order.</summary>
-    public static byte[] Format(Dictionary<string, object> values)
+    /// <summary>
+    /// Writes the file's text for <paramref name="values"/>, keys in ordinal order, through <paramref name="json"/>
+    /// (which the store keeps and resets, so a write reuses its buffer instead of growing a new one).
+    /// </summary>
+    public static void Format(Dictionary<string, object> values, Utf8JsonWriter json)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        json.WriteStartObject();
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
         {
-            json.WriteStartObject();
-            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+            json.WriteStartObject(key);
+            switch (values[key])
             {
-                json.WriteStartObject(key);
-                switch (values[key])
-                {
-                    case int i:
-                        json.WriteNumber("int", i);
-                        break;
-                    case float f:
-                        json.WriteString("float", f.ToString("R", CultureInfo.InvariantCulture));
-                        break;
-                    default:
-                        json.WriteString("text", (string)values[key]);
-                        break;
-                }
-                json.WriteEndObject();
+                case int i:
+                    json.WriteNumber("int", i);
+                    break;
+                case float f:
+                    json.WriteString("float", f.ToString("R", CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    json.WriteString("text", (string)values[key]);
+                    break;
             }
             json.WriteEndObject();
         }
-        return buffer.ToArray();
+        json.WriteEndObject();
+        json.Flush();
     }
 
     /// <summary>An entry's value, or null with the reason it does not read (wrong type, several values, none).</summary>

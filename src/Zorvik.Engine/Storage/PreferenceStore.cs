@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text.Json;
+
 namespace Zorvik.Engine;
 
 /// <summary>
@@ -14,6 +17,8 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, object> values;
     private readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> buffer = new();
+    private Utf8JsonWriter? json;
     private readonly string? keptBecause;
     private bool dirty;
     private bool changedSinceAttempt;
@@ -92,7 +97,11 @@ public sealed class PreferenceStore
             return Failed("kept", keptBecause);
         try
         {
-            AtomicFile.WriteAllBytes(FilePath, PreferenceFile.Format(values));
+            buffer.ResetWrittenCount();
+            json ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+            json.Reset(buffer);
+            PreferenceFile.Format(values, json);
+            AtomicFile.WriteAllBytes(FilePath, buffer.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -112,9 +121,12 @@ public sealed class PreferenceStore
             Save();
     }
 
+    /// <summary>Only whole text is taken (it is what the file can hold), so a bad value is refused where it is set.</summary>
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!WholeText.IsWhole(key) || value is string text && !WholeText.IsWhole(text))
+            throw new ArgumentException($"Preference '{key}' must be whole UTF-16 text.", nameof(value));
         if (values.TryGetValue(key, out var old) && old.Equals(value))
             return;
         values[key] = value;

@@ -44,6 +44,15 @@ public class AdSystem : MonoSingleton<AdSystem>
 
     public void LoadInterstitialAd() => Network.LoadInterstitial();
 
+    /// <summary>
+    /// The advert card on screen (an interstitial or a rewarded video), or null. It covers the scene and takes every
+    /// press, so the keyboard leaves what lies under it alone too.
+    /// </summary>
+    public static HouseAdView? CardOnScreen() =>
+        (Network.Interstitial ?? Network.RewardedVideo) is { } card && card.IsAlive()
+            ? card.GetComponent<HouseAdView>()
+            : null;
+
     public bool IsRewardedVideoReady() => Network.IsRewardedVideoAvailable();
 
     public void ShowRewardBasedVideo(Action<bool>? action)

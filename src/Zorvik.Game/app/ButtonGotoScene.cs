@@ -19,7 +19,8 @@ public class ButtonGotoScene : MyButton
 
     protected override void Update()
     {
-        if (useKeyCode && Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true)
+        if (useKeyCode && Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true
+            && !KeyboardFocus.CoverShown())
             OnButtonClick();
     }
 }

@@ -28,7 +28,7 @@ public class FirstSceneController : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) && DialogController.instance?.IsDialogShowing() != true)
+        if (Input.GetKeyDown(Key.Escape) && DialogController.instance?.IsDialogShowing() != true && !KeyboardFocus.CoverShown())
             QuitGame.instance?.ShowConfirmDialog();
     }
 

@@ -12,7 +12,8 @@ public class GotoScene : Behaviour
 
     protected override void Update()
     {
-        if (useKeyCode && Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true)
+        if (useKeyCode && Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true
+            && !KeyboardFocus.CoverShown())
             LoadScene();
     }
 }

@@ -12,8 +12,9 @@ public static class ProgressReset
     static ProgressReset() => GameRuntime.RegisterStaticReset(() => onReset = null);
 
     public const string Title = "Reset progress?";
+    /// <summary>Broken into lines by hand: the dialog's texts do not wrap.</summary>
     public const string Message =
-        "You will lose every level you have opened or solved, your saved boards, your hints and your cash.\nYour settings stay.";
+        "You will lose every level you have opened\nor solved, your saved boards, your hints\nand your cash. Your settings stay.";
 
     public static void Run()
     {

@@ -21,6 +21,10 @@ public class CashPanel : Behaviour
     public Text? cashTipsTxt;
     public Button? cashOutBtn;
     public Text? pointTxt;
+    public Button? closeButton;
+
+    /// <summary>The dialog that was current when the panel came up: one opened later (the cash-out tip) lies over it.</summary>
+    private Dialog? dialogUnder;
 
     static CashPanel() => GameRuntime.RegisterStaticReset(() => Instance = null);
 
@@ -36,7 +40,27 @@ public class CashPanel : Behaviour
         if (!GameObject.ActiveSelf)
             GameObject.SetActive(true);
         Transform.Root.SetAsLastSibling();
+        dialogUnder = DialogController.instance?.current;
         return this;
+    }
+
+    /// <summary>Shown, and no dialog has opened over it since.</summary>
+    public bool IsOnTop => IsAlive() && GameObject.ActiveInHierarchy
+        && (DialogController.instance?.current is not { } dialog || dialog == dialogUnder || !dialog.IsShowing());
+
+    /// <summary>Design pixels kept clear above and below the panel on a screen too low for it.</summary>
+    public const float FitMargin = 24;
+
+    /// <summary>
+    /// Shrinks the panel (never grows it) to fit a design area <paramref name="designHeight"/> pixels tall: the
+    /// landscape play screen is lower than the panel.
+    /// </summary>
+    public void FitHeight(float designHeight)
+    {
+        var panel = Transform.Find("Panel") as RectTransform
+            ?? throw new InvalidOperationException("The cash panel has no RectTransform at 'Panel'.");
+        var scale = MathF.Min(1, (designHeight - 2 * FitMargin) / panel.SizeDelta.Y);
+        panel.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
     }
 
     public void CloseCash()
@@ -60,7 +84,8 @@ public class CashPanel : Behaviour
         Instance = this;
         CloseCash();
         Part<Button>("Image").OnClick.AddListener(CloseCash);
-        Part<Button>("Panel/Close").OnClick.AddListener(CloseCash);
+        closeButton = Part<Button>("Panel/Close");
+        closeButton.OnClick.AddListener(CloseCash);
         getCashTxt = Part<Text>("Panel/CashBg/TextGroup/1");
         balanceText = Part<Text>("Panel/BannerBg/Text");
         cashTipsTxt = Part<Text>("Panel/Tips");

@@ -80,7 +80,7 @@ public static partial class CPlayerPrefs
             return defaultValue;
         if (_useXor)
             s = UnxorText(key, k, s);
-        if (IsWholeUtf16(s))
+        if (WholeText.IsWhole(s))
             return s;
         ReportDamaged(k, "its text is not whole UTF-16");
         return defaultValue;
@@ -210,19 +210,6 @@ public static partial class CPlayerPrefs
             text = "";
             return false;
         }
-    }
-
-    /// <summary>False for a text with a lone surrogate: no encoder takes it, so it is no text the game wrote.</summary>
-    private static bool IsWholeUtf16(string s)
-    {
-        for (var i = 0; i < s.Length; i++)
-        {
-            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
-                i++;
-            else if (char.IsSurrogate(s[i]))
-                return false;
-        }
-        return true;
     }
 
     private static void ReportDamaged(string k, string why)

@@ -25,8 +25,8 @@ public sealed class KeyboardPlay : Behaviour
 
     protected override void Update()
     {
-        var dialogOpen = DialogController.instance?.IsDialogShowing() == true;
-        // A key that closed a dialog in this frame, or in the last, is the dialog's.
+        var dialogOpen = DialogController.instance?.IsDialogShowing() == true || KeyboardFocus.CoverShown();
+        // A key that closed a dialog (or a cover: an advert card, the cash panel) in this frame, or in the last, is the dialog's.
         var dialogKeys = dialogOpen || dialogWasOpen;
         dialogWasOpen = dialogOpen;
         if (held is not null && held.status != Piece.Status.Dragging)

@@ -82,5 +82,8 @@ public sealed class MovesHud : Behaviour
         }
         solvedMark.GameObject.SetActive(solved);
         playAgainButton.SetActive(solved);
+        // The empty tray places would peek out round the button; they come back as soon as a piece is picked up.
+        if (MonoUtils.instance?.bottomRegionBGTransform is { } trayPlaces && trayPlaces.GameObject.ActiveSelf == solved)
+            trayPlaces.GameObject.SetActive(!solved);
     }
 }

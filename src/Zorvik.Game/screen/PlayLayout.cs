@@ -80,6 +80,7 @@ public class PlayLayout : Behaviour
         canvas.SizeDelta = size;
         if (cover is not null)
             cover.SizeDelta = size;
+        CashPanel.Instance?.FitHeight(size.Y);
 
         // The picture is drawn for the portrait design; wider, it grows to the width and is cut above and below.
         var scale = MathF.Max(size.X / PortraitSize.X, size.Y / PortraitSize.Y);

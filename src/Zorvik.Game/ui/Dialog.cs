@@ -91,7 +91,8 @@ public class Dialog : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        // An advert card takes the back key, as a network's full-screen advert does.
+        if (Input.GetKeyDown(Key.Escape) && AdSystem.CardOnScreen() is null)
             Close();
     }
 

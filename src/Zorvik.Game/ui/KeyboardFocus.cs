@@ -19,6 +19,15 @@ public sealed class KeyboardFocus : Behaviour
 
     private RectTransform? ring;
 
+    /// <summary>A cover was on top at the end of the last frame.</summary>
+    private bool coverWasOnTop;
+
+    /// <summary>
+    /// A window over the scene outside the dialog stack is on top: an advert card, or the cash panel with no dialog
+    /// opened over it. The keys are its alone, as the presses are.
+    /// </summary>
+    public static bool CoverShown() => AdSystem.CardOnScreen() is not null || CashPanel.Instance?.IsOnTop == true;
+
     protected override void Update()
     {
         // The mouse or a finger has taken over: the ring would only be in the way.
@@ -58,9 +67,17 @@ public sealed class KeyboardFocus : Behaviour
 
     protected override void LateUpdate()
     {
+        // Escape closes a cover that was on top before this frame as its close button does, once every other key
+        // handler has let it be (one that came up, or came back on top, in this frame leaves the key to the others).
+        if (coverWasOnTop && Input.GetKeyDown(Key.Escape) && CoverClose() is { } close)
+        {
+            focused = null;
+            close.OnClick.Invoke();
+        }
         if (focused is { } button && !StillFocusable(button))
             focused = null;
         ShowRing(focused);
+        coverWasOnTop = CoverShown();
     }
 
     /// <summary>Alive, shown, pressable, and not left under a dialog that has opened over it.</summary>
@@ -68,6 +85,10 @@ public sealed class KeyboardFocus : Behaviour
     {
         if (!button.IsAlive() || button.IsDestroying || !button.GameObject.ActiveInHierarchy || !button.IsInteractable())
             return false;
+        if (AdSystem.CardOnScreen() is not null)
+            return button == CoverClose();
+        if (CashPanel.Instance is { IsOnTop: true } panel)
+            return button.Transform.IsChildOf(panel.Transform);
         var dialog = DialogController.instance?.current;
         return dialog is null || !dialog.IsAlive() || !dialog.IsShowing() || button.Transform.IsChildOf(dialog.Transform);
     }
@@ -75,6 +96,10 @@ public sealed class KeyboardFocus : Behaviour
     /// <summary>The buttons the focus may rest on now, or null when the keyboard is not the menus' to use.</summary>
     private List<Button>? Candidates()
     {
+        // An advert card covers everything: its close button, once it shows, is all there is to press.
+        if (AdSystem.CardOnScreen() is not null)
+            return CoverClose() is { } close ? [close] : [];
+        var panel = CashPanel.Instance is { IsOnTop: true } p ? p : null;
         var dialogs = DialogController.instance;
         var dialog = dialogs is { current: { } d } && d.IsAlive() && d.IsShowing() ? d : null;
         if (dialog is null && FindObjectOfType<KeyboardPlay>() is not null)
@@ -82,10 +107,18 @@ public sealed class KeyboardFocus : Behaviour
         var camera = Camera.Main;
         return FindObjectsOfType<Button>()
             .Where(b => !b.IsDestroying && b.IsInteractable() && b.GameObject.ActiveInHierarchy && b.GetComponent<Graphic>() is not null)
-            .Where(b => dialog is null ? !UnderDialog(b) : b.Transform.IsChildOf(dialog.Transform))
+            .Where(b => panel is not null ? b.Transform.IsChildOf(panel.Transform)
+                : dialog is null ? !UnderDialog(b) : b.Transform.IsChildOf(dialog.Transform))
             .Where(b => camera is null || camera.PixelRect.Contains(camera.WorldToScreenPoint(b.Transform.Position)))
             .ToList();
     }
+
+    /// <summary>The close button of the cover on top (the advert card's while it shows one), while it can be pressed.</summary>
+    private static Button? CoverClose() =>
+        (AdSystem.CardOnScreen() is { } card ? card.CloseButton : CashPanel.Instance is { IsOnTop: true } panel ? panel.closeButton : null)
+            is { } close && close.IsAlive() && close.GameObject.ActiveInHierarchy && close.IsInteractable()
+            ? close
+            : null;
 
     private static bool UnderDialog(Button button)
     {

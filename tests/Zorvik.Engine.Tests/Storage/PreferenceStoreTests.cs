@@ -132,6 +132,19 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_pipe_where_the_store_should_be_is_moved_aside_unread_and_the_game_starts()
+    {
+        System.Diagnostics.Process.Start("mkfifo", PrefsFile)!.WaitForExit();
+
+        Restart();
+
+        Assert.Equal(5, PlayerPrefs.GetInt("k", 5));
+        Assert.Single(DamagedCopies);
+        PlayerPrefs.SetInt("k", 9);
+        Assert.True(PlayerPrefs.Save());
+    }
+
+    [Fact]
     public void Damaged_copies_made_in_the_same_second_never_replace_each_other_and_the_newest_ten_are_kept()
     {
         for (var i = 0; i < PreferenceFile.DamagedCopiesKept + 2; i++)
@@ -200,6 +213,18 @@ public class PreferenceStoreTests : EngineTest
 
         Assert.Equal("precious", File.ReadAllText(target));
         Assert.Equal(4, PreferenceFile.Read(PrefsFile)["level"]);
+    }
+
+    [Fact]
+    public void A_text_that_is_not_whole_is_refused_where_it_is_set_so_every_later_write_still_goes()
+    {
+        Assert.Throws<ArgumentException>(() => PlayerPrefs.SetString("name", "a\ud800"));
+        Assert.Throws<ArgumentException>(() => PlayerPrefs.SetInt("\udc00", 1));
+        PlayerPrefs.SetString("name", "😀 whole");
+
+        Assert.True(PlayerPrefs.Save());
+        Restart();
+        Assert.Equal("😀 whole", PlayerPrefs.GetString("name"));
     }
 
     [Fact]

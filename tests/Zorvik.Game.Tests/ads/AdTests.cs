@@ -103,6 +103,41 @@ public class AdTests : ShellTest
     }
 
     [Fact]
+    public void Over_an_open_dialog_the_keys_reach_the_advert_card_and_never_what_it_covers()
+    {
+        EnterWithAdsLoaded();
+        var focus = EngineObject.FindObjectOfType<KeyboardFocus>()!;
+        Dialogs.ShowDialog(DialogType.Ok, DialogShow.REPLACE_CURRENT);
+        Seconds(0.5f);
+        var dialog = Dialogs.current!;
+
+        // Tab and Enter: the card's close button is the only one to focus and press.
+        CUtils.ShowInterstitialAd();
+        var close = Runtime.Ads.Interstitial!.GetComponent<HouseAdView>()!.CloseButton!;
+        PressKey(Key.Tab);
+        Assert.Same(close, focus.focused);
+        PressKey(Key.Tab);
+        Assert.Same(close, focus.focused);
+        PressKey(Key.Enter);
+        Assert.Null(Runtime.Ads.Interstitial);
+        Assert.True(dialog.IsShowing());
+
+        // Escape closes the card as its button does, and the dialog under it stays.
+        Runtime.DeviceClock.Advance(TimeSpan.FromSeconds(600));
+        Seconds(1.1f);
+        CUtils.ShowInterstitialAd();
+        Runtime.Step(Frame);
+        Assert.NotNull(Runtime.Ads.Interstitial);
+        PressKey(Key.Escape);
+        Seconds(0.3f);
+        Assert.Null(Runtime.Ads.Interstitial);
+        Assert.True(dialog.IsShowing());
+        PressKey(Key.Escape);
+        Seconds(0.5f);
+        Assert.False(dialog.IsShowing());
+    }
+
+    [Fact]
     public void A_rewarded_video_closed_early_answers_false_half_a_second_after_the_close()
     {
         EnterWithAdsLoaded();

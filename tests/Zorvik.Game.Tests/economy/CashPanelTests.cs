@@ -99,6 +99,40 @@ public class CashPanelTests : ShellTest
     }
 
     [Fact]
+    public void Over_a_dialog_the_keys_are_the_panels_and_escape_closes_it()
+    {
+        EnterWithCash(40);
+        var focus = EngineObject.FindObjectOfType<KeyboardFocus>()!;
+        Dialogs.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+        Seconds(0.3f);
+        Panel.Show();
+        Runtime.Step(Frame);
+
+        // Tab goes round the panel's buttons, never the pause dialog's under it; Enter presses "Cash out".
+        var cashOut = Panel.cashOutBtn!;
+        for (var i = 0; i < 3 && focus.focused != cashOut; i++)
+        {
+            PressKey(Key.Tab);
+            Assert.True(focus.focused!.Transform.IsChildOf(Panel.Transform), focus.focused.GameObject.Name);
+        }
+        Assert.Same(cashOut, focus.focused);
+        PressKey(Key.Enter);
+        Seconds(0.3f);
+        var tip = Assert.IsType<OkDialog>(Dialogs.current);
+        // The tip is over the panel: its button takes the focus.
+        PressKey(Key.Tab);
+        Assert.True(focus.focused!.Transform.IsChildOf(tip.Transform));
+        tip.Close();
+        Seconds(0.5f);
+
+        // Escape closes the panel.
+        Assert.True(Panel.IsOnTop);
+        PressKey(Key.Escape);
+        Seconds(0.3f);
+        Assert.False(Panel.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_panel_missing_one_of_its_parts_fails_when_it_wakes()
     {
         EnterWithCash(0);

@@ -188,6 +188,9 @@ public class AttemptTests : MainSceneTest
         Assert.True(Controller.showsSolved);
         Assert.True(mark.ActiveInHierarchy);
         Assert.True(playAgain.ActiveInHierarchy);
+        // The empty tray places would show round the button.
+        var trayPlaces = MonoUtils.instance!.bottomRegionBGTransform.GameObject;
+        Assert.False(trayPlaces.ActiveInHierarchy);
         // Beside the title, clear of it.
         var title = Controller.levelText!;
         Assert.True(mark.Transform.Position.X > title.Transform.Position.X + title.PreferredWidth / 2 / Letterbox.PixelsPerUnit);
@@ -199,6 +202,7 @@ public class AttemptTests : MainSceneTest
         Assert.False(Controller.showsSolved);
         Assert.False(mark.ActiveInHierarchy);
         Assert.False(playAgain.ActiveInHierarchy);
+        Assert.True(trayPlaces.ActiveInHierarchy);
         Settle();
         Drop(piece, Needed(1, 3)[0].Piece.Cells[0]);
         Settle();

@@ -73,6 +73,28 @@ public class PlayLayoutTests : MainSceneTest
         Assert.All(Board.pieces, p => Assert.True(TrayCellPixels(p) >= 32, $"{TrayCellPixels(p):0.0} px"));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void The_cash_panel_fits_the_play_screen_in_either_arrangement(int width, int height)
+    {
+        Runtime.Screen.Resize(width, height);
+        Open(1, 1);
+        var panel = (RectTransform)CashPanel.Instance!.Show().Transform.Find("Panel")!;
+        Runtime.Step(Frame);
+
+        var camera = Camera.Main!;
+        var half = panel.SizeDelta.Y / 2;
+        var top = camera.WorldToScreenPoint(panel.TransformPoint(new Vector3(0, half, 0))).Y;
+        var bottom = camera.WorldToScreenPoint(panel.TransformPoint(new Vector3(0, -half, 0))).Y;
+        Assert.InRange(top, 0, height);
+        Assert.InRange(bottom, 0, height);
+        // Portrait shows it at its own size.
+        if (height > width)
+            Assert.Equal(1, panel.LocalScale.Y);
+    }
+
     [Fact]
     public void Resizing_switches_the_arrangement_live_and_every_piece_keeps_its_place()
     {

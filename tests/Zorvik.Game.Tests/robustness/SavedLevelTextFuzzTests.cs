@@ -28,7 +28,8 @@ public class SavedLevelTextFuzzTests(ITestOutputHelper output) : BoardTest
             if (random.Next(2) == 0)
                 CPlayerPrefs.SetString(Key, Fuzz.Mutate(random, text));
             else
-                PlayerPrefs.SetString(Key, Fuzz.Mutate(random, entry));
+                // A stored entry is whole text (the store refuses any other), so its bytes are changed instead.
+                PlayerPrefs.SetString(Key, System.Text.Encoding.UTF8.GetString(Fuzz.Mutate(random, System.Text.Encoding.UTF8.GetBytes(entry))));
             var stored = PlayerPrefs.GetString(Key);
 
             LoadBoard(record.positions, record.pieces, SavedLevelState.Read(1, 5, isRandomLevel: false));
