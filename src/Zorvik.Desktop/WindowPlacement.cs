@@ -35,8 +35,6 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     public const int ReachableWidth = 120;
     public const int ReachableHeight = 48;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     [JsonIgnore]
     public PixelRect Bounds => new(X, Y, Width, Height);
 
@@ -47,7 +45,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         {
             if (!File.Exists(file))
                 return null;
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(file), Json);
+            var placement = JsonSerializer.Deserialize(File.ReadAllText(file), WindowPlacementJson.Default.WindowPlacement);
             return placement is { Width: >= MinimumSize, Height: >= MinimumSize } ? placement : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
@@ -61,7 +59,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     {
         try
         {
-            AtomicFile.WriteAllText(Path.Combine(dataPath, FileName), JsonSerializer.Serialize(this, Json));
+            AtomicFile.WriteAllText(Path.Combine(dataPath, FileName), JsonSerializer.Serialize(this, WindowPlacementJson.Default.WindowPlacement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

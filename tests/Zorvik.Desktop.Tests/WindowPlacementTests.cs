@@ -33,8 +33,16 @@ public sealed class WindowPlacementTests
 
         new WindowPlacement(12, 34, 1280, 720, true).Save(temp.Path);
         Assert.Equal(new WindowPlacement(12, 34, 1280, 720, true), WindowPlacement.Load(temp.Path));
-
+        // The file keeps the form the reflection writer of these options gave it, so files kept before still read.
         var file = Path.Combine(temp.Path, WindowPlacement.FileName);
+        var reflected = new System.Text.Json.JsonSerializerOptions
+        {
+            WriteIndented = true,
+            PropertyNamingPolicy = System.Text.Json.JsonNamingPolicy.CamelCase,
+        };
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(new WindowPlacement(12, 34, 1280, 720, true), reflected),
+            File.ReadAllText(file));
+
         foreach (var text in new[] { "{not json", "[]", "{\"x\": 1, \"y\": 2, \"width\": 10, \"height\": 10}", "" })
         {
             File.WriteAllText(file, text);
