@@ -58,9 +58,9 @@ public sealed class KeyboardFocus : Behaviour
         if (direction.X != 0 && focused?.GetComponent<IKeyboardAdjustable>() is { } adjustable)
             adjustable.Adjust((int)direction.X);
         else if (tab)
-            focused = Step(candidates, Input.GetKey(Key.Shift) ? -1 : 1);
+            focused = focused is null && !Input.GetKey(Key.Shift) ? First(candidates) : Step(candidates, Input.GetKey(Key.Shift) ? -1 : 1);
         else if (direction != Vector2.Zero)
-            focused = focused is null ? ReadingOrder(candidates).FirstOrDefault() : Nearest(candidates, focused, direction) ?? focused;
+            focused = focused is null ? First(candidates) : Nearest(candidates, focused, direction) ?? focused;
         else if (focused is { } button && button.IsInteractable())
             button.OnClick.Invoke();
     }
@@ -135,6 +135,13 @@ public sealed class KeyboardFocus : Behaviour
             return null;
         var at = focused is null ? -1 : order.IndexOf(focused);
         return at < 0 ? order[direction > 0 ? 0 : order.Count - 1] : order[(at + direction + order.Count) % order.Count];
+    }
+
+    /// <summary>Where the focus starts: the first main control (<see cref="FocusStart"/>) there is, else the first button.</summary>
+    private static Button? First(List<Button> candidates)
+    {
+        var order = ReadingOrder(candidates);
+        return order.Find(static b => b.GetComponent<FocusStart>() is not null) ?? order.FirstOrDefault();
     }
 
     /// <summary>Top row first, each row from left to right.</summary>
