@@ -89,9 +89,15 @@ public sealed class KeyboardFocus : Behaviour
             return button == CoverClose();
         if (CashPanel.Instance is { IsOnTop: true } panel)
             return button.Transform.IsChildOf(panel.Transform);
-        var dialog = DialogController.instance?.current;
-        return dialog is null || !dialog.IsAlive() || !dialog.IsShowing() || button.Transform.IsChildOf(dialog.Transform);
+        return OpenDialog() is not { } dialog || button.Transform.IsChildOf(dialog.Transform);
     }
+
+    /// <summary>
+    /// The dialog on screen from the frame it starts popping in until it has gone, or null. It holds the keys all that
+    /// time: a key pressed while it appears or fades out never reaches the screen behind it.
+    /// </summary>
+    private static Dialog? OpenDialog() =>
+        DialogController.instance?.current is { } d && d.IsAlive() && !d.IsDestroying && d.GameObject.ActiveInHierarchy ? d : null;
 
     /// <summary>The buttons the focus may rest on now, or null when the keyboard is not the menus' to use.</summary>
     private List<Button>? Candidates()
@@ -100,8 +106,7 @@ public sealed class KeyboardFocus : Behaviour
         if (AdSystem.CardOnScreen() is not null)
             return CoverClose() is { } close ? [close] : [];
         var panel = CashPanel.Instance is { IsOnTop: true } p ? p : null;
-        var dialogs = DialogController.instance;
-        var dialog = dialogs is { current: { } d } && d.IsAlive() && d.IsShowing() ? d : null;
+        var dialog = OpenDialog();
         if (dialog is null && FindObjectOfType<KeyboardPlay>() is not null)
             return null;
         var camera = Camera.Main;

@@ -83,6 +83,34 @@ public class MenuKeysTests : SelectTest
     }
 
     [Fact]
+    public void While_a_dialog_pops_in_or_fades_out_the_keys_never_reach_the_screen_behind_it()
+    {
+        CUtils.SetActionTime(CUtils.ShowAdsAction);
+        Enter(Consts.HomeScene);
+        Seconds(1);
+        var gear = Named<Button>("SettingsButton");
+        var dialogs = DialogController.instance!;
+        foreach (var key in new[] { Key.Down, Key.Tab, Key.Right })
+        {
+            dialogs.ShowDialog(DialogType.Settings, DialogShow.REPLACE_CURRENT);
+            var dialog = dialogs.current!;
+            Focus.focused = null;
+            PressKey(key);
+            Assert.True(Focus.focused is null || Focus.focused.Transform.IsChildOf(dialog.Transform), $"{key} on {Focus.focused?.Name} while popping in");
+
+            Seconds(0.5f);
+            dialog.Close();
+            Focus.focused = null;
+            PressKey(key);
+            Assert.Null(Focus.focused);
+            PressKey(Key.Enter);
+            Assert.False(dialogs.IsDialogShowing(DialogType.Settings) && dialogs.current != dialog, "the gear behind was pressed");
+            Seconds(0.5f);
+        }
+        Assert.True(gear.IsInteractable());
+    }
+
+    [Fact]
     public void A_pointer_press_takes_the_focus_away()
     {
         Enter(Consts.HomeScene);
