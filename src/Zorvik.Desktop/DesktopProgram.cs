@@ -21,6 +21,7 @@ public static class DesktopProgram
             Console.Error.WriteLine("zorvik: no display found: Zorvik needs a desktop session (or use --screenshot FILE to render without one).");
             return 1;
         }
+        JsonWarmUp.Start();
         var (dataPath, dataError) = DataFolder.Prepare(options.DataDir);
         if (dataPath is null)
         {
@@ -47,12 +48,13 @@ public static class DesktopProgram
             Console.Error.WriteLine($"zorvik: there is no offers file '{offers}'.");
             return 2;
         }
-        PromoteFeed.ReadAtStart(options.Offers);
         // The window's class is the one the desktop entry names, so the desktop matches the window to its menu entry.
         SdlWindow.SetWindowClass(DesktopEntry.WindowClass);
         try
         {
             using var host = new DesktopHost(runtime, options, scene);
+            // Read once the host is made: by then the JSON reader's warm-up has had its head start.
+            PromoteFeed.ReadAtStart(options.Offers);
             host.Run();
             return host.ExitCode;
         }

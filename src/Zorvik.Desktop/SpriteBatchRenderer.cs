@@ -68,11 +68,11 @@ internal sealed class SpriteBatchRenderer : IDisposable
 
         var fillsWindow = viewport == new Xna.Rectangle(0, 0, width, height);
         var backdrop = Backdrop(commands, viewport, toWindow);
-        var still = still_.Follow(commands, viewport, toWindow, backdrop is not null);
-        // Kept this frame, the picture is used from the next: this one is drawn as usual, in three calls at most.
-        var keep = still_.ShouldKeep(still);
-        if (keep)
-            still_.Keep(commands, still, viewport, toWindow, this);
+        var still = backdrop is null ? still_.Forget() : still_.Follow(commands, viewport, toWindow);
+        if (still == StillPart.Step.Begin)
+            still_.DrawBackdrop(this, backdrop!, commands[0], viewport, toWindow);
+        else if (still == StillPart.Step.Finish)
+            still_.DrawStill(this, commands, viewport, toWindow);
 
         var first = 0;
         device.ScissorRectangle = viewport;
@@ -81,19 +81,20 @@ internal sealed class SpriteBatchRenderer : IDisposable
             // Nothing shows beside or under it in the viewport: only the bars need clearing.
             if (!fillsWindow)
                 device.Clear(bars);
-            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
-            var command = commands[0];
-            DrawQuad(backdrop, backdrop.Source, command.Rect, command.World * toWindow, ToXna(command.Color));
-            batch.End();
-            first = 1;
-            // The commands that have not changed since they were kept are one picture already.
-            if (!keep && still_.Picture(still) is { } kept)
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, Clipped);
+            if (still_.Picture is { } kept && still is StillPart.Step.Finish or StillPart.Step.Use)
             {
-                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, Clipped);
+                // The backdrop and the commands that have not changed since are one picture already.
                 batch.Draw(kept, viewport, Xna.Color.White);
-                batch.End();
                 first = still_.Count;
             }
+            else
+            {
+                var command = commands[0];
+                DrawQuad(backdrop, backdrop.Source, command.Rect, command.World * toWindow, ToXna(command.Color));
+                first = 1;
+            }
+            batch.End();
         }
         else if (fillsWindow)
         {
@@ -131,22 +132,6 @@ internal sealed class SpriteBatchRenderer : IDisposable
                     break;
             }
         }
-    }
-
-    /// <summary>
-    /// Draws commands 1 up to <paramref name="count"/> (after the backdrop) into <paramref name="target"/>, a
-    /// transparent picture of the viewport; before anything of the frame is drawn in the window.
-    /// </summary>
-    private void DrawInto(RenderTarget2D target, IReadOnlyList<DrawCommand> commands, int count, Xna.Rectangle viewport,
-        Num.Matrix4x4 toWindow)
-    {
-        device.SetRenderTarget(target);
-        device.Clear(Xna.Color.Transparent);
-        device.ScissorRectangle = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
-        DrawCommands(commands, 1, count, toWindow * Num.Matrix4x4.CreateTranslation(-viewport.X, -viewport.Y, 0));
-        batch.End();
-        device.SetRenderTarget(null);
     }
 
     /// <summary>
@@ -291,10 +276,11 @@ internal sealed class SpriteBatchRenderer : IDisposable
     private sealed record EncodedLines(int Offset, string[] Lines);
 
     /// <summary>
-    /// The leading commands of the draw list (after the backdrop) that stay the same from frame to frame — the board,
-    /// the tray, the pieces at rest — kept as one picture of the viewport once they have been still for two frames,
-    /// and drawn as one quad until one of them changes. The frame that keeps them draws into the picture first and
-    /// then as usual; a frame that uses them draws the backdrop, the picture and the rest: three draw calls at most.
+    /// The leading commands of the draw list — the backdrop, the board, the tray, the pieces at rest — that stay the
+    /// same from frame to frame, kept as one opaque picture of the viewport once they have been still for two frames,
+    /// and drawn as one quad until one of them changes. Keeping takes two frames, so that none takes more than three
+    /// draw calls: the first draws the backdrop into the picture and then the frame as usual; the second draws the
+    /// still commands over it and then the picture and the rest.
     /// </summary>
     private sealed class StillPart : IDisposable
     {
@@ -305,23 +291,39 @@ internal sealed class SpriteBatchRenderer : IDisposable
         private Xna.Rectangle lastViewport;
         private Num.Matrix4x4 lastToWindow;
         private int lastStill;
-        private RenderTarget2D? picture;
+        private int pending;
 
-        /// <summary>How many leading commands the kept picture holds (0: none).</summary>
+        public enum Step
+        {
+            /// <summary>Drawn as usual.</summary>
+            None,
+
+            /// <summary>The backdrop goes into the picture; the frame is drawn as usual.</summary>
+            Begin,
+
+            /// <summary>The still commands go into the picture, which the frame then uses.</summary>
+            Finish,
+
+            /// <summary>The picture stands for the first <see cref="Count"/> commands.</summary>
+            Use,
+        }
+
+        public RenderTarget2D? Picture { get; private set; }
+
+        /// <summary>How many leading commands the picture holds, the backdrop included (0: none yet).</summary>
         public int Count { get; private set; }
 
-        /// <summary>
-        /// How many leading commands equal last frame's (none without a backdrop, which the picture is drawn over);
-        /// remembers this frame's for the next.
-        /// </summary>
-        public int Follow(IReadOnlyList<DrawCommand> commands, Xna.Rectangle viewport, Num.Matrix4x4 toWindow, bool backdrop)
+        /// <summary>No backdrop: nothing is kept.</summary>
+        public Step Forget()
         {
-            if (!backdrop)
-            {
-                previous.Clear();
-                Count = lastStill = 0;
-                return 0;
-            }
+            previous.Clear();
+            Count = lastStill = pending = 0;
+            return Step.None;
+        }
+
+        /// <summary>What this frame does with the picture, from how many leading commands equal last frame's.</summary>
+        public Step Follow(IReadOnlyList<DrawCommand> commands, Xna.Rectangle viewport, Num.Matrix4x4 toWindow)
+        {
             var still = 0;
             if (viewport == lastViewport && toWindow == lastToWindow)
                 while (still < commands.Count && still < previous.Count && commands[still].Equals(previous[still]))
@@ -331,35 +333,61 @@ internal sealed class SpriteBatchRenderer : IDisposable
                 previous.Add(commands[i]);
             lastViewport = viewport;
             lastToWindow = toWindow;
-            if (still < Count)
-                Count = 0;
             var steady = still == lastStill;
             lastStill = still;
-            return steady ? still : Math.Min(still, Count);
+
+            if (Count > 0 && still >= Count)
+                return Step.Use;
+            Count = 0;
+            if (pending > 0 && steady && still >= Fewest)
+            {
+                pending = still;
+                return Step.Finish;
+            }
+            pending = steady && still >= Fewest ? still : 0;
+            return pending > 0 ? Step.Begin : Step.None;
         }
 
-        public bool ShouldKeep(int still) => Count == 0 && still >= Fewest;
-
-        public void Keep(IReadOnlyList<DrawCommand> commands, int still, Xna.Rectangle viewport, Num.Matrix4x4 toWindow,
-            SpriteBatchRenderer renderer)
+        public void DrawBackdrop(SpriteBatchRenderer renderer, AtlasRegion backdrop, DrawCommand command,
+            Xna.Rectangle viewport, Num.Matrix4x4 toWindow)
         {
-            if (picture is null || picture.Width != viewport.Width || picture.Height != viewport.Height)
+            if (Picture is null || Picture.Width != viewport.Width || Picture.Height != viewport.Height)
             {
-                picture?.Dispose();
-                picture = new RenderTarget2D(renderer.device, viewport.Width, viewport.Height, false, SurfaceFormat.Color,
+                Picture?.Dispose();
+                Picture = new RenderTarget2D(renderer.device, viewport.Width, viewport.Height, false, SurfaceFormat.Color,
                     DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
             }
-            renderer.DrawInto(picture, commands, still, viewport, toWindow);
-            Count = still;
+            var into = Into(renderer, viewport);
+            renderer.batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+            renderer.DrawQuad(backdrop, backdrop.Source, command.Rect, command.World * toWindow * into, ToXna(command.Color));
+            renderer.batch.End();
+            renderer.device.SetRenderTarget(null);
         }
 
-        /// <summary>The kept picture when this frame's still commands include every one it holds.</summary>
-        public RenderTarget2D? Picture(int still) => Count > 0 && still >= Count ? picture : null;
+        public void DrawStill(SpriteBatchRenderer renderer, IReadOnlyList<DrawCommand> commands, Xna.Rectangle viewport,
+            Num.Matrix4x4 toWindow)
+        {
+            var into = Into(renderer, viewport);
+            renderer.batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+            renderer.DrawCommands(commands, 1, pending, toWindow * into);
+            renderer.batch.End();
+            renderer.device.SetRenderTarget(null);
+            Count = pending;
+            pending = 0;
+        }
 
         public void Dispose()
         {
-            picture?.Dispose();
-            picture = null;
+            Picture?.Dispose();
+            Picture = null;
+        }
+
+        /// <summary>Draws into the picture from now on; the returned matrix takes window pixels to the picture's.</summary>
+        private Num.Matrix4x4 Into(SpriteBatchRenderer renderer, Xna.Rectangle viewport)
+        {
+            renderer.device.SetRenderTarget(Picture);
+            renderer.device.ScissorRectangle = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
+            return Num.Matrix4x4.CreateTranslation(-viewport.X, -viewport.Y, 0);
         }
     }
 }

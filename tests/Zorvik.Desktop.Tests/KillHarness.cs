@@ -32,20 +32,22 @@ public sealed class KillHarness(string folder)
     /// <summary>The game's own code run in this process (setting up and reading a store) uses the one static game state.</summary>
     private static readonly object InProcess = new();
 
-    /// <summary>About how long a run lasts from start to its exit; kills at random fall within it.</summary>
-    private static readonly TimeSpan RunTime = TimeSpan.FromSeconds(4);
-
     private string? script;
     private int frames;
 
+    /// <summary>How long a whole run takes on this machine (timed once, unkilled); kills at random fall within it.</summary>
+    private TimeSpan runTime;
+
     /// <summary>The figures of a run, and what went wrong in it, trial by trial.</summary>
-    public sealed record Figures(int Trials, int Killed, int KilledWithDialog, int Losses, int StoresNotLoading, List<string> Faults);
+    public sealed record Figures(int Trials, int Killed, int KilledWithDialog, int Losses, int StoresNotLoading, TimeSpan WholeRun,
+        List<string> Faults);
 
     /// <summary>Runs <paramref name="trials"/> trials, <paramref name="parallel"/> games at a time, each with its own folder.</summary>
     public Figures Run(int trials, int seed, int parallel = 1)
     {
         lock (InProcess)
             script ??= SolveScript(out frames);
+        runTime = TimeWholeRun();
         int killed = 0, withDialog = 0, losses = 0, notLoading = 0;
         var faults = new List<string>();
         Parallel.For(1, trials + 1, new ParallelOptions { MaxDegreeOfParallelism = parallel }, trial =>
@@ -61,7 +63,18 @@ public sealed class KillHarness(string folder)
                 faults.AddRange(trialFaults);
             }
         });
-        return new Figures(trials, killed, withDialog, losses, notLoading, faults);
+        return new Figures(trials, killed, withDialog, losses, notLoading, runTime, faults);
+    }
+
+    private TimeSpan TimeWholeRun()
+    {
+        var data = Path.Combine(folder, "timing");
+        lock (InProcess)
+            Prepare(data, stepsPaid: false);
+        var clock = Stopwatch.StartNew();
+        RunAndKill(data, atDialog: false, Limit);
+        Directory.Delete(data, recursive: true);
+        return clock.Elapsed;
     }
 
     private List<string> Trial(int trial, Random random, out bool wasKilled, out bool dialogSeen, out bool lost, out bool loads)
@@ -72,8 +85,9 @@ public sealed class KillHarness(string folder)
         var stepsPaid = random.Next(2) == 0;
         lock (InProcess)
             Prepare(data, stepsPaid);
-        var atDialog = random.Next(2) == 0;
-        var delay = atDialog ? TimeSpan.FromMilliseconds(random.Next(0, 1500)) : RunTime * random.NextDouble();
+        // The first trial always kills soon after the dialog opens, so even a short run on a slow machine has one such kill.
+        var atDialog = random.Next(2) == 0 || trial == 1;
+        var delay = atDialog ? TimeSpan.FromMilliseconds(random.Next(0, trial == 1 ? 100 : 1500)) : runTime * random.NextDouble();
         (wasKilled, dialogSeen) = RunAndKill(data, atDialog, delay);
 
         using var restart = Game(data, "--scene", "Main", "--world", "1", "--level", "1", "--screenshot",

@@ -24,10 +24,11 @@ public static class BoardEvents
     public static Action<int>? onComplete;
 
     /// <summary>
-    /// The player has moved a piece: it landed on the board (<c>landed</c>) or went back to the tray from the board.
-    /// <c>from</c> is the board place of its reference cell before, or null when it came from the tray.
+    /// The player has let a piece go onto the board or, taken from the board, back to the tray. <c>from</c> and
+    /// <c>to</c> are the board places of its reference cell before and after; null is the tray. Told as the piece is
+    /// let go, when the slots change hands, not as it arrives: moves are told in the order the board took them.
     /// </summary>
-    public static Action<Piece, Vector2?, bool>? onMoved;
+    public static Action<Piece, Vector2?, Vector2?>? onMoved;
 
     static BoardEvents() => GameRuntime.RegisterStaticReset(() =>
     {
@@ -40,5 +41,5 @@ public static class BoardEvents
 
     public static void Complete(int numTile) => onComplete?.Invoke(numTile);
 
-    public static void Moved(Piece piece, Vector2? from, bool landed) => onMoved?.Invoke(piece, from, landed);
+    public static void Moved(Piece piece, Vector2? from, Vector2? to) => onMoved?.Invoke(piece, from, to);
 }

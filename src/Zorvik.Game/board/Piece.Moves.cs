@@ -118,11 +118,15 @@ public partial class Piece
             foreach (var slot in matches)
                 slot.hasCover = true;
             IsLanding = true;
+            BoardEvents.Moved(this, pickedFrom, matches[0].position);
             BoardEvents.PlaySound(BoardEvents.PieceSound.OnBoard);
             Tweens.MoveTo(GameObject, matches[0].Transform.Position).SetSpeed(SPEED_TO_BOARD).OnComplete(CompleteMoveToBoard);
         }
         else
         {
+            // A piece taken off the board has moved; one dropped back into the tray has not.
+            if (pickedFrom is not null)
+                BoardEvents.Moved(this, pickedFrom, null);
             ShrinkAndMoveTo(TileRegion.instance!.GetBotPosition(bottomPosition), SPEED_DROP_TO_BOTTOM,
                 CompleteMoveToBottom_EndDrag);
         }
@@ -152,11 +156,20 @@ public partial class Piece
     private void FollowHeldPointer(float scale) =>
         Transform.Position = heldPointer - (beginTouchPosition - beginPosition) * (scale / scaleAtPress);
 
-    /// <summary>Sends a piece that lies on the board back to its tray place (replay).</summary>
+    /// <summary>Sends a piece that lies on the board, or is on its way onto it, back to its tray place (replay).</summary>
     public void MoveToBottom()
     {
-        if (status != Status.OnBoard)
+        if (status != Status.OnBoard && !IsLanding)
             return;
+        if (IsLanding)
+        {
+            // Its glide ends here, and the slots taken in its name as it was let go are free again.
+            Tweens.Stop(GameObject);
+            foreach (var slot in matches)
+                slot.hasCover = false;
+            IsLanding = false;
+            takingBack = false;
+        }
         Transform.SetParent(MonoUtils.instance!.dragRegion, true);
         TileRegion.instance!.ClearCovers(this);
         ShrinkAndMoveTo(TileRegion.instance.GetBotPosition(bottomPosition), SPEED_SEND_TO_BOTTOM, CompleteMoveToBottom);
@@ -171,18 +184,34 @@ public partial class Piece
     }
 
     /// <summary>
+    /// Whether <see cref="MoveBack"/> can take the piece to <paramref name="from"/>: it is at rest (on the board, for a
+    /// trip to the tray) and every slot of that place is free or its own. Whatever happened since the move, a piece
+    /// never glides onto slots another piece holds.
+    /// </summary>
+    public bool CanMoveBack(Vector2? from)
+    {
+        if (from is not { } place)
+            return status == Status.OnBoard;
+        if (status is not (Status.OnBoard or Status.OnBottom) || TileRegion.instance is not { } board)
+            return false;
+        return board.GetMatchPositions(this, place)
+            .TrueForAll(q => board.slots.TryGetValue(q, out var slot) && (!slot.hasCover || boardPositions.Contains(q)));
+    }
+
+    /// <summary>
     /// Takes back this piece's last move: it glides to the board place <paramref name="from"/> (covering it) or, when
-    /// that is null, to its tray place. The arrival is no move of the player's: nothing is counted.
+    /// that is null, to its tray place. The arrival is no move of the player's: nothing is counted. Does nothing
+    /// unless <see cref="CanMoveBack"/>.
     /// </summary>
     public void MoveBack(Vector2? from)
     {
+        if (!CanMoveBack(from))
+            return;
         if (from is not { } place)
         {
             MoveToBottom();
             return;
         }
-        if (status is not (Status.OnBoard or Status.OnBottom))
-            return;
         var board = TileRegion.instance!;
         Transform.SetParent(MonoUtils.instance!.dragRegion, true);
         if (status == Status.OnBoard)
@@ -212,9 +241,6 @@ public partial class Piece
         UpdateTileBoardPosition();
         var players = !takingBack;
         takingBack = false;
-        // Told before the completion test, so a completing landing is counted in the attempt it completes.
-        if (players)
-            BoardEvents.Moved(this, pickedFrom, landed: true);
         TileRegion.instance!.CheckGameComplete();
         UpdatePiece();
         if (players)
@@ -233,9 +259,6 @@ public partial class Piece
     {
         CompleteMoveToBottom();
         BoardEvents.PlaySound(BoardEvents.PieceSound.OnBottom);
-        // A piece taken off the board has moved; one dropped back into the tray has not.
-        if (pickedFrom is not null)
-            BoardEvents.Moved(this, pickedFrom, landed: false);
     }
 
     /// <summary>Makes every cell opaque and its own size at once, ending a completion fade that may still run.</summary>

@@ -6,8 +6,8 @@ using Zorvik.Engine;
 /// or the board, shown by the focus ring, and Enter or Space picks it up over the middle of the board; the arrow keys then move it
 /// one cell (Up / Down along the column, Left / Right to the next column, same row), with the match markers a mouse
 /// drag shows, Enter lets it go by the same rule, Escape sends it back to the tray. H, Ctrl+Z, R, M and Escape reach
-/// the hint, undo, replay (asked first), sound and music, and the pause window. While a dialog is open the dialog's
-/// own keys rule.
+/// the hint, undo, replay (asked first), sound and music, and the pause window; a finished board keeps R, M and
+/// Escape once its completion window has closed. While a dialog is open the dialog's own keys rule.
 /// </summary>
 public sealed class KeyboardPlay : Behaviour
 {
@@ -34,9 +34,17 @@ public sealed class KeyboardPlay : Behaviour
         // The mouse or a finger has taken over: the ring would only be in the way.
         if (Input.PointerHeld && held is null)
             focused = null;
-        // A finished board waits for its completion window; a level that did not open has only its message.
-        if (dialogKeys || !GameState.canPlay || MainController.instance is not { gameLevel: not null } controller)
+        // A level that did not open has only its message.
+        if (dialogKeys || MainController.instance is not { gameLevel: not null } controller)
             return;
+        // A finished board opens nothing during its sweep; once its completion window has come and gone, the keys
+        // for the level as a whole serve again.
+        if (!GameState.canPlay)
+        {
+            if (controller.completionShown)
+                LevelKeys(controller);
+            return;
+        }
 
         if (held is { } piece)
             WhileHolding(piece);
@@ -68,7 +76,14 @@ public sealed class KeyboardPlay : Behaviour
             controller.ShowHint();
         else if (ctrl && Input.GetKeyDown(Key.Z))
             controller.Undo();
-        else if (Input.GetKeyDown(Key.R) && !ctrl)
+        else
+            LevelKeys(controller);
+    }
+
+    /// <summary>R (replay, asked first), M (sound) and Escape (pause): the keys a finished board keeps.</summary>
+    private static void LevelKeys(MainController controller)
+    {
+        if (Input.GetKeyDown(Key.R) && !Input.GetKey(Key.Control))
             DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
         else if (Input.GetKeyDown(Key.M))
             ToggleSound();

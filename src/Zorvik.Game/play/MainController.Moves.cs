@@ -7,8 +7,16 @@ using Zorvik.Engine;
 /// </summary>
 public partial class MainController
 {
-    /// <summary>One move of the player's: the piece, the board place it came from (null: the tray), and whether it landed.</summary>
-    public readonly record struct Move(Piece Piece, Vector2? From, bool Landed);
+    /// <summary>One move of the player's: the piece and the board places it came from and went to (null: the tray).</summary>
+    public readonly record struct Move(Piece Piece, Vector2? From, Vector2? To)
+    {
+        public bool Landed => To is not null;
+
+        /// <summary>The piece lies where this move left it: on its landing place, or in the tray.</summary>
+        public bool StillShown => To is { } to
+            ? Piece.status == Piece.Status.OnBoard && Piece.boardPositions.Count > 0 && Piece.boardPositions[0] == to
+            : Piece.status == Piece.Status.OnBottom;
+    }
 
     /// <summary>Landings in this attempt; a replay starts again at 0 and an undone landing takes one off.</summary>
     public int moves;
@@ -31,19 +39,29 @@ public partial class MainController
 
     /// <summary>Nothing to take back, a piece held or on its way, or the level complete: undo waits.</summary>
     public bool CanUndo() =>
-        history.Count > 0 && GameState.canPlay && tileRegion.pieces.TrueForAll(p => p.status is Piece.Status.OnBoard or Piece.Status.OnBottom);
+        GameState.canPlay && tileRegion.pieces.TrueForAll(p => p.status is Piece.Status.OnBoard or Piece.Status.OnBottom)
+        && history.Exists(CanTakeBack);
 
-    /// <summary>Takes back the last move: the piece glides to where it came from; an undone landing is one move fewer.</summary>
+    /// <summary>
+    /// Takes back the last move: the piece glides to where it came from; an undone landing is one move fewer. Moves
+    /// are told in the order the board took them, so they undo one by one. A move that crossed another (two pieces
+    /// held at once, by the keys and the mouse) may no longer be taken back: it leaves the history for the one before.
+    /// </summary>
     public void Undo()
     {
         if (!CanUndo())
             return;
+        while (!CanTakeBack(history[^1]))
+            history.RemoveAt(history.Count - 1);
         var last = history[^1];
         history.RemoveAt(history.Count - 1);
         if (last.Landed)
             moves--;
         last.Piece.MoveBack(last.From);
     }
+
+    /// <summary>The piece lies where the move left it and can go back to where it came from.</summary>
+    private static bool CanTakeBack(Move move) => move.StillShown && move.Piece.CanMoveBack(move.From);
 
     /// <summary>A piece picked up from the solved board has moved it: the solved look goes at once, not on arrival.</summary>
     protected override void LateUpdate()
@@ -57,20 +75,22 @@ public partial class MainController
     {
         moves = 0;
         history.Clear();
+        completionShown = false;
         attemptFromEmpty = tileRegion.pieces.TrueForAll(p => p.status != Piece.Status.OnBoard);
     }
 
     /// <summary>The level opened with every slot covered: its saved solution.</summary>
     private void ShowSolvedIfComplete() => showsSolved = tileRegion.slots.Count > 0 && tileRegion.slots.Values.All(s => s.hasCover);
 
-    private void OnPieceMoved(Piece piece, Vector2? from, bool landed)
+    private void OnPieceMoved(Piece piece, Vector2? from, Vector2? to)
     {
-        history.Add(new Move(piece, from, landed));
-        if (landed)
-            moves++;
+        var move = new Move(piece, from, to);
+        history.Add(move);
         showsSolved = false;
-        if (landed)
-            FirstLevelGuide.Landed();
+        if (!move.Landed)
+            return;
+        moves++;
+        FirstLevelGuide.Landed();
     }
 
     /// <summary>Compares this completion with the level's best and stores it when it is fewer moves.</summary>

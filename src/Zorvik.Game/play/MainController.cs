@@ -30,6 +30,9 @@ public partial class MainController : BaseController
     public int level = 1;
     public int world = 1;
 
+    /// <summary>This attempt's completion window has opened: the finished board is the player's again once it closes.</summary>
+    public bool completionShown;
+
     /// <summary>The level's saved state, the same object the board fills in at completion.</summary>
     public LevelPrefs levelPrefs = new();
 
@@ -81,7 +84,7 @@ public partial class MainController : BaseController
             BoardEvents.onComplete = null;
         if (BoardEvents.playSound == (Action<BoardEvents.PieceSound, float>)PlayPieceSound)
             BoardEvents.playSound = null;
-        if (BoardEvents.onMoved == (Action<Piece, System.Numerics.Vector2?, bool>)OnPieceMoved)
+        if (BoardEvents.onMoved == (Action<Piece, System.Numerics.Vector2?, System.Numerics.Vector2?>)OnPieceMoved)
             BoardEvents.onMoved = null;
     }
 
@@ -166,6 +169,7 @@ public partial class MainController : BaseController
         if (!GameState.canPlay)
         {
             DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
+            completionShown = true;
             Log.Info($"Completion dialog of world {world} level {level}");
         }
         SetCash();

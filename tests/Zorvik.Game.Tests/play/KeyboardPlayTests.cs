@@ -125,6 +125,46 @@ public class KeyboardPlayTests : MainSceneTest
     }
 
     [Fact]
+    public void A_finished_board_keeps_escape_m_and_r_once_its_completion_window_is_closed_but_not_during_the_sweep()
+    {
+        Open(1, 6);
+        Solve(1, 6);
+        PressKey(Key.Escape);
+        PressKey(Key.R);
+        Assert.Null(Dialogs.current);
+
+        WaitForCompleteDialog();
+        Wait(DialogAnimation.ShowSeconds + 0.05f);
+        PressKey(Key.Escape);
+        Wait(DialogAnimation.HideSeconds + 0.05f);
+        Assert.Null(Dialogs.current);
+
+        PressKey(Key.Escape);
+        Assert.True(Dialogs.IsDialogShowing(DialogType.Pause));
+        Wait(DialogAnimation.ShowSeconds + 0.05f);
+        PressKey(Key.Escape);
+        Wait(DialogAnimation.HideSeconds + 0.05f);
+        Assert.Null(Dialogs.current);
+
+        PressKey(Key.M);
+        Assert.False(Sound.instance!.IsEnabled());
+        PressKey(Key.M);
+        Assert.True(Sound.instance.IsEnabled());
+
+        // Yes to the question replays the level, and the keys play it again.
+        PressKey(Key.R);
+        Assert.True(Dialogs.IsDialogShowing(DialogType.YesNo));
+        TapDialogButton("YesButton");
+        Settle();
+        Assert.All(Board.pieces, p => Assert.Equal(OnBottom, p.status));
+        Wait(DialogAnimation.HideSeconds + 0.05f);
+        PressKey(Key.Tab);
+        Assert.NotNull(Keys.focused);
+        PressKey(Key.Enter);
+        Assert.Same(Keys.focused, Keys.held);
+    }
+
+    [Fact]
     public void In_a_dialog_the_arrows_move_the_focus_over_its_buttons_and_enter_presses()
     {
         Open(1, 6);
