@@ -29,6 +29,16 @@ public class AdSystem : MonoSingleton<AdSystem>
             Network.DestroyBanner();
     }
 
+    /// <summary>Puts the banner's middle at <paramref name="centre"/> (design pixels from the design area's centre) from now on; null puts it back at the top.</summary>
+    public static void PlaceBanner(System.Numerics.Vector2? centre) => Network.BannerCentre = centre;
+
+    /// <summary>Keeps the banner loaded but off screen while <paramref name="hidden"/>; false shows it again.</summary>
+    public static void HideBanner(bool hidden)
+    {
+        if (Network.BannerHidden != hidden)
+            Network.BannerHidden = hidden;
+    }
+
     public void ShowInterstitialAd(Action? action)
     {
         interstitialAdHandler = action;

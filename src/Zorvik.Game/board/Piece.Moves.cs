@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zorvik.Engine;
 
 /// <summary>
@@ -194,8 +195,13 @@ public partial class Piece
             return status == Status.OnBoard;
         if (status is not (Status.OnBoard or Status.OnBottom) || TileRegion.instance is not { } board)
             return false;
-        return board.GetMatchPositions(this, place)
-            .TrueForAll(q => board.slots.TryGetValue(q, out var slot) && (!slot.hasCover || boardPositions.Contains(q)));
+        // Asked every frame while the undo button shows its state, so the cells are worked out on the stack.
+        Span<Vector2> cells = tilePositions.Count <= 64 ? stackalloc Vector2[tilePositions.Count] : new Vector2[tilePositions.Count];
+        HexGrid.GetMatchPositions(CollectionsMarshal.AsSpan(tilePositions), tileCenter.position.X, place, cells);
+        foreach (var q in cells)
+            if (!board.slots.TryGetValue(q, out var slot) || (slot.hasCover && !boardPositions.Contains(q)))
+                return false;
+        return true;
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ public static class CashPanelData
         var balance = Inset("BannerBg", panel, new Vector2(0, -90), new Vector2(540, 90));
         ShellUi.Label("Text", balance, "", 40, Vector2.Zero, new Vector2(520, 80));
         ShellUi.Label("Tips", panel, "", 28, new Vector2(0, -185), new Vector2(560, 50), ShellUi.SoftTextColor);
-        Clicks(ShellUi.PrimaryButton("Btn1", panel, "Cash out", new Vector2(0, -300), new Vector2(360, 100), "cash"));
+        Clicks(FocusStart.On(ShellUi.PrimaryButton("Btn1", panel, "Cash out", new Vector2(0, -300), new Vector2(360, 100), "cash")));
 
         return root.GameObject.AddComponent<CashPanel>();
     }

@@ -21,7 +21,7 @@ public static class CompleteDialogTemplate
         var size = new Vector2(240, 96);
         ShellUi.SecondaryButton("ReplayButton", canvas, "Replay", new Vector2(-135, -170), size, "replay")
             .OnClick.AddListener(dialog.OnReplayClick);
-        ShellUi.PrimaryButton("NextButton", canvas, "Next", new Vector2(135, -170), size, "next")
+        FocusStart.On(ShellUi.PrimaryButton("NextButton", canvas, "Next", new Vector2(135, -170), size, "next"))
             .OnClick.AddListener(dialog.OnNextClick);
     });
 }

@@ -50,7 +50,7 @@ public static class DialogTemplates
     public static Template Ok() => new("OkDialog", root =>
     {
         var (dialog, canvas) = Frame<OkDialog>(root, "", "");
-        ShellUi.PrimaryButton("OkButton", canvas, "OK", new Vector2(0, -170), icon: "check").OnClick.AddListener(dialog.OnOkClick);
+        FocusStart.On(ShellUi.PrimaryButton("OkButton", canvas, "OK", new Vector2(0, -170), icon: "check")).OnClick.AddListener(dialog.OnOkClick);
     });
 
     public static Template YesNo() => new("YesNoDialog", root =>
@@ -91,7 +91,7 @@ public static class DialogTemplates
         var settings = CaptionedButton("SettingsButton", row, "settings", "Settings", X(4)).GameObject.AddComponent<ButtonOpenDialog>();
         settings.dialogType = DialogType.Settings;
         settings.dialogShow = DialogShow.STACK;
-        ShellUi.PrimaryButton("ResumeButton", canvas, "Resume", new Vector2(0, -170), new Vector2(360, 100), "play")
+        FocusStart.On(ShellUi.PrimaryButton("ResumeButton", canvas, "Resume", new Vector2(0, -170), new Vector2(360, 100), "play"))
             .OnClick.AddListener(() => CloseWithClick(dialog));
     });
 

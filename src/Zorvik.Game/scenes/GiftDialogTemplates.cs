@@ -25,7 +25,7 @@ public static class GiftDialogTemplates
 
         var before = ShellUi.Rect("Before", canvas, Vector2.Zero, PanelSize);
         var box = Picture("Box", before, "gift_closed.png");
-        box.GameObject.AddComponent<Button>().OnClick.AddListener(dialog.OnOkDialog);
+        FocusStart.On(box.GameObject.AddComponent<Button>()).OnClick.AddListener(dialog.OnOkDialog);
         var boxAnimator = box.GameObject.AddComponent<Animator>();
         boxAnimator.Controller = BoxController(PlayerSettings.LessMotion);
         ShellUi.Label("Prompt", before, "Tap the box to open it", 34, SentencePosition, new Vector2(540, 50),
@@ -41,7 +41,7 @@ public static class GiftDialogTemplates
             ShellUi.AccentColor);
         HintBadge(multipleHints, new Vector2(50, -140));
         var sentence = Sentence(multipleHints, "");
-        ShellUi.PrimaryButton("OkButton", after, "OK", new Vector2(0, -318), new Vector2(280, 90), "check")
+        FocusStart.On(ShellUi.PrimaryButton("OkButton", after, "OK", new Vector2(0, -318), new Vector2(280, 90), "check"))
             .OnClick.AddListener(() => DialogTemplates.CloseWithClick(dialog));
         oneHint.GameObject.SetActive(false);
         multipleHints.GameObject.SetActive(false);

@@ -34,8 +34,8 @@ public static class HomeSceneData
         ShellUi.Label("Tagline", canvas, "Fill the board, hex by hex", 36, MenuUi.FromTop(680), new Vector2(640, 50),
             ShellUi.SoftTextColor);
 
-        var play = ShellUi.WideButton("PlayButton", canvas, "button_primary.png", "play", "Play",
-            MenuUi.FromTop(810), new Vector2(460, 124), 60).GameObject.AddComponent<ButtonPlay>();
+        var play = FocusStart.On(ShellUi.WideButton("PlayButton", canvas, "button_primary.png", "play", "Play",
+            MenuUi.FromTop(810), new Vector2(460, 124), 60)).GameObject.AddComponent<ButtonPlay>();
         play.useScreenFader = true;
         var random = ShellUi.WideButton("RandomButton", canvas, "button_secondary.png", "random", "Random level",
             MenuUi.FromTop(955), new Vector2(460, 104), 42).GameObject.AddComponent<ButtonRandom>();

@@ -75,7 +75,7 @@ public static class SelectLevelSceneData
         var position = new Vector2((column - (Columns - 1) / 2f) * Spacing.X, ((Rows - 1) / 2f - row) * Spacing.Y);
         var rt = ShellUi.Rect("Level_" + (i + 1).ToString(CultureInfo.InvariantCulture), pageRect, position, LevelButtonSize);
         rt.GameObject.AddComponent<Image>().Sprite = pictures.Locked;
-        var button = rt.GameObject.AddComponent<Button>();
+        var button = FocusStart.On(rt.GameObject.AddComponent<Button>());
         var text = ShellUi.Label("Number", rt, "", 54, new Vector2(0, 4), LevelButtonSize);
         var level = rt.GameObject.AddComponent<ButtonLevel>();
         level.page = page;

@@ -49,7 +49,7 @@ public static class SelectWorldSceneData
     {
         var card = ShellUi.Rect("World_" + world, list, position, CardSize);
         card.GameObject.AddComponent<Image>().Sprite = ShellUi.UiSprite($"world_{world}.png");
-        var button = card.GameObject.AddComponent<Button>();
+        var button = FocusStart.On(card.GameObject.AddComponent<Button>());
         ShellUi.Label("Number", card, world.ToString(System.Globalization.CultureInfo.InvariantCulture), 64,
             new Vector2(-204, 4), new Vector2(110, 100));
         var name = ShellUi.Label("Name", card, Const.WORLD_NAME[world - 1], 52, new Vector2(20, 26), new Vector2(300, 66));

@@ -63,7 +63,7 @@ public static class SettingsDialogTemplate
             ShellUi.SoftTextColor);
 
         var slider = row.GameObject.AddComponent<VolumeSlider>();
-        track.GameObject.AddComponent<Button>();
+        FocusStart.On(track.GameObject.AddComponent<Button>());
         track.GameObject.AddComponent<VolumeSliderKeys>().slider = slider;
         slider.track = track;
         slider.fill = (RectTransform)fill.Transform;

@@ -19,6 +19,14 @@ public class PlayLayout : Behaviour
     public static readonly Vector3 PortraitTrayOrigin = BoardSceneData.TrayOrigin;
     public static readonly Vector3 LandscapeTrayOrigin = new(85, -195, 0);
 
+    /// <summary>
+    /// The banner's middle in landscape: along the bottom edge of the right half, under the tray, where it covers
+    /// neither the board, the tray nor the bar (the portrait place, the top strip, lies above the landscape view).
+    /// A dialog or the cash panel takes most of the landscape view's height, so the banner waits hidden while one is up.
+    /// </summary>
+    public static readonly Vector2 LandscapeBannerCentre =
+        new(LandscapeSize.X / 4, -LandscapeSize.Y / 2 + HouseAdNetwork.StandardBannerHeight / 2);
+
     /// <summary>The top bar's middle from the top edge in landscape (portrait: <see cref="MainHud.TopBarY"/>).</summary>
     public const float LandscapeTopBarY = 70;
 
@@ -69,6 +77,15 @@ public class PlayLayout : Behaviour
         var wanted = WantsLandscape(Screen.Width, Screen.Height);
         if (wanted != landscape && PiecesAtRest())
             Arrange(wanted);
+        AdSystem.HideBanner(IsLandscape && WindowUp());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (landscape != true)
+            return;
+        AdSystem.PlaceBanner(null);
+        AdSystem.HideBanner(false);
     }
 
     private void Arrange(bool toLandscape)
@@ -81,6 +98,7 @@ public class PlayLayout : Behaviour
         if (cover is not null)
             cover.SizeDelta = size;
         CashPanel.Instance?.FitHeight(size.Y);
+        AdSystem.PlaceBanner(toLandscape ? LandscapeBannerCentre : null);
 
         // The picture is drawn for the portrait design; wider, it grows to the width and is cut above and below.
         var scale = MathF.Max(size.X / PortraitSize.X, size.Y / PortraitSize.Y);
@@ -121,6 +139,10 @@ public class PlayLayout : Behaviour
     private static Vector3 BoardCentre(bool isLandscape) => isLandscape ? LandscapeBoardCentre : PortraitBoardCentre;
 
     private static Vector3 TrayOrigin(bool isLandscape) => isLandscape ? LandscapeTrayOrigin : PortraitTrayOrigin;
+
+    /// <summary>A dialog or the cash panel over the play screen.</summary>
+    private static bool WindowUp() =>
+        DialogController.instance?.IsDialogShowing() == true || CashPanel.Instance is { } cash && cash.GameObject.ActiveInHierarchy;
 
     /// <summary>A piece in the hand or gliding has a world target that moving its container would leave behind.</summary>
     private static bool PiecesAtRest() =>

@@ -58,9 +58,9 @@ public sealed class KeyboardFocus : Behaviour
         if (direction.X != 0 && focused?.GetComponent<IKeyboardAdjustable>() is { } adjustable)
             adjustable.Adjust((int)direction.X);
         else if (tab)
-            focused = Step(candidates, Input.GetKey(Key.Shift) ? -1 : 1);
+            focused = focused is null && !Input.GetKey(Key.Shift) ? First(candidates) : Step(candidates, Input.GetKey(Key.Shift) ? -1 : 1);
         else if (direction != Vector2.Zero)
-            focused = focused is null ? ReadingOrder(candidates).FirstOrDefault() : Nearest(candidates, focused, direction) ?? focused;
+            focused = focused is null ? First(candidates) : Nearest(candidates, focused, direction) ?? focused;
         else if (focused is { } button && button.IsInteractable())
             button.OnClick.Invoke();
     }
@@ -89,9 +89,15 @@ public sealed class KeyboardFocus : Behaviour
             return button == CoverClose();
         if (CashPanel.Instance is { IsOnTop: true } panel)
             return button.Transform.IsChildOf(panel.Transform);
-        var dialog = DialogController.instance?.current;
-        return dialog is null || !dialog.IsAlive() || !dialog.IsShowing() || button.Transform.IsChildOf(dialog.Transform);
+        return OpenDialog() is not { } dialog || button.Transform.IsChildOf(dialog.Transform);
     }
+
+    /// <summary>
+    /// The dialog on screen from the frame it starts popping in until it has gone, or null. It holds the keys all that
+    /// time: a key pressed while it appears or fades out never reaches the screen behind it.
+    /// </summary>
+    private static Dialog? OpenDialog() =>
+        DialogController.instance?.current is { } d && d.IsAlive() && !d.IsDestroying && d.GameObject.ActiveInHierarchy ? d : null;
 
     /// <summary>The buttons the focus may rest on now, or null when the keyboard is not the menus' to use.</summary>
     private List<Button>? Candidates()
@@ -100,8 +106,7 @@ public sealed class KeyboardFocus : Behaviour
         if (AdSystem.CardOnScreen() is not null)
             return CoverClose() is { } close ? [close] : [];
         var panel = CashPanel.Instance is { IsOnTop: true } p ? p : null;
-        var dialogs = DialogController.instance;
-        var dialog = dialogs is { current: { } d } && d.IsAlive() && d.IsShowing() ? d : null;
+        var dialog = OpenDialog();
         if (dialog is null && FindObjectOfType<KeyboardPlay>() is not null)
             return null;
         var camera = Camera.Main;
@@ -135,6 +140,13 @@ public sealed class KeyboardFocus : Behaviour
             return null;
         var at = focused is null ? -1 : order.IndexOf(focused);
         return at < 0 ? order[direction > 0 ? 0 : order.Count - 1] : order[(at + direction + order.Count) % order.Count];
+    }
+
+    /// <summary>Where the focus starts: the first main control (<see cref="FocusStart"/>) there is, else the first button.</summary>
+    private static Button? First(List<Button> candidates)
+    {
+        var order = ReadingOrder(candidates);
+        return order.Find(static b => b.GetComponent<FocusStart>() is not null) ?? order.FirstOrDefault();
     }
 
     /// <summary>Top row first, each row from left to right.</summary>

@@ -172,6 +172,9 @@ public class KeyboardPlayTests : MainSceneTest
         WaitForCompleteDialog();
         Wait(DialogAnimation.ShowSeconds + 0.05f);
         var focus = EngineObject.FindObjectOfType<KeyboardFocus>()!;
+        // The first press lands on the dialog's main button; the next one moves.
+        PressKey(Key.Left);
+        Assert.Equal("NextButton", focus.focused!.Name);
         PressKey(Key.Left);
         Assert.Equal("ReplayButton", focus.focused!.Name);
         Runtime.Step(Frame);

@@ -15,8 +15,7 @@ public class MenuKeysTests : SelectTest
         Enter(Consts.SelectLevelScene);
         Assert.Equal(1, Grid.index);
 
-        // Tab starts at the top of the page: the way back, then the first marker of this page.
-        PressKey(Key.Tab);
+        // Tab starts on the first marker of this page; Shift+Tab from there reaches the way back.
         PressKey(Key.Tab);
         Assert.Equal(21, Focus.focused!.GetComponent<ButtonLevel>()!.level);
         Runtime.Step(Frame);
@@ -41,6 +40,74 @@ public class MenuKeysTests : SelectTest
         PressKey(Key.Enter);
         Assert.True(Runtime.RunUntil(() => ActiveScene == Consts.MainScene, 120, Frame), ActiveScene);
         Assert.Equal(level, GameState.chosenLevel);
+    }
+
+    [Theory]
+    [InlineData(Key.Down)]
+    [InlineData(Key.Up)]
+    [InlineData(Key.Right)]
+    [InlineData(Key.Tab)]
+    public void The_first_key_focuses_the_screens_main_action_not_the_top_bar(Key key)
+    {
+        Enter(Consts.HomeScene);
+        Seconds(1);
+        PressKey(key);
+        Assert.Equal("PlayButton", Focus.focused!.Name);
+
+        Focus.focused = null;
+        Enter(Consts.SelectWorldScene);
+        Seconds(1);
+        PressKey(key);
+        Assert.Equal("World_1", Focus.focused!.Name);
+    }
+
+    [Fact]
+    public void Dialogs_start_the_focus_on_their_main_control_and_questions_on_the_safe_answer()
+    {
+        CUtils.SetActionTime(CUtils.ShowAdsAction);
+        Enter(Consts.HomeScene);
+        Seconds(1);
+        foreach (var (type, first) in new[] { (DialogType.Settings, "Track"), (DialogType.Ok, "OkButton") })
+        {
+            DialogController.instance!.ShowDialog(type, DialogShow.REPLACE_CURRENT);
+            Seconds(0.5f);
+            Focus.focused = null;
+            PressKey(Key.Down);
+            Assert.Equal(first, Focus.focused!.Name);
+        }
+        DialogController.instance!.ShowYesNoDialog("Reset progress?", null, null, null, DialogShow.REPLACE_CURRENT);
+        Seconds(0.5f);
+        Focus.focused = null;
+        PressKey(Key.Down);
+        Assert.Equal("NoButton", Focus.focused!.Name);
+    }
+
+    [Fact]
+    public void While_a_dialog_pops_in_or_fades_out_the_keys_never_reach_the_screen_behind_it()
+    {
+        CUtils.SetActionTime(CUtils.ShowAdsAction);
+        Enter(Consts.HomeScene);
+        Seconds(1);
+        var gear = Named<Button>("SettingsButton");
+        var dialogs = DialogController.instance!;
+        foreach (var key in new[] { Key.Down, Key.Tab, Key.Right })
+        {
+            dialogs.ShowDialog(DialogType.Settings, DialogShow.REPLACE_CURRENT);
+            var dialog = dialogs.current!;
+            Focus.focused = null;
+            PressKey(key);
+            Assert.True(Focus.focused is null || Focus.focused.Transform.IsChildOf(dialog.Transform), $"{key} on {Focus.focused?.Name} while popping in");
+
+            Seconds(0.5f);
+            dialog.Close();
+            Focus.focused = null;
+            PressKey(key);
+            Assert.Null(Focus.focused);
+            PressKey(Key.Enter);
+            Assert.False(dialogs.IsDialogShowing(DialogType.Settings) && dialogs.current != dialog, "the gear behind was pressed");
+            Seconds(0.5f);
+        }
+        Assert.True(gear.IsInteractable());
     }
 
     [Fact]

@@ -95,6 +95,55 @@ public class PlayLayoutTests : MainSceneTest
             Assert.Equal(1, panel.LocalScale.Y);
     }
 
+    /// <summary>What <paramref name="rt"/> covers of the window, in pixels.</summary>
+    private static RectF OnScreen(RectTransform rt) => Span(rt, rt.Rect.X, rt.Rect.Y, rt.Rect.XMax, rt.Rect.YMax);
+
+    private static RectF OnScreen(Tile cell) => Span(cell.Transform, -Tile.WIDTH / 2, -Tile.HEIGHT / 2, Tile.WIDTH / 2, Tile.HEIGHT / 2);
+
+    private static RectF Span(Transform t, float x0, float y0, float x1, float y1)
+    {
+        var camera = Camera.Main!;
+        var a = camera.WorldToScreenPoint(t.TransformPoint(new Vector3(x0, y0, 0)));
+        var b = camera.WorldToScreenPoint(t.TransformPoint(new Vector3(x1, y1, 0)));
+        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void The_banner_shows_in_the_window_clear_of_the_board_the_tray_and_the_top_bar(int width, int height)
+    {
+        Runtime.Screen.Resize(width, height);
+        Open(4, 60);
+        CUtils.ShowBannerAd();
+        Seconds(1.1f);
+
+        var banner = OnScreen((RectTransform)Runtime.Ads.Banner!.Transform);
+        Assert.True(Runtime.Ads.Banner.ActiveInHierarchy);
+        Assert.True(banner.X >= -0.5f && banner.Y >= -0.5f && banner.XMax <= width + 0.5f && banner.YMax <= height + 0.5f,
+            $"the banner {banner} lies outside the {width} x {height} window");
+        Assert.True(banner.Height >= 50, $"{banner.Height:0} px high");
+        if (height > width)
+            Assert.Equal(height, banner.YMax, 0.5f);
+        var covered = EngineObject.FindObjectsOfType<Tile>().Select(OnScreen)
+            .Concat(new[] { Layout.topBar, Layout.homeButton, Layout.pauseButton, Layout.hintButton, Layout.undoButton!, Layout.movesText! }
+                .Select(OnScreen));
+        Assert.DoesNotContain(covered, r => Overlap(r, banner));
+
+        // In landscape a window over the play screen takes most of its height: the banner waits hidden under it.
+        DialogController.instance!.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+        Runtime.Step(Frame);
+        Assert.Equal(height > width, Runtime.Ads.Banner?.ActiveInHierarchy == true);
+
+        // Off the play screen the banner is back at its standard place.
+        Enter(Consts.HomeScene);
+        Assert.Null(Runtime.Ads.BannerCentre);
+        Assert.False(Runtime.Ads.BannerHidden);
+    }
+
     [Fact]
     public void Resizing_switches_the_arrangement_live_and_every_piece_keeps_its_place()
     {

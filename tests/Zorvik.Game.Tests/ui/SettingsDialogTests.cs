@@ -213,14 +213,15 @@ public class SettingsDialogTests : ShellTest
         var music = Control<VolumeSlider>(dialog, "MusicVolume");
         var track = music.track.GameObject.GetComponent<Button>()!;
 
-        // Tab goes through the dialog's stops in reading order: close, the two sliders, the switches, reset.
+        // Tab starts on the first setting and goes through the dialog's stops in reading order: the two sliders, the
+        // switches, reset, then round to the close button at the top.
         var stops = new List<string>();
         for (var i = 0; i < 8; i++)
         {
             PressKey(Key.Tab);
             stops.Add(focus.focused!.GameObject.Name);
         }
-        Assert.Equal(["CloseButton", "Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "ResetButton"], stops);
+        Assert.Equal(["Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "ResetButton", "CloseButton"], stops);
 
         focus.focused = track;
         PressKey(Key.Right);

@@ -26,6 +26,8 @@ public sealed partial class HouseAdNetwork
     private bool refused;
     private HouseAdRunner? runner;
     private BannerPosition bannerPosition;
+    private Vector2? bannerCentre;
+    private bool bannerHidden;
     private bool interstitialReady;
     private bool rewardedReady;
     private float videoLeft;
@@ -40,6 +42,37 @@ public sealed partial class HouseAdNetwork
     public bool IsInitialized => ApplicationKey is not null;
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// Where the banner's middle goes instead of the top or bottom of the 720 × 1280 design area, in design pixels from
+    /// the area's centre, or null for the standard places. A screen laid out on a design of another shape (a landscape
+    /// play screen, whose top edge lies inside the portrait area) sets it. A banner on screen moves at once.
+    /// </summary>
+    public Vector2? BannerCentre
+    {
+        get => bannerCentre;
+        set
+        {
+            bannerCentre = value;
+            if (Banner is not null && Banner.IsAlive())
+                PlaceBanner(Banner);
+        }
+    }
+
+    /// <summary>
+    /// The banner stays loaded but is not drawn, as a mediation SDK's hide and display calls do: for a screen whose
+    /// window would otherwise lie under it. A banner that loads while hidden stays hidden.
+    /// </summary>
+    public bool BannerHidden
+    {
+        get => bannerHidden;
+        set
+        {
+            bannerHidden = value;
+            if (Banner is not null && Banner.IsAlive())
+                Banner.SetActive(!value);
+        }
+    }
 
     /// <summary>The banner on screen, or null.</summary>
     public GameObject? Banner { get; private set; }
@@ -238,6 +271,7 @@ public sealed partial class HouseAdNetwork
                 // Drawn first among the network's views: a full-screen ad open now, or later, covers the banner too.
                 Banner.Transform.SetAsFirstSibling();
                 PlaceBanner(Banner);
+                Banner.SetActive(!bannerHidden);
                 BannerLoaded?.Invoke();
                 break;
             case AdKind.Interstitial:
@@ -316,6 +350,13 @@ public sealed partial class HouseAdNetwork
     private void PlaceBanner(GameObject banner)
     {
         var rt = banner.GetOrAddComponent<RectTransform>();
+        if (bannerCentre is { } centre)
+        {
+            rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+            rt.SizeDelta = new Vector2(Letterbox.DesignWidth, StandardBannerHeight);
+            rt.AnchoredPosition = centre;
+            return;
+        }
         var y = bannerPosition == BannerPosition.Top ? 1f : 0f;
         rt.AnchorMin = new Vector2(0, y);
         rt.AnchorMax = new Vector2(1, y);
