@@ -46,12 +46,28 @@ public partial class Piece
     /// <summary>On its way back to where an undo sends it: the landing is not the player's move.</summary>
     private bool takingBack;
 
+    /// <summary>
+    /// The pointer's press picked the piece up. A press on a piece already in hand (the keys hold it) picks nothing
+    /// up, and its drag and release leave that piece to the keys.
+    /// </summary>
+    private bool heldByPointer;
+
     public virtual void OnPointerDown(PointerEventData eventData) =>
-        PickUp(eventData.WorldPosition, LiftsFor(eventData.Kind));
+        heldByPointer = PickUp(eventData.WorldPosition, LiftsFor(eventData.Kind));
 
-    public virtual void OnDrag(PointerEventData eventData) => HoldAt(eventData.WorldPosition);
+    public virtual void OnDrag(PointerEventData eventData)
+    {
+        if (heldByPointer)
+            HoldAt(eventData.WorldPosition);
+    }
 
-    public virtual void OnEndDrag(PointerEventData eventData) => LetGo();
+    public virtual void OnEndDrag(PointerEventData eventData)
+    {
+        if (!heldByPointer)
+            return;
+        heldByPointer = false;
+        LetGo();
+    }
 
     /// <summary>
     /// Picks the piece up where <paramref name="pressWorld"/> pressed it: it grows to full size and either floats

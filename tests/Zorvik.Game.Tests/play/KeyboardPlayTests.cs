@@ -89,6 +89,30 @@ public class KeyboardPlayTests : MainSceneTest
     }
 
     [Fact]
+    public void A_piece_the_keys_hold_ignores_a_pointer_pressed_on_it()
+    {
+        Open(1, 1);
+        var piece = Board.pieces[0];
+        Focus(piece);
+        PressKey(Key.Enter);
+        var cell = Keys.heldCell;
+        var at = piece.Transform.Position;
+
+        // The press lands on the floating piece, but the keys hold it: the drag and the release leave it be.
+        Runtime.PressWorld(piece.tileCenter.Transform.Position);
+        Runtime.DragToWorld(piece.tileCenter.Transform.Position + new Vector3(2, -3, 0));
+        Assert.Equal(at, piece.Transform.Position);
+        Runtime.Release();
+        Assert.Equal(Dragging, piece.status);
+        Assert.Same(piece, Keys.held);
+        Assert.Equal(cell, Keys.heldCell);
+
+        PressKey(Key.Escape);
+        Settle();
+        Assert.Equal(OnBottom, piece.status);
+    }
+
+    [Fact]
     public void Escape_pauses_h_hints_m_mutes_and_r_asks_before_replaying()
     {
         Open(1, 5);

@@ -6,7 +6,9 @@ namespace Zorvik.Game.Tests;
 /// <summary>
 /// What must hold after every frame, however the player has clicked: one persistent root, one dialog showing per
 /// controller (a tip shown over the current one aside), every piece of the board accounted for, a balance that is
-/// never negative and progress that never goes back, unless the player reset it in the settings.
+/// never negative and progress that never goes back, unless the player reset it in the settings; a dragged piece in
+/// the pointer's or the keys' hand, the undo button pressable exactly when there is a move to take back, and the
+/// focus ring only on something alive.
 /// </summary>
 public sealed class GameInvariants
 {
@@ -29,8 +31,30 @@ public sealed class GameInvariants
         CheckDialogs(frame);
         Assert.True(GameState.hint.GetValue() >= 0, $"{frame}: hint balance {GameState.hint.GetValue()}");
         CheckFrontier(frame);
+        CheckFocus(frame);
         if (SceneManager.GetActiveScene().Name == Consts.MainScene && TileRegion.instance is { } region && !region.IsDestroying)
+        {
             CheckPieces(region, frame);
+            CheckUndo(frame);
+        }
+    }
+
+    private static void CheckFocus(string frame)
+    {
+        foreach (var focus in EngineObject.FindObjectsOfType<KeyboardFocus>().Where(f => !f.IsDestroying))
+            Assert.True(focus.focused is null || (focus.focused.IsAlive() && !focus.focused.IsDestroying),
+                $"{frame}: the focus ring is on a destroyed button");
+        foreach (var play in EngineObject.FindObjectsOfType<KeyboardPlay>().Where(k => !k.IsDestroying))
+            foreach (var piece in new[] { play.focused, play.held })
+                Assert.True(piece is null || (piece.IsAlive() && !piece.IsDestroying), $"{frame}: the keys hold or choose a destroyed piece");
+    }
+
+    private static void CheckUndo(string frame)
+    {
+        if (MainController.instance is not { gameLevel: not null } controller || EngineObject.FindObjectOfType<MovesHud>() is not { } hud)
+            return;
+        Assert.True(hud.undoButton.Interactable == controller.CanUndo(),
+            $"{frame}: the undo button is {(hud.undoButton.Interactable ? "on" : "off")} but CanUndo is {controller.CanUndo()}");
     }
 
     private static void CheckDialogs(string frame)
@@ -99,7 +123,10 @@ public sealed class GameInvariants
                     atRest = false;
                     movingSince.Remove(piece);
                     var held = GameRuntime.Current.EventSystem.CurrentPress?.PointerPress;
-                    Assert.True(held is not null && piece.tiles.Any(t => t.GameObject == held), $"{name} is dragged with no finger on it");
+                    var byPointer = held is not null && piece.tiles.Any(t => t.GameObject == held);
+                    var byKeys = EngineObject.FindObjectOfType<KeyboardPlay>()?.held == piece;
+                    // A press on a piece the keys hold lands on it but picks nothing up (the keys keep it).
+                    Assert.True(byPointer || byKeys, $"{name} is dragged with no finger and no key on it");
                     break;
                 case Piece.Status.OnTween:
                     atRest = false;

@@ -4,9 +4,11 @@ using Zorvik.Engine;
 namespace Zorvik.Game.Tests;
 
 /// <summary>
-/// A seeded random player: taps, double taps, drags and releases over the design area, aimed mostly at the live
-/// buttons and the pieces (and now and then at a piece's own solution place, so levels get finished), with the back
-/// key pressed now and then and frames of uneven length up to the clock's cap. Every frame is checked.
+/// A seeded random player: taps, double taps, drags and releases over the screen, aimed mostly at the live buttons and
+/// the pieces (and now and then at a piece's own solution place, so levels get finished), with the keys of keyboard
+/// play (single and with Shift or Ctrl) pressed now and then, the pointer switching between a mouse and a finger, the
+/// window resized between portrait and landscape shapes, and frames of uneven length up to the clock's cap. Every
+/// frame is checked.
 /// </summary>
 public sealed class Monkey
 {
@@ -18,9 +20,8 @@ public sealed class Monkey
     public Monkey(GameRuntime runtime, int seed)
     {
         this.runtime = runtime;
-        // A finger: the piece floats the design's lift above it, which WhereToDrop aims by.
-        runtime.Input.PointerKind = PointerKind.Touch;
         random = new Random(seed);
+        runtime.Input.PointerKind = random.Next(2) == 0 ? PointerKind.Touch : PointerKind.Mouse;
         // The game's own picks (a random level, a gift's hints) follow the seed too, so a run repeats exactly.
         RandomRange.Seed(seed);
         Seed = seed;
@@ -44,9 +45,15 @@ public sealed class Monkey
     private void Act()
     {
         var roll = random.NextDouble();
-        if (roll < 0.06)
+        if (roll < 0.04)
             PressEscape();
-        else if (roll < 0.12)
+        else if (roll < 0.14)
+            PressKeys();
+        else if (roll < 0.15)
+            SwitchPointer();
+        else if (roll < 0.16)
+            ResizeWindow();
+        else if (roll < 0.2)
             Idle(random.Next(1, 40));
         else if (roll < 0.75 && LivePiece() is { } piece)
             DragPiece(piece);
@@ -103,6 +110,50 @@ public sealed class Monkey
         runtime.Input.SetKey(Key.Escape, true);
         Step();
         runtime.Input.SetKey(Key.Escape, false);
+        Step();
+    }
+
+    /// <summary>The keys of the key table, alone or with a modifier; runs of arrows, as a player steering a piece.</summary>
+    private static readonly (Key Key, Key? With)[] Keys =
+    [
+        (Key.Tab, null), (Key.Tab, Key.Shift), (Key.Left, null), (Key.Right, null), (Key.Up, null), (Key.Down, null),
+        (Key.Enter, null), (Key.Space, null), (Key.Escape, null), (Key.H, null), (Key.M, null), (Key.R, null),
+        (Key.Z, Key.Control), (Key.Z, null), (Key.Enter, Key.Shift), (Key.Tab, Key.Control), (Key.Backspace, null),
+    ];
+
+    private void PressKeys()
+    {
+        var presses = random.Next(1, 6);
+        for (var i = 0; i < presses; i++)
+        {
+            var (key, with) = Keys[random.Next(Keys.Length)];
+            Note(with is { } modifier ? $"key {modifier}+{key}" : $"key {key}");
+            if (with is { } held)
+                runtime.Input.SetKey(held, true);
+            runtime.Input.SetKey(key, true);
+            Step();
+            runtime.Input.SetKey(key, false);
+            if (with is { } let)
+                runtime.Input.SetKey(let, false);
+            Step();
+        }
+    }
+
+    /// <summary>The other pointer: a mouse keeps the pressed point under it, a finger lifts the piece.</summary>
+    private void SwitchPointer()
+    {
+        runtime.Input.PointerKind = runtime.Input.PointerKind == PointerKind.Touch ? PointerKind.Mouse : PointerKind.Touch;
+        Note($"pointer {runtime.Input.PointerKind}");
+    }
+
+    /// <summary>A window of a portrait or landscape shape; the level screen rearranges itself between them.</summary>
+    private static readonly (int Width, int Height)[] Windows = [(720, 1280), (540, 960), (1280, 720), (1920, 1080), (1000, 1000), (2560, 1080)];
+
+    private void ResizeWindow()
+    {
+        var (width, height) = Windows[random.Next(Windows.Length)];
+        Note($"window {width}x{height}");
+        runtime.Screen.Resize(width, height);
         Step();
     }
 
@@ -166,17 +217,21 @@ public sealed class Monkey
     }
 
     /// <summary>
-    /// The pointer point that, as the piece is lifted on its press, carries its reference cell over board cell
-    /// <paramref name="cell"/>.
+    /// The pointer point that, for a press on the piece's reference cell, carries that cell over board cell
+    /// <paramref name="cell"/>: under a finger (or a mouse set to lift) the piece floats <see cref="Piece.LIFT"/>
+    /// above its lowest cell, under a mouse the pressed point stays under the pointer as the piece grows to full size.
     /// </summary>
-    private static Vector2 WhereToDrop(Piece piece, Vector2 cell)
+    private Vector2 WhereToDrop(Piece piece, Vector2 cell)
     {
         var utils = MonoUtils.instance!;
         var slot = utils.backgroundTilesTransform.TransformPoint(TileRegion.GetLocalPosition(cell));
         var press = piece.tileCenter.Transform.Position;
+        var origin = piece.Transform.Position;
+        if (!Piece.LiftsFor(runtime.Input.PointerKind))
+            return Screen(slot + (press - origin) / piece.Transform.LocalScale.X);
         var lowest = piece.tiles.Min(t => t.Transform.Position.Y);
         var lift = press.Y + Piece.LIFT - lowest;
-        return Screen(press + slot - piece.Transform.Position - new Vector3(0, lift, 0));
+        return Screen(press + slot - origin - new Vector3(0, lift, 0));
     }
 
     private Piece? LivePiece()
@@ -199,7 +254,7 @@ public sealed class Monkey
     }
 
     private Vector2 RandomPoint() =>
-        new((float)random.NextDouble() * Letterbox.DesignWidth, (float)random.NextDouble() * Letterbox.DesignHeight);
+        new((float)random.NextDouble() * runtime.Screen.Width, (float)random.NextDouble() * runtime.Screen.Height);
 
     private static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world);
 }

@@ -4,7 +4,8 @@ namespace Zorvik.Game.Tests;
 
 /// <summary>
 /// The whole game from "Home" under a seeded random player. Nothing the pointer and the back key do may throw or
-/// break what <see cref="GameInvariants"/> checks, and what the run saved must load in a fresh start.
+/// break what <see cref="GameInvariants"/> checks, and what the run saved must load in a fresh start. Five seeds by
+/// default; <c>ZORVIK_MONKEY_SEEDS=N</c> plays seeds 1 to N instead.
 /// </summary>
 public class RandomInputTests : GameTest
 {
@@ -16,12 +17,13 @@ public class RandomInputTests : GameTest
         Runtime.Host.OpenBrowser = static _ => true;
     }
 
+    public static TheoryData<int> Seeds() =>
+        int.TryParse(Environment.GetEnvironmentVariable("ZORVIK_MONKEY_SEEDS"), out var count) && count > 0
+            ? new TheoryData<int>(Enumerable.Range(1, count))
+            : new TheoryData<int>(1, 7, 42, 2024, 90210);
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(42)]
-    [InlineData(2024)]
-    [InlineData(90210)]
+    [MemberData(nameof(Seeds))]
     public void The_game_survives_random_play_and_its_saves_load_again(int seed)
     {
         Runtime.LoadScene(Consts.HomeScene);
