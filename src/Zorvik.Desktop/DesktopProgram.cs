@@ -16,6 +16,13 @@ public static class DesktopProgram
             return DesktopEntry.Install(DesktopEntry.DataHome(), RuntimeOptions.DefaultPackagePath, AppContext.BaseDirectory);
         if (options.UninstallDesktopEntry)
             return DesktopEntry.Uninstall(DesktopEntry.DataHome());
+        // A bad command line is named first (exit 2), whether or not there is a screen to open the window on.
+        var (dataPath, dataError) = DataFolder.Prepare(options.DataDir);
+        if (dataPath is null)
+        {
+            Console.Error.WriteLine($"zorvik: {dataError}");
+            return 2;
+        }
         if (options.Screenshot is null && !HasDisplay())
         {
             Console.Error.WriteLine("zorvik: no display found: Zorvik needs a desktop session (or use --screenshot FILE to render without one).");
@@ -23,12 +30,6 @@ public static class DesktopProgram
         }
         JsonWarmUp.Start();
         LibraryWarmUp.Start();
-        var (dataPath, dataError) = DataFolder.Prepare(options.DataDir);
-        if (dataPath is null)
-        {
-            Console.Error.WriteLine($"zorvik: {dataError}");
-            return 2;
-        }
         using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, LogToConsole = true });
         GameScenes.Register();
         registerMore?.Invoke();

@@ -51,11 +51,17 @@ public sealed class CommandLineRunTests
         File.WriteAllText(Path.Combine(folder.Path, "file"), "not a folder");
         var given = Path.Combine(folder.Path, dataDir);
 
-        var run = ProgramRun.Start("--data-dir", given, "--screenshot", Path.Combine(folder.Path, "shot.png"));
-
-        Assert.True(run.ExitCode == 2, run.ToString());
-        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("zorvik: --data-dir", line);
-        Assert.Contains(reason, line);
+        // With a screen to render on, and on a machine with none: the bad option is named before the missing display.
+        foreach (var run in new[]
+        {
+            ProgramRun.Start("--data-dir", given, "--screenshot", Path.Combine(folder.Path, "shot.png")),
+            ProgramRun.StartWithoutDisplay("--data-dir", given),
+        })
+        {
+            Assert.True(run.ExitCode == 2, run.ToString());
+            var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("zorvik: --data-dir", line);
+            Assert.Contains(reason, line);
+        }
     }
 }

@@ -19,6 +19,9 @@ public sealed partial record ProgramRun(int ExitCode, string Output, string Erro
 
     public static ProgramRun Start(params string[] args) => Run(Program, args, stopAfterLine: null);
 
+    /// <summary>The program run as on a machine with no desktop session: no X or Wayland display named.</summary>
+    public static ProgramRun StartWithoutDisplay(params string[] args) => Run(Program, args, stopAfterLine: null, display: false);
+
     /// <summary>Runs until the program prints a line containing <paramref name="line"/>, then asks it to stop (SIGTERM).</summary>
     public static ProgramRun StopAfter(string line, params string[] args) => Run(Program, args, line);
 
@@ -27,7 +30,7 @@ public sealed partial record ProgramRun(int ExitCode, string Output, string Erro
 
     public static ProgramRun FixtureStopAfter(string line, string name, params string[] args) => Run(Viewer, ["--fixture", name, .. args], line);
 
-    private static ProgramRun Run(string dll, string[] args, string? stopAfterLine)
+    private static ProgramRun Run(string dll, string[] args, string? stopAfterLine, bool display = true)
     {
         var program = Path.Combine(AppContext.BaseDirectory, dll);
         Assert.True(File.Exists(program), $"The program was not built beside the tests: {program}");
@@ -42,6 +45,11 @@ public sealed partial record ProgramRun(int ExitCode, string Output, string Erro
             start.ArgumentList.Add(arg);
         // Sound is not what these tests look at; OpenAL's null output keeps a machine's speakers quiet.
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        if (!display)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
 
         using var process = new Process { StartInfo = start };
         var output = new System.Text.StringBuilder();

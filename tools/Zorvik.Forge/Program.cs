@@ -8,7 +8,7 @@ public static class Program
 
           generate [--seed S] [--world W]   make the play levels and print each world's difficulty table
           check                 validate every level record; exits 1 naming each faulty record
-          solve [RECORD...] [--cap N]       solvable?, distinct solutions up to N, search effort
+          solve [RECORD...] [--cap N] [--max-nodes N]  solvable?, distinct solutions up to N, search effort
           art                   draw every picture into Sprites/
           sheet [--out FILE]    draw a contact sheet of sample levels of every world
           curve [--out FILE] [--list]       chart the difficulty of every play level; --list prints the figures

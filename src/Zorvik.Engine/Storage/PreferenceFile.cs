@@ -29,8 +29,9 @@ public static class PreferenceFile
         JsonDocument document;
         try
         {
-            // Read as a regular file only: a pipe or device put in its place would block or never end.
-            document = JsonDocument.Parse(RegularFile.Read(path, MaxFileBytes), ReadOptions);
+            // Read as a regular file only: a pipe or device put in its place would block or never end. A link to a
+            // regular file is the player's own way of keeping the store elsewhere, and is read (the write replaces it).
+            document = JsonDocument.Parse(RegularFile.Read(path, MaxFileBytes, followLink: true), ReadOptions);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -4,18 +4,22 @@ using Microsoft.Win32.SafeHandles;
 namespace Zorvik.Engine;
 
 /// <summary>
-/// Reads a file named by outside input: only a regular file is read (a link, device, pipe, socket or folder is refused
-/// before a byte is read, and opening never waits for a writer), and the size cap holds while reading, whatever the
-/// file claims its length is.
+/// Reads a file named by outside input: only a regular file is read (a device, pipe, socket or folder, and a link
+/// unless the caller follows it to a regular file, is refused before a byte is read, and opening never waits for a
+/// writer), and the size cap holds while reading, whatever the file claims its length is.
 /// </summary>
 public static partial class RegularFile
 {
     private const int ChunkBytes = 64 * 1024;
 
     /// <summary>All bytes of the regular file at <paramref name="path"/>; an <see cref="IOException"/> names what is wrong.</summary>
-    public static byte[] Read(string path, int maxBytes)
+    /// <param name="followLink">
+    /// Reads the regular file a link names (a file of the player's own folder that may be linked elsewhere); a link to
+    /// anything but a regular file is still refused.
+    /// </param>
+    public static byte[] Read(string path, int maxBytes, bool followLink = false)
     {
-        using var stream = OpenRead(path);
+        using var stream = OpenRead(path, followLink);
         return ReadAll(stream, maxBytes);
     }
 
@@ -53,16 +57,16 @@ public static partial class RegularFile
         buffer.Write(chunk, 0, read);
     }
 
-    private static FileStream OpenRead(string path)
+    private static FileStream OpenRead(string path, bool followLink = false)
     {
         if (!OperatingSystem.IsLinux())
         {
             var info = new FileInfo(path);
-            if (!info.Exists || info.LinkTarget is not null)
+            if (!info.Exists || !followLink && info.LinkTarget is not null)
                 throw new IOException($"'{path}' is not a regular file");
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         }
-        var fd = Open(path, ONonBlock | ONoFollow | OCloExec);
+        var fd = Open(path, ONonBlock | (followLink ? 0 : ONoFollow) | OCloExec);
         if (fd < 0)
         {
             var errno = Marshal.GetLastPInvokeError();

@@ -216,6 +216,26 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_store_file_that_is_a_link_to_a_store_is_read_and_one_to_a_device_is_moved_aside()
+    {
+        PlayerPrefs.SetInt("level", 21);
+        PlayerPrefs.Save();
+        var kept = Path.Combine(DataPath, "kept-elsewhere.json");
+        File.Move(PrefsFile, kept);
+        File.CreateSymbolicLink(PrefsFile, kept);
+
+        Restart();
+        Assert.Equal(21, PlayerPrefs.GetInt("level"));
+        Assert.Empty(DamagedCopies);
+
+        File.Delete(PrefsFile);
+        File.CreateSymbolicLink(PrefsFile, "/dev/zero");
+        Restart();
+        Assert.False(PlayerPrefs.HasKey("level"));
+        Assert.Single(DamagedCopies);
+    }
+
+    [Fact]
     public void A_text_that_is_not_whole_is_refused_where_it_is_set_so_every_later_write_still_goes()
     {
         Assert.Throws<ArgumentException>(() => PlayerPrefs.SetString("name", "a\ud800"));

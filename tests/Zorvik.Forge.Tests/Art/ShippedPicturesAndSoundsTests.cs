@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Forge.Tests;
 
 /// <summary>What is committed under content/ is exactly what the forge makes, so nothing drifts from its source.</summary>
 public class ShippedPicturesAndSoundsTests

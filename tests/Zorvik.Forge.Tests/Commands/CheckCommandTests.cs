@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Forge.Tests;
 
 public class CheckCommandTests : IDisposable
 {
@@ -48,6 +48,20 @@ public class CheckCommandTests : IDisposable
         Assert.Contains("Levels/World_1/Level_1", output);
     }
 
+    [Fact]
+    public void Solve_says_unknown_never_no_for_a_board_whose_search_stopped_at_the_node_limit()
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+
+        var (code, output, _) = Run(shipped, SolveCommand.Run, "World_4/Level_9", "--max-nodes", "3");
+
+        Assert.Equal(1, code);
+        var row = Assert.Single(output.Split('\n'), l => l.StartsWith("Levels/World_4/Level_9", StringComparison.Ordinal));
+        Assert.Contains(" unknown ", row);
+        Assert.EndsWith("unknown: node limit reached", row.TrimEnd());
+        Assert.Contains(" yes ", Run(shipped, SolveCommand.Run, "World_4/Level_9").Output);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(content))
@@ -62,7 +76,7 @@ public class CheckCommandTests : IDisposable
         File.WriteAllText(file, $"{{\"positions\": \"{positions}\", \"pieces\": \"{pieces}\"}}");
     }
 
-    private static (int Code, string Output, string Errors) Run(string folder, Func<Options, int>? command = null)
+    private static (int Code, string Output, string Errors) Run(string folder, Func<Options, int>? command = null, params string[] more)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
@@ -71,7 +85,7 @@ public class CheckCommandTests : IDisposable
         Console.SetError(errors);
         try
         {
-            return ((command ?? CheckCommand.Run)(new Options(["--content", folder])), output.ToString(), errors.ToString());
+            return ((command ?? CheckCommand.Run)(new Options(["--content", folder, .. more])), output.ToString(), errors.ToString());
         }
         finally
         {

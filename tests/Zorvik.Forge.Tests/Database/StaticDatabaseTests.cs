@@ -1,7 +1,7 @@
 using QLite3Helper;
 using SQLite3TableDataTmp;
 
-namespace Zorvik.Forge;
+namespace Zorvik.Forge.Tests;
 
 public class StaticDatabaseTests
 {

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Forge.Tests;
 
 public class ExactCoverTests
 {

@@ -2,14 +2,15 @@ using System.Diagnostics;
 
 namespace Zorvik.Forge;
 
-/// <summary><c>forge solve [RECORD...]</c>: solvable or not, distinct solutions up to a cap, and the search effort.</summary>
+/// <summary><c>forge solve [RECORD...] [--cap N] [--max-nodes N]</c>: solvable or not, distinct solutions up to a cap, and the search effort.</summary>
 public static class SolveCommand
 {
     public static int Run(Options options)
     {
         var content = ContentFolders.Content(options);
         var cap = options.Int("--cap", 100);
-        var wanted = options.Positional("--cap", "--content").ToList();
+        var maxNodes = options.Int("--max-nodes", LevelSolver.DefaultMaxNodes);
+        var wanted = options.Positional("--cap", "--max-nodes", "--content").ToList();
         var records = ContentFolders.Records(content)
             .Where(r => wanted.Count == 0 || wanted.Any(w => r.Name.EndsWith(w, StringComparison.Ordinal) || r.File == Path.GetFullPath(w)))
             .ToList();
@@ -40,7 +41,7 @@ public static class SolveCommand
                 continue;
             }
             var clock = Stopwatch.StartNew();
-            var result = LevelSolver.Solve(level, GameRules.Place, cap);
+            var result = LevelSolver.Solve(level, GameRules.Place, cap, maxNodes);
             if (!result.Solvable)
                 unsolvable++;
             var count = result.Capped ? $"{result.Solutions}+" : result.Solutions.ToString();

@@ -19,7 +19,10 @@ public sealed record LevelSolution(int Solutions, bool Capped, long Nodes, IRead
 /// </summary>
 public static class LevelSolver
 {
-    public static LevelSolution Solve(LevelModel level, PlacementRule place, int cap = 100, long maxNodes = 5_000_000)
+    /// <summary>Placements tried before a search gives up; far beyond what any shipped level needs.</summary>
+    public const int DefaultMaxNodes = 5_000_000;
+
+    public static LevelSolution Solve(LevelModel level, PlacementRule place, int cap = 100, long maxNodes = DefaultMaxNodes)
     {
         var slots = new SlotGrid(level.Slots);
         if (slots.Count == 0)
