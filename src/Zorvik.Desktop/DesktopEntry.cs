@@ -14,15 +14,6 @@ public static class DesktopEntry
     /// <summary>The class the game's window carries, so the desktop groups it under this entry.</summary>
     public const string WindowClass = "Zorvik";
 
-    public static string DataHome()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        // The specification ignores a relative XDG_DATA_HOME.
-        return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-    }
-
     public static string EntryFile(string dataHome) => Path.Combine(dataHome, "applications", Id + ".desktop");
 
     public static string IconFile(string dataHome) => Path.Combine(dataHome, "icons", "hicolor", "256x256", "apps", Id + ".png");
@@ -85,7 +76,7 @@ public static class DesktopEntry
 
     /// <summary>
     /// How the menu starts this build: its own launcher when it has one, else the runtime with its program file. Each
-    /// argument is quoted as the desktop entry specification asks, so a folder with spaces or quotes still works.
+    /// argument is quoted by the desktop entry format's Exec rules, so a folder with spaces or quotes still works.
     /// </summary>
     public static string Command(string programFolder)
     {

@@ -13,9 +13,9 @@ public static class DesktopProgram
     public static int Run(CommandLine options, Action? registerMore = null)
     {
         if (options.InstallDesktopEntry)
-            return DesktopEntry.Install(DesktopEntry.DataHome(), RuntimeOptions.DefaultPackagePath, AppContext.BaseDirectory);
+            return DesktopEntry.Install(RuntimeOptions.UserDataHome, RuntimeOptions.DefaultPackagePath, AppContext.BaseDirectory);
         if (options.UninstallDesktopEntry)
-            return DesktopEntry.Uninstall(DesktopEntry.DataHome());
+            return DesktopEntry.Uninstall(RuntimeOptions.UserDataHome);
         // A bad command line is named first (exit 2), whether or not there is a screen to open the window on.
         var (dataPath, dataError) = DataFolder.Prepare(options.DataDir);
         if (dataPath is null)

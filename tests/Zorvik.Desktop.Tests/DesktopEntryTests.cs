@@ -1,3 +1,5 @@
+using Zorvik.Engine;
+
 namespace Zorvik.Desktop.Tests;
 
 public sealed class DesktopEntryTests
@@ -17,7 +19,7 @@ public sealed class DesktopEntryTests
         Assert.Contains("\nType=Application\n", entry);
         Assert.Contains("\nName=Zorvik\n", entry);
         Assert.Contains("\nIcon=zorvik\n", entry);
-        // The folder's quotes and dollar sign are escaped as the specification asks, each backslash written twice.
+        // The folder's quotes and dollar sign are escaped by the Exec rules of the desktop entry format, each backslash written twice.
         var dll = Path.Combine(program, "Zorvik.Desktop.dll").Replace("\"", "\\\\\"").Replace("$", "\\\\$");
         Assert.Contains($"\nExec=dotnet \"{dll}\"\n", entry);
         var icon = Path.Combine(home, "icons", "hicolor", "256x256", "apps", "zorvik.png");
@@ -36,10 +38,11 @@ public sealed class DesktopEntryTests
         var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         try
         {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/tmp/elsewhere");
-            Assert.Equal("/tmp/elsewhere", DesktopEntry.DataHome());
+            var elsewhere = Path.Combine(Path.GetTempPath(), "elsewhere");
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", elsewhere);
+            Assert.Equal(elsewhere, RuntimeOptions.UserDataHome);
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/path");
-            Assert.EndsWith(Path.Combine(".local", "share"), DesktopEntry.DataHome());
+            Assert.EndsWith(Path.Combine(".local", "share"), RuntimeOptions.UserDataHome);
         }
         finally
         {

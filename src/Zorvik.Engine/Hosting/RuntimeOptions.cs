@@ -21,14 +21,20 @@ public sealed record RuntimeOptions
     public static string DefaultPackagePath => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary><c>$XDG_DATA_HOME/zorvik</c>, or <c>~/.local/share/zorvik</c> when it is not set.</summary>
-    public static string DefaultDataPath
+    public static string DefaultDataPath => Path.Combine(UserDataHome, "zorvik");
+
+    /// <summary>
+    /// The user's data folder, where programs keep their data and the desktop looks for menu entries and icons:
+    /// <c>$XDG_DATA_HOME</c>, or <c>~/.local/share</c> when it is unset or relative (a relative one means nothing).
+    /// </summary>
+    public static string UserDataHome
     {
         get
         {
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            if (string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg))
-                xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            return Path.Combine(xdg, "zorvik");
+            return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+                ? xdg
+                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
     }
 }
