@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Zorvik.Engine;
 
 namespace Zorvik.Desktop;
 
@@ -9,20 +10,17 @@ namespace Zorvik.Desktop;
 /// </summary>
 internal static class PngFile
 {
-    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
-    private static readonly uint[] CrcTable = MakeCrcTable();
-
     /// <summary>Writes <paramref name="rgba"/> (rows top down, 4 bytes a pixel; alpha is dropped) to <paramref name="file"/>.</summary>
     public static void Write(string file, ReadOnlySpan<byte> rgba, int width, int height)
     {
         using var stream = File.Create(file);
-        stream.Write(Signature);
+        PngChunks.WriteSignature(stream);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
         header[8] = 8; // bits per channel
         header[9] = 2; // colour type: RGB
-        WriteChunk(stream, "IHDR"u8, header);
+        PngChunks.WriteChunk(stream, "IHDR"u8, header);
 
         var pixels = new MemoryStream();
         using (var zlib = new ZLibStream(pixels, CompressionLevel.Fastest, leaveOpen: true))
@@ -41,38 +39,7 @@ internal static class PngFile
                 zlib.Write(row);
             }
         }
-        WriteChunk(stream, "IDAT"u8, pixels.GetBuffer().AsSpan(0, (int)pixels.Length));
-        WriteChunk(stream, "IEND"u8, []);
-    }
-
-    private static void WriteChunk(Stream stream, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
-    {
-        Span<byte> number = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
-        stream.Write(number);
-        stream.Write(type);
-        stream.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(number, ~Crc(Crc(uint.MaxValue, type), data));
-        stream.Write(number);
-    }
-
-    private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
-    {
-        foreach (var b in bytes)
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return crc;
-    }
-
-    private static uint[] MakeCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++)
-                c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
+        PngChunks.WriteChunk(stream, "IDAT"u8, pixels.GetBuffer().AsSpan(0, (int)pixels.Length));
+        PngChunks.WriteChunk(stream, "IEND"u8, []);
     }
 }

@@ -79,33 +79,10 @@ internal static class SamplePictures
         header[8] = 8;
         header[9] = 6;
         var png = new MemoryStream();
-        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        Chunk(png, "IHDR"u8, header);
-        Chunk(png, "IDAT"u8, raw.ToArray());
-        Chunk(png, "IEND"u8, []);
+        PngChunks.WriteSignature(png);
+        PngChunks.WriteChunk(png, "IHDR"u8, header);
+        PngChunks.WriteChunk(png, "IDAT"u8, raw.ToArray());
+        PngChunks.WriteChunk(png, "IEND"u8, []);
         return png.ToArray();
-    }
-
-    private static void Chunk(Stream png, ReadOnlySpan<byte> type, byte[] data)
-    {
-        Span<byte> four = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(four, data.Length);
-        png.Write(four);
-        png.Write(type);
-        png.Write(data);
-        var crc = Crc32(Crc32(0xFFFFFFFFu, type), data) ^ 0xFFFFFFFFu;
-        BinaryPrimitives.WriteUInt32BigEndian(four, crc);
-        png.Write(four);
-    }
-
-    private static uint Crc32(uint crc, ReadOnlySpan<byte> bytes)
-    {
-        foreach (var b in bytes)
-        {
-            crc ^= b;
-            for (var k = 0; k < 8; k++)
-                crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
-        }
-        return crc;
     }
 }

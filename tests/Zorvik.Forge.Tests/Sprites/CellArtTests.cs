@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Zorvik.Engine;
 
 namespace Zorvik.Forge.Tests;
 
@@ -32,11 +33,11 @@ public class CellArtTests
         for (var i = 8; i < png.Length;)
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(i));
-            var crc = Png.Crc32(png.AsSpan(i + 4, 4 + length)) ^ 0xFFFFFFFF;
+            var crc = PngChunks.Crc32(png.AsSpan(i + 4, 4 + length)) ^ 0xFFFFFFFF;
             Assert.Equal(crc, BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(i + 8 + length)));
             i += 12 + length;
         }
-        Assert.Equal(0xCBF43926u, Png.Crc32("123456789"u8) ^ 0xFFFFFFFF);
+        Assert.Equal(0xCBF43926u, PngChunks.Crc32("123456789"u8) ^ 0xFFFFFFFF);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Zorvik.Engine;
 
 namespace Zorvik.Forge;
 
@@ -9,21 +10,18 @@ namespace Zorvik.Forge;
 /// </summary>
 public static class Png
 {
-    private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-    private static readonly uint[] CrcTable = BuildCrcTable();
-
     /// <summary>Encodes <paramref name="image"/>; rows go top to bottom, as PNG stores them.</summary>
     public static byte[] Encode(Rgba32Image image)
     {
         using var output = new MemoryStream();
-        output.Write(Signature);
+        PngChunks.WriteSignature(output);
 
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(0), image.Width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), image.Height);
         header[8] = 8; // bits per channel
         header[9] = 6; // colour type RGBA
-        WriteChunk(output, "IHDR", header);
+        PngChunks.WriteChunk(output, "IHDR"u8, header);
 
         using (var raw = new MemoryStream())
         {
@@ -37,42 +35,10 @@ public static class Png
                     zlib.Write(row);
                 }
             }
-            WriteChunk(output, "IDAT", raw.ToArray());
+            PngChunks.WriteChunk(output, "IDAT"u8, raw.ToArray());
         }
-        WriteChunk(output, "IEND", []);
+        PngChunks.WriteChunk(output, "IEND"u8, []);
         return output.ToArray();
-    }
-
-    public static uint Crc32(ReadOnlySpan<byte> data, uint crc = 0xFFFFFFFF)
-    {
-        foreach (var b in data)
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return crc;
-    }
-
-    private static void WriteChunk(Stream output, string type, byte[] data)
-    {
-        Span<byte> word = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
-        output.Write(word);
-        var typeBytes = System.Text.Encoding.ASCII.GetBytes(type);
-        output.Write(typeBytes);
-        output.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32(data, Crc32(typeBytes)) ^ 0xFFFFFFFF);
-        output.Write(word);
-    }
-
-    private static uint[] BuildCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++)
-                c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
     }
 }
 
