@@ -109,7 +109,10 @@ internal sealed class DesktopHost : Game
         Window.ClientSizeChanged += (_, _) => ReportSize();
         WindowIcon.Set(Window.Handle, runtime.Options.PackagePath);
         if (options.Screenshot is null)
+        {
             window.Restore(options.Fullscreen);
+            input.Listen(Window.Handle);
+        }
         runtime.Screen.FullScreenRequested += window.SetFullScreen;
         ReportSize();
     }
@@ -195,8 +198,11 @@ internal sealed class DesktopHost : Game
     protected override void Dispose(bool disposing)
     {
         if (disposing)
+        {
             foreach (var signal in signals)
                 signal.Dispose();
+            input.Dispose();
+        }
         base.Dispose(disposing);
     }
 

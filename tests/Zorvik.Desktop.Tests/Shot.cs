@@ -3,7 +3,7 @@ using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Tests;
 
-/// <summary>A screenshot PNG read back, with pixels addressed in window pixels or in design-area pixels.</summary>
+/// <summary>A screenshot PNG read back (or a window's pixels), with pixels addressed in window pixels or in design-area pixels.</summary>
 public sealed class Shot
 {
     private readonly ImageResult image;
@@ -19,6 +19,16 @@ public sealed class Shot
         using var stream = File.OpenRead(file);
         return new Shot(ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha));
     }
+
+    /// <summary>Pixels given as bytes R, G, B, A row by row from the top.</summary>
+    public static Shot FromPixels(int width, int height, byte[] rgba) => new(new ImageResult
+    {
+        Width = width,
+        Height = height,
+        SourceComp = ColorComponents.RedGreenBlueAlpha,
+        Comp = ColorComponents.RedGreenBlueAlpha,
+        Data = rgba,
+    });
 
     /// <summary>The pixel at window pixel (x, y), y down from the top, as 0..255 channels.</summary>
     public (int R, int G, int B) At(int x, int y)
