@@ -33,14 +33,20 @@ publish_game() {
   rm -f "$log"
 }
 
-# Xvfb for window tests and screenshots without a display; Mesa's software OpenGL for the window itself.
+# Xvfb for window tests and screenshots without a display; Mesa's software OpenGL for the window itself. Arguments
+# name further programs to have, each installed from the package of its own name (./test: xdotool, which plays the
+# window input tests' mouse and keyboard).
 ensure_window_test_packages() {
   local missing=()
   command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb xauth)
   [ -e /usr/lib/x86_64-linux-gnu/libGL.so.1 ] || [ -e /usr/lib/aarch64-linux-gnu/libGL.so.1 ] || missing+=(libgl1)
   ls /usr/lib/*/dri/swrast_dri.so >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
+  local tool
+  for tool in "$@"; do
+    command -v "$tool" >/dev/null 2>&1 || missing+=("$tool")
+  done
   [ ${#missing[@]} -eq 0 ] && return 0
-  echo "Installing ${missing[*]} (needed to render without a display)..." >&2
+  echo "Installing ${missing[*]} (needed to render and test without a display)..." >&2
   local sudo=()
   [ "$(id -u)" -eq 0 ] || sudo=(sudo)
   if ! { "${sudo[@]}" apt-get update -qq && DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq "${missing[@]}" >/dev/null; }; then
