@@ -66,7 +66,7 @@ internal sealed class MonoGameInput : IDisposable
     public void Listen(IntPtr window)
     {
         events = new SdlInputEvents(window);
-        (mouseOver, mouseX, mouseY) = (events.Start.Down, events.Start.X, events.Start.Y);
+        (mouseOver, mouseX, mouseY) = events.MouseAtStart;
     }
 
     /// <summary>Writes this frame's mouse and keys into <paramref name="input"/>; true when fullscreen should toggle.</summary>

@@ -58,12 +58,11 @@ internal sealed unsafe partial class SdlInputEvents : IDisposable
         var x = 0;
         var y = 0;
         _ = SDL_GetMouseState(&x, &y);
-        var inside = SDL_GetMouseFocus() == window;
-        Start = new WindowInputEvent(WindowInputKind.Hover, inside, 0, x, y);
+        MouseAtStart = (SDL_GetMouseFocus() == window, x, y);
     }
 
-    /// <summary>Whether the mouse was over the window when watching began, and where it was.</summary>
-    public WindowInputEvent Start { get; }
+    /// <summary>Whether the mouse was over the window when watching began, and where it was (window pixels).</summary>
+    public (bool Over, int X, int Y) MouseAtStart { get; }
 
     /// <summary>The oldest event not taken yet, left in place; false when there is none.</summary>
     public bool TryPeek(out WindowInputEvent next)

@@ -47,6 +47,8 @@ public sealed partial class LiveGame : IDisposable
         Until(() => (found = display.TryXdotool("search", "--onlyvisible", "--pid", pid) is (0, var o, _)
             ? o.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() : null) is not null, "the window to open");
         Window = found!;
+        // The keyboard's focus, as a window manager gives it to a new window: a window without it hears no input.
+        display.Xdotool("windowfocus", "--sync", Window);
     }
 
     /// <summary>The window's X id, as xdotool takes it.</summary>

@@ -29,30 +29,27 @@ public sealed unsafe partial class PrivateDisplay : IDisposable
             var number = random.Next(300, 1000);
             if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
                 continue;
-            var started = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+            // The server prints its number on standard output once it is ready; one that finds the number taken prints
+            // nothing and ends. Only that line says the screen is this server's and not another's that took the number.
+            var started = Process.Start(new ProcessStartInfo("Xvfb",
+                [$":{number}", "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             })!;
-            started.OutputDataReceived += (_, _) => { };
             started.ErrorDataReceived += (_, _) => { };
-            started.BeginOutputReadLine();
             started.BeginErrorReadLine();
-            var clock = Stopwatch.StartNew();
-            while (!started.HasExited && clock.Elapsed < Limit)
+            var ready = started.StandardOutput.ReadLineAsync();
+            if (ready.Wait(Limit) && ready.Result?.Trim() == number.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                && (display = XOpenDisplay($":{number}")) != IntPtr.Zero)
             {
-                display = XOpenDisplay($":{number}");
-                if (display != IntPtr.Zero)
-                {
-                    server = started;
-                    Name = $":{number}";
-                    return;
-                }
-                Thread.Sleep(50);
+                server = started;
+                Name = $":{number}";
+                return;
             }
-            // Another server took the number first, or this one never came up.
             if (!started.HasExited)
                 started.Kill();
+            started.WaitForExit();
             started.Dispose();
         }
         throw new InvalidOperationException("No virtual X screen could be started (Xvfb).");
