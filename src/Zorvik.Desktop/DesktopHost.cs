@@ -24,7 +24,6 @@ internal sealed class DesktopHost : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly FontLibrary fonts;
     private readonly IAudioDevice audio;
-    private readonly MonoGameInput input = new();
     private readonly PointerScript? script;
     private readonly List<DrawCommand> drawList = new();
     private readonly PosixSignalRegistration[] signals;
@@ -39,6 +38,7 @@ internal sealed class DesktopHost : Game
     private bool shutDown;
     private volatile bool stopSignalled;
     private readonly WindowKeeper window;
+    private MonoGameInput? input;
 
     public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene)
     {
@@ -111,7 +111,7 @@ internal sealed class DesktopHost : Game
         if (options.Screenshot is null)
         {
             window.Restore(options.Fullscreen);
-            input.Listen(Window.Handle);
+            input = new MonoGameInput(Window.Handle);
         }
         runtime.Screen.FullScreenRequested += window.SetFullScreen;
         ReportSize();
@@ -141,7 +141,7 @@ internal sealed class DesktopHost : Game
         }
         else
         {
-            if (input.Apply(runtime.Input, size.X, size.Y, IsActive))
+            if (input?.Apply(runtime.Input, size.X, size.Y, IsActive) == true)
                 window.SetFullScreen(!window.IsFullScreen);
             ApplyFrameRate();
             step = (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxFrameSeconds);
@@ -201,7 +201,7 @@ internal sealed class DesktopHost : Game
         {
             foreach (var signal in signals)
                 signal.Dispose();
-            input.Dispose();
+            input?.Dispose();
         }
         base.Dispose(disposing);
     }
