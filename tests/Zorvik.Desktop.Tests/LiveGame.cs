@@ -42,27 +42,30 @@ public sealed partial class LiveGame : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
 
-        var pid = process.Id.ToString(CultureInfo.InvariantCulture);
-        string? found = null;
-        Until(() => (found = display.TryXdotool("search", "--onlyvisible", "--pid", pid) is (0, var o, _)
-            ? o.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() : null) is not null, "the window to open");
-        Window = found!;
-        // The keyboard's focus, as a window manager gives it to a new window: a window without it hears no input.
-        display.Xdotool("windowfocus", "--sync", Window);
+        try
+        {
+            string? found = null;
+            Until(() => (found = FindWindow()) is not null, "the window to open");
+            Window = found!;
+            // The keyboard's focus, as a window manager gives it to a new window: a window without it hears no input.
+            display.Xdotool("windowfocus", "--sync", Window);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>The window's X id, as xdotool takes it.</summary>
     public string Window { get; }
 
-    /// <summary>How many lines the game has printed that contain <paramref name="text"/>.</summary>
-    public int Count(string text)
+    /// <summary>Waits until the game has printed a line containing <paramref name="text"/>.</summary>
+    public void WaitForLine(string text) => Until(() =>
     {
         lock (lines)
-            return lines.Count(l => l.Contains(text, StringComparison.Ordinal));
-    }
-
-    /// <summary>Waits until the game has printed <paramref name="times"/> lines containing <paramref name="text"/>.</summary>
-    public void WaitForLine(string text, int times = 1) => Until(() => Count(text) >= times, $"'{text}' logged {times} time(s)");
+            return lines.Exists(l => l.Contains(text, StringComparison.Ordinal));
+    }, $"'{text}' logged");
 
     /// <summary>Waits until the window's picture satisfies <paramref name="test"/>, and returns that picture.</summary>
     public Shot WaitForPicture(Func<Shot, bool> test, string what)
@@ -112,6 +115,11 @@ public sealed partial class LiveGame : IDisposable
             Thread.Sleep(Poll);
         }
     }
+
+    private string? FindWindow() =>
+        display.TryXdotool("search", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)) is (0, var output, _)
+            ? output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+            : null;
 
     private void Heard(object sender, DataReceivedEventArgs e)
     {

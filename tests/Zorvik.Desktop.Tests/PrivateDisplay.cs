@@ -31,8 +31,9 @@ public sealed unsafe partial class PrivateDisplay : IDisposable
                 continue;
             // The server prints its number on standard output once it is ready; one that finds the number taken prints
             // nothing and ends. Only that line says the screen is this server's and not another's that took the number.
+            // It ends by itself once its last client has gone: this fixture's connection lasts as long as it does.
             var started = Process.Start(new ProcessStartInfo("Xvfb",
-                [$":{number}", "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+                [$":{number}", "-displayfd", "1", "-terminate", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

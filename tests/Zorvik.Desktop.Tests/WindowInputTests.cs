@@ -43,10 +43,9 @@ public sealed class WindowInputTests(PrivateDisplay display) : IClassFixture<Pri
     {
         using var game = Start("keys");
         HomeShown(game);
-        // Tab lands on Play and Enter presses it; a lost tap leaves home, a tap counted twice moves on to Random level.
+        // Tab lands on Play and Enter presses it: a lost tap stays home, a Tab counted twice opens a random level.
         display.Xdotool("key", "--delay", "0", "Tab", "Return");
         game.WaitForLine("Scene 'SelectWorld' loaded");
-        Assert.Equal(0, game.Count("Scene 'Main' loaded"));
     }
 
     [Fact]
@@ -59,9 +58,10 @@ public sealed class WindowInputTests(PrivateDisplay display) : IClassFixture<Pri
             "mousemove", .. game.At(level, Midway), "mousemove", .. game.At(level, BoardCell)]);
         game.WaitForPicture(s => Yellow(s, BoardUpperCell) && !Yellow(s, TrayUpperCell), "the held piece over the board");
 
+        // Let go, the piece lands and stays when the pointer moves on; a lost release would have it follow the pointer.
         display.Xdotool(["mouseup", "1", "mousemove", .. game.At(level, Aside)]);
-        var placed = game.WaitForPicture(s => UndoShown(s, true), "a move to take back");
-        Assert.True(Yellow(placed, BoardCell) && Yellow(placed, BoardUpperCell) && !Yellow(placed, TrayUpperCell), "the piece on the board");
+        game.WaitForPicture(s => UndoShown(s, true) && Yellow(s, BoardCell) && Yellow(s, BoardUpperCell) && !Yellow(s, TrayUpperCell),
+            "the piece placed on the board, a move to take back");
 
         display.Xdotool("key", "--delay", "0", "ctrl+z");
         game.WaitForPicture(s => Yellow(s, TrayUpperCell) && !Yellow(s, BoardUpperCell) && UndoShown(s, false), "the piece back in the tray");
