@@ -53,3 +53,18 @@ ensure_window_test_packages() {
     echo "Could not install ${missing[*]}; window tests and screenshots will not run." >&2
   fi
 }
+
+# Installs, from Debian's packages, what gives the commands named that are missing.
+# Usage: install_missing_tools COMMAND=PACKAGE...
+install_missing_tools() {
+  local missing=() pair
+  for pair in "$@"; do
+    command -v "${pair%%=*}" >/dev/null 2>&1 || missing+=("${pair#*=}")
+  done
+  [ ${#missing[@]} -eq 0 ] && return 0
+  echo "Installing ${missing[*]}..." >&2
+  local sudo=()
+  [ "$(id -u)" -eq 0 ] || sudo=(sudo)
+  { "${sudo[@]}" apt-get update -qq && DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq "${missing[@]}" >/dev/null; } \
+    || { echo "Could not install ${missing[*]}." >&2; return 1; }
+}

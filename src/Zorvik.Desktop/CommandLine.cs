@@ -14,7 +14,8 @@ public sealed record CommandLine
     public const string Usage = """
         Usage: ./run [options]
 
-          --data-dir DIR        keep saves, logs and settings in DIR (default: $XDG_DATA_HOME/zorvik)
+          --data-dir DIR        keep saves, logs and settings in DIR (default: $XDG_DATA_HOME/zorvik,
+                                on Windows %APPDATA%\Zorvik)
           --scene NAME          open this scene first
           --world W             with --scene Main or MakeLevel: the world to play or edit (1-4)
           --level L             with --scene Main or MakeLevel: the level to play or edit (1-60)
@@ -31,6 +32,7 @@ public sealed record CommandLine
           --install-desktop-entry    add Zorvik to the desktop's menu (a .desktop file and its icon
                                 in $XDG_DATA_HOME, usually ~/.local/share)
           --uninstall-desktop-entry  remove them again
+          --version             print the game's version
           --help                show this text
 
         Keys:
@@ -59,6 +61,7 @@ public sealed record CommandLine
     public int Frames { get; init; } = 30;
     public IReadOnlyList<ScriptedPointer> Pointer { get; init; } = [];
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public bool InstallDesktopEntry { get; init; }
     public bool UninstallDesktopEntry { get; init; }
 
@@ -91,6 +94,7 @@ public sealed record CommandLine
                 o = arg switch
                 {
                     "--help" or "-h" => o with { Help = true },
+                    "--version" => o with { Version = true },
                     "--install-desktop-entry" => o with { InstallDesktopEntry = true },
                     "--uninstall-desktop-entry" => o with { UninstallDesktopEntry = true },
                     "--data-dir" => o with { DataDir = Value() },

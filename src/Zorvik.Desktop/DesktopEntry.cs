@@ -75,13 +75,14 @@ public static class DesktopEntry
         """;
 
     /// <summary>
-    /// How the menu starts this build: its own launcher when it has one, else the runtime with its program file. Each
-    /// argument is quoted by the desktop entry format's Exec rules, so a folder with spaces or quotes still works.
+    /// How the menu starts this build: its own launcher when it has one (<c>zorvik</c> in a release archive), else the
+    /// runtime with its program file. Each argument is quoted by the desktop entry format's Exec rules, so a folder
+    /// with spaces or quotes still works.
     /// </summary>
     public static string Command(string programFolder)
     {
-        var launcher = Path.Combine(programFolder, "Zorvik.Desktop");
-        return File.Exists(launcher)
+        var launcher = new[] { "zorvik", "Zorvik.Desktop" }.Select(name => Path.Combine(programFolder, name)).FirstOrDefault(File.Exists);
+        return launcher is not null
             ? Quote(launcher)
             : "dotnet " + Quote(Path.Combine(programFolder, "Zorvik.Desktop.dll"));
     }

@@ -12,6 +12,11 @@ public static class DesktopProgram
     /// <param name="registerMore">Registers scenes beyond the game's (the test fixtures' viewer passes its own).</param>
     public static int Run(CommandLine options, Action? registerMore = null)
     {
+        if ((options.InstallDesktopEntry || options.UninstallDesktopEntry) && OperatingSystem.IsWindows())
+        {
+            Console.Error.WriteLine("zorvik: the desktop entry is for Linux desktops; on Windows, pin Zorvik.exe to Start instead.");
+            return 2;
+        }
         if (options.InstallDesktopEntry)
             return DesktopEntry.Install(RuntimeOptions.UserDataHome, RuntimeOptions.DefaultPackagePath, AppContext.BaseDirectory);
         if (options.UninstallDesktopEntry)

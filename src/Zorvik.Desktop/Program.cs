@@ -1,4 +1,5 @@
 using Zorvik.Desktop;
+using Zorvik.Engine;
 
 var (options, error) = CommandLine.Parse(args);
 if (options is null)
@@ -10,6 +11,11 @@ if (options is null)
 if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine($"Zorvik {RuntimeOptions.ReleaseVersion}");
     return 0;
 }
 return DesktopProgram.Run(options);

@@ -8,7 +8,9 @@ namespace Zorvik.Desktop;
 /// </summary>
 internal static partial class SdlWindow
 {
-    private const string Library = "libSDL2-2.0.so.0";
+    private const string Library = SdlLibrary.Name;
+
+    static SdlWindow() => SdlLibrary.Register();
 
     [StructLayout(LayoutKind.Sequential)]
     private struct SdlRect
@@ -53,6 +55,9 @@ internal static partial class SdlWindow
     /// </summary>
     public static void SetWindowClass(string name)
     {
+        // Only X11 and Wayland have window classes; elsewhere there is no libc setenv to call either.
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            return;
         foreach (var variable in new[] { "SDL_VIDEO_X11_WMCLASS", "SDL_VIDEO_WAYLAND_WMCLASS" })
             _ = SetEnv(variable, name, overwrite: 0);
     }

@@ -9,7 +9,9 @@ internal static partial class WindowIcon
 {
     public const string PackagePath = "Sprites/Icon/zorvik.png";
 
-    private const string Library = "libSDL2-2.0.so.0";
+    private const string Library = SdlLibrary.Name;
+
+    static WindowIcon() => SdlLibrary.Register();
 
     public static void Set(IntPtr window, string package)
     {

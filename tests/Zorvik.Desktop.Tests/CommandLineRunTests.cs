@@ -13,6 +13,15 @@ public sealed class CommandLineRunTests
         Assert.Contains("--pointer SCRIPT", run.Output);
     }
 
+    [Fact]
+    public void Version_prints_the_release_in_the_repositorys_version_file()
+    {
+        var run = ProgramRun.Start("--version");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal($"Zorvik {File.ReadAllText(Path.Combine(Repository.Root, "VERSION")).Trim()}", run.Output.Trim());
+    }
+
     [Theory]
     [InlineData("--bogus", "Unknown option '--bogus'")]
     [InlineData("--window=12x12", "--window wants")]

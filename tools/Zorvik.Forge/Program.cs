@@ -10,6 +10,7 @@ public static class Program
           check                 validate every level record; exits 1 naming each faulty record
           solve [RECORD...] [--cap N] [--max-nodes N]  solvable?, distinct solutions up to N, search effort
           art                   draw every picture into Sprites/
+          icons --out DIR       draw the game's icon at every icon-theme size, 16 to 512 px, into DIR/NxN/apps/
           sheet [--out FILE]    draw a contact sheet of sample levels of every world
           curve [--out FILE] [--list]       chart the difficulty of every play level; --list prints the figures
           palette [--out FILE]  print the piece colours' closest pairs per vision; draw them under the four visions
@@ -38,6 +39,7 @@ public static class Program
                 "curve" => CurveCommand.Run(options),
                 "palette" => PaletteCommand.Run(options),
                 "art" => ArtCommand.Run(options),
+                "icons" => IconsCommand.Run(options),
                 "sound" => WriteSounds(ContentFolders.Content(options)),
                 "database" => DatabaseCommand.Run(options),
                 _ => Unknown(args[0]),

@@ -20,9 +20,15 @@ public sealed class Programs(string repository, string scratch, string? game = n
                 throw new FileNotFoundException($"{dll} is not built: run bench/yardstick, which builds it.");
     }
 
+    /// <summary>
+    /// A program file runs on the installed runtime; a packaged game's launcher (the <c>zorvik</c> of a release
+    /// archive, which brings its own runtime) runs by itself.
+    /// </summary>
+    private IReadOnlyList<string> GameCommand => GameDll.EndsWith(".dll", StringComparison.Ordinal) ? ["dotnet", GameDll] : [GameDll];
+
     public IReadOnlyList<string> Game(Scenario s, int frames) =>
     [
-        "dotnet", GameDll, "--data-dir", DataDir, "--window", $"{s.Width}x{s.Height}",
+        .. GameCommand, "--data-dir", DataDir, "--window", $"{s.Width}x{s.Height}",
         "--screenshot", Path.Combine(scratch, "game.png"), "--frames", frames.ToString(), .. s.GameArguments(frames),
     ];
 

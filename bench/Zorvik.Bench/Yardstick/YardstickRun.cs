@@ -17,7 +17,8 @@ public static class YardstickRun
         // --only start-up|frames|draw-calls|solver: one part of the table, for a quick look while working on it.
         var only = args.SkipWhile(static a => a != "--only").Skip(1).FirstOrDefault();
         bool Wanted(string part) => only is null || only == part;
-        // --game DLL: another build of the game (an older commit's, say) in place of the one ./run starts.
+        // --game DLL: another build of the game (an older commit's, say) in place of the one ./run starts, or the
+        // launcher of a release archive.
         var game = args.SkipWhile(static a => a != "--game").Skip(1).FirstOrDefault();
         var rounds = quick ? 3 : 7;
         var (shortRun, longRun) = quick ? (20, 140) : (20, 260);

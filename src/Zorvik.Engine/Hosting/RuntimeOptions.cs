@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Zorvik.Engine;
 
 /// <summary>How a runtime is set up: where its data and package live, and how it reports.</summary>
@@ -7,7 +9,11 @@ public sealed record RuntimeOptions
 
     public string PackagePath { get; init; } = DefaultPackagePath;
 
-    public string Version { get; init; } = "1.0";
+    public string Version { get; init; } = ReleaseVersion;
+
+    /// <summary>This release's version: the repository's VERSION file, which the build writes into every assembly.</summary>
+    public static string ReleaseVersion { get; } =
+        typeof(RuntimeOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
     /// <summary>Lines go to the console too (the desktop program); tests keep them in memory and on disk only.</summary>
     public bool LogToConsole { get; init; }
@@ -20,8 +26,13 @@ public sealed record RuntimeOptions
 
     public static string DefaultPackagePath => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary><c>$XDG_DATA_HOME/zorvik</c>, or <c>~/.local/share/zorvik</c> when it is not set.</summary>
-    public static string DefaultDataPath => Path.Combine(UserDataHome, "zorvik");
+    /// <summary>
+    /// <c>$XDG_DATA_HOME/zorvik</c>, or <c>~/.local/share/zorvik</c> when it is not set; on Windows, where programs keep
+    /// their users' data in the roaming application data folder, <c>%APPDATA%\Zorvik</c>.
+    /// </summary>
+    public static string DefaultDataPath => OperatingSystem.IsWindows()
+        ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Zorvik")
+        : Path.Combine(UserDataHome, "zorvik");
 
     /// <summary>
     /// The user's data folder, where programs keep their data and the desktop looks for menu entries and icons:

@@ -31,8 +31,12 @@ public static class SettingsDialogTemplate
             v => PlayerSettings.LiftForMouse = v);
         Switch("Fullscreen", canvas, "Fullscreen", y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
 
-        ShellUi.SecondaryButton("ResetButton", canvas, "Reset progress", new Vector2(0, y - RowHeight - 22), new Vector2(380, 92),
+        var resetY = y - RowHeight - 22;
+        ShellUi.SecondaryButton("ResetButton", canvas, "Reset progress", new Vector2(0, resetY), new Vector2(380, 92),
             "replay").OnClick.AddListener(dialog.OnResetClick);
+        // Which release this is, for a player reporting a problem.
+        ShellUi.Label("VersionLabel", canvas, "Version " + Application.Version, 24, new Vector2(0, resetY - 72), new Vector2(400, 34),
+            ShellUi.SoftTextColor);
     });
 
     /// <summary>A setting's name, left-aligned at the row's start.</summary>

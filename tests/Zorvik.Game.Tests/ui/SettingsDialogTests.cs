@@ -52,6 +52,16 @@ public class SettingsDialogTests : ShellTest
     }
 
     [Fact]
+    public void The_dialog_names_the_release_the_build_carries()
+    {
+        Enter("A");
+        var dialog = OpenSettings();
+
+        Assert.Equal($"Version {RuntimeOptions.ReleaseVersion}", Control<Text>(dialog, "VersionLabel").Value);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", RuntimeOptions.ReleaseVersion);
+    }
+
+    [Fact]
     public void The_volumes_reach_the_effect_and_music_sources_at_once_and_after_a_track_change()
     {
         Enter("A");

@@ -36,15 +36,19 @@ public static class MenuArt
 
     /// <summary>
     /// The game's icon, for the window and the desktop's menu: the logo's flower of hexagons on a rounded navy square,
-    /// drawn at 256 px so the desktop can scale it down.
+    /// drawn at 256 px for the window and the app package, and at every size a desktop's icon theme asks for.
     /// </summary>
-    public static Canvas AppIcon()
+    public static Canvas AppIcon() => AppIcon(256);
+
+    public static Canvas AppIcon(int size)
     {
-        var c = new Canvas(256, 256);
-        c.Fill(Shapes.RoundedRect(8, 12, 240, 238, 52), Palette.BackgroundTop.Shade(-0.5f));
-        c.Fill(Shapes.RoundedRect(8, 8, 240, 236, 52), p => Rgba.Lerp(Palette.BackgroundTop.Shade(0.1f), Palette.BackgroundBottom, p.Y / 244));
-        var centre = new Vector2(128, 126);
-        const float r = 34;
+        var s = size / 256f;
+        var c = new Canvas(size, size);
+        c.Fill(Shapes.RoundedRect(8 * s, 12 * s, 240 * s, 238 * s, 52 * s), Palette.BackgroundTop.Shade(-0.5f));
+        c.Fill(Shapes.RoundedRect(8 * s, 8 * s, 240 * s, 236 * s, 52 * s),
+            p => Rgba.Lerp(Palette.BackgroundTop.Shade(0.1f), Palette.BackgroundBottom, p.Y / (244 * s)));
+        var centre = new Vector2(128, 126) * s;
+        var r = 34 * s;
         Vector2[] offsets =
         [
             Vector2.Zero,
@@ -53,7 +57,7 @@ public static class MenuArt
         ];
         int[] colours = [6, 0, 4, 2, 8, 3, 7];
         for (var i = 0; i < offsets.Length; i++)
-            Cell(c, centre + offsets[i] * 1.08f, r, Palette.Piece(colours[i]));
+            Cell(c, centre + offsets[i] * 1.08f, r, Palette.Piece(colours[i]), s);
         return c;
     }
 
@@ -82,13 +86,15 @@ public static class MenuArt
     }
 
     /// <summary>One logo cell, lit from above like the board's pieces.</summary>
-    private static void Cell(Canvas c, Vector2 centre, float r, Rgba colour)
+    /// <summary>A bevelled hexagon; <paramref name="s"/> scales its shadow and rim with it.</summary>
+    private static void Cell(Canvas c, Vector2 centre, float r, Rgba colour, float s = 1)
     {
         var h = Sqrt3 * r;
-        var bounds = new RectangleBounds(centre.X - r - 1, centre.Y - h / 2 - 1, centre.X + r + 1, centre.Y + h / 2 + 6);
-        c.Fill(Shapes.Hexagon(centre + new Vector2(0, 4), r, h), colour.Shade(-0.5f), bounds);
+        var bounds = new RectangleBounds(centre.X - r - 1, centre.Y - h / 2 - 1, centre.X + r + 1, centre.Y + h / 2 + 6 * s);
+        var drop = new Vector2(0, 4 * s);
+        c.Fill(Shapes.Hexagon(centre + drop, r, h), colour.Shade(-0.5f), bounds);
         c.Fill(Shapes.Hexagon(centre, r, h), p => Rgba.Lerp(colour.Shade(0.25f), colour.Shade(-0.12f), (p.Y - centre.Y + h / 2) / h), bounds);
-        c.Fill(Shapes.Minus(Shapes.Hexagon(centre, r - 5, h - 9), Shapes.Hexagon(centre + new Vector2(0, 4), r - 5, h - 9)),
+        c.Fill(Shapes.Minus(Shapes.Hexagon(centre, r - 5 * s, h - 9 * s), Shapes.Hexagon(centre + drop, r - 5 * s, h - 9 * s)),
             Rgba.White.WithAlpha(0.3f), bounds);
     }
 }
