@@ -42,6 +42,14 @@ public sealed record CommandLine
           menus and dialogs     arrow keys or Tab / Shift+Tab: move the focus; Enter or Space: press
                                 Escape: close the dialog, or go back a screen
           anywhere              F11 or Alt+Enter: fullscreen
+
+        Game pad (any connected controller; the one that presses plays):
+          left stick or d-pad   move the focus in menus; move the held piece one cell (repeats while held)
+          A                     press; pick the chosen piece up; drop it
+          B                     back, close; send the held piece back
+          X / Y                 hint / undo
+          LB / RB               the previous / next piece (or button)
+          Start                 pause, resume
         """;
 
     public string? DataDir { get; init; }

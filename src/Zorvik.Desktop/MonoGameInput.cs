@@ -9,7 +9,9 @@ namespace Zorvik.Desktop;
 /// Mouse, touch and keyboard as engine input: the left button, or a finger where the platform reports a touch screen,
 /// is the pointer (window y-down becomes engine y-up), the mapped keys are reported held or released, and Escape is
 /// the engine's back key. F11 and Alt+Enter are the
-/// host's own fullscreen toggle.
+/// host's own fullscreen toggle. Every connected game controller (SDL's controller database names its buttons; one
+/// plugged in or out while the game runs is seen at the next frame) is reported in its slot; the engine binds its
+/// buttons to keys and chooses the one that plays.
 /// </summary>
 internal sealed class MonoGameInput
 {
@@ -29,6 +31,23 @@ internal sealed class MonoGameInput
         (Keys.M, Key.M),
         (Keys.R, Key.R),
         (Keys.Z, Key.Z),
+    ];
+
+    /// <summary>The controller's buttons as the engine names them; the engine's table says what each does.</summary>
+    private static readonly (Buttons From, PadButton To)[] PadMap =
+    [
+        (Buttons.A, PadButton.A),
+        (Buttons.B, PadButton.B),
+        (Buttons.X, PadButton.X),
+        (Buttons.Y, PadButton.Y),
+        (Buttons.LeftShoulder, PadButton.LeftShoulder),
+        (Buttons.RightShoulder, PadButton.RightShoulder),
+        (Buttons.Start, PadButton.Start),
+        (Buttons.Back, PadButton.Back),
+        (Buttons.DPadUp, PadButton.DPadUp),
+        (Buttons.DPadDown, PadButton.DPadDown),
+        (Buttons.DPadLeft, PadButton.DPadLeft),
+        (Buttons.DPadRight, PadButton.DPadRight),
     ];
 
     private KeyboardState previous;
@@ -55,9 +74,35 @@ internal sealed class MonoGameInput
         input.SetKey(Key.Shift, keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift));
         input.SetKey(Key.Control, keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl));
 
+        ApplyPads(input, focused);
+
         var toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
         previous = keys;
         return toggle;
+    }
+
+    /// <summary>Each controller slot as it is now; a window in the background hears no buttons, as it hears no keys.</summary>
+    private static void ApplyPads(InputState input, bool focused)
+    {
+        var slots = Math.Min(GamePad.MaximumGamePadCount, InputState.PadSlots);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            var state = GamePad.GetState(slot);
+            if (!state.IsConnected)
+            {
+                input.SetPad(slot, PadReading.Disconnected);
+                continue;
+            }
+            var held = PadButton.None;
+            if (focused)
+            {
+                foreach (var (from, to) in PadMap)
+                    if (state.IsButtonDown(from))
+                        held |= to;
+            }
+            var stick = focused ? state.ThumbSticks.Left : default;
+            input.SetPad(slot, new PadReading(true, held, new Num.Vector2(stick.X, stick.Y)));
+        }
     }
 
     /// <summary>

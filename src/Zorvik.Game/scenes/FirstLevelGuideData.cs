@@ -16,7 +16,8 @@ public static class FirstLevelGuideData
     {
         var root = ShellUi.Fill("FirstLevelGuide", canvas);
         var guide = root.GameObject.AddComponent<FirstLevelGuide>();
-        guide.line = ShellUi.Label("Line", root, FirstLevelGuide.Line, 38, LinePosition, new Vector2(640, 60), ShellUi.AccentColor).Transform;
+        guide.lineText = ShellUi.Label("Line", root, FirstLevelGuide.Line, 38, LinePosition, new Vector2(640, 60), ShellUi.AccentColor);
+        guide.line = guide.lineText.Transform;
         guide.tray = tray;
         guide.lineFromTray = new Vector3(LinePosition, 0) - tray.LocalPosition;
         guide.hand = (RectTransform)ShellUi.Picture("Hand", root, ShellUi.Icon("hand"), Vector2.Zero, new Vector2(HandSize)).Transform;
