@@ -18,7 +18,8 @@ public sealed record CommandLine
           --scene NAME          open this scene first
           --world W             with --scene Main or MakeLevel: the world to play or edit (1-4)
           --level L             with --scene Main or MakeLevel: the level to play or edit (1-60)
-          --window WxH          window size in pixels (default: as the last run left it, else 540x960)
+          --window WxH          window size in pixels (default: as the last run left it; a first start
+                                opens landscape at 80 % of the display, centred)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --mute                no sound and no music
           --offers FILE         read the cross-promotion offers from FILE (default: the package's Promotes.json)
