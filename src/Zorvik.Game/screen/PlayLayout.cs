@@ -145,8 +145,8 @@ public class PlayLayout : Behaviour
 
     private static Vector3 TrayOrigin(bool isLandscape) => isLandscape ? LandscapeTrayOrigin : PortraitTrayOrigin;
 
-    /// <summary>A dialog or the cash panel over the play screen.</summary>
-    private static bool WindowUp() =>
+    /// <summary>A dialog or the cash panel over the screen: in landscape the banner waits hidden under it.</summary>
+    public static bool WindowUp() =>
         DialogController.instance?.IsDialogShowing() == true || CashPanel.Instance is { } cash && cash.GameObject.ActiveInHierarchy;
 
     /// <summary>A piece in the hand or gliding has a world target that moving its container would leave behind.</summary>
