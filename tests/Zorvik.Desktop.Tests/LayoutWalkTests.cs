@@ -57,6 +57,13 @@ public sealed class LayoutWalkTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Fact]
+    public void The_first_levels_line_fits_its_box_for_the_pointer_and_for_the_pad()
+    {
+        foreach (var line in new[] { FirstLevelGuide.Line, ControlPrompts.PadGuideLine })
+            Assert.InRange(fonts.Measure(line, Text.DefaultFont, FirstLevelGuideData.LineFontSize).X, 1, FirstLevelGuideData.LineSize.X);
+    }
+
     [Theory]
     [InlineData(Consts.HomeScene)]
     [InlineData(Consts.SelectWorldScene)]

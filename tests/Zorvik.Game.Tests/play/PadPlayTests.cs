@@ -16,9 +16,12 @@ public class PadPlayTests : MainSceneTest
 
     private void Pad(PadButton button) => Runtime.PressPad(button);
 
-    [Fact]
-    public void The_menus_are_walked_from_home_to_a_world_2_level_and_the_level_is_completed_by_pad_alone()
+    [Theory]
+    [InlineData(720, 1280, PadButton.DPadDown)]     // the worlds in a column
+    [InlineData(1280, 720, PadButton.DPadRight)]    // in a 2 × 2 grid
+    public void The_menus_are_walked_from_home_to_a_world_2_level_and_the_level_is_completed_by_pad_alone(int width, int height, PadButton toWorld2)
     {
+        Runtime.Screen.Resize(width, height);
         LevelController.SetUnlockLevel(2, 1);
         CUtils.SetActionTime(CUtils.ShowAdsAction);
         Enter(Consts.HomeScene);
@@ -30,10 +33,10 @@ public class PadPlayTests : MainSceneTest
         Pad(PadButton.A);
         ArriveAt(Consts.SelectWorldScene);
 
-        // The worlds: down to the second, A.
-        Pad(PadButton.DPadDown);
+        // The worlds: the first push lands on the first, the next goes on to the second; A.
+        Pad(toWorld2);
         Assert.Equal("World_1", Focus.focused!.Name);
-        Pad(PadButton.DPadDown);
+        Pad(toWorld2);
         Assert.Equal("World_2", Focus.focused!.Name);
         Pad(PadButton.A);
         ArriveAt(Consts.SelectLevelScene);
