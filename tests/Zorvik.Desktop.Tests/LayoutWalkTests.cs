@@ -5,8 +5,8 @@ namespace Zorvik.Desktop.Tests;
 
 /// <summary>
 /// Every screen and dialog of the game at the window sizes players have, with the shipped font measuring the texts:
-/// no bar wider than 15 % of the window on any side, every control inside the window, no control over another, and
-/// no text wider or taller than its box.
+/// no bar wider than 15 % of the window on any side (none at all in a landscape window, as in fullscreen on a 16:10
+/// or 21:9 display), every control inside the window, no control over another, and no text wider or taller than its box.
 /// </summary>
 public sealed class LayoutWalkTests : IDisposable
 {
@@ -126,10 +126,12 @@ public sealed class LayoutWalkTests : IDisposable
         var fitter = UICamera.instance!;
         var across = (fitter.virtualWidth - fitter.GetWidth() * CCamera.HalfUnitsToPixels) / 2 / fitter.virtualWidth;
         var down = (fitter.virtualHeight - fitter.GetHeight() * CCamera.HalfUnitsToPixels) / 2 / fitter.virtualHeight;
-        if (across > 0.15f)
-            yield return $"bars at the sides {across:P0} of the width each";
-        if (down > 0.15f)
-            yield return $"bars above and below {down:P0} of the height each";
+        // A landscape window shows none: its design grows to the window's shape, the background to its edges.
+        var most = DesignSize.IsLandscape(width, height) ? 0.001f : 0.15f;
+        if (across > most)
+            yield return $"bars at the sides {across:P1} of the width each";
+        if (down > most)
+            yield return $"bars above and below {down:P1} of the height each";
     }
 
     private static IEnumerable<string> Controls(int width, int height)
