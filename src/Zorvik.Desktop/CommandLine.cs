@@ -19,7 +19,8 @@ public sealed record CommandLine
           --scene NAME          open this scene first
           --world W             with --scene Main or MakeLevel: the world to play or edit (1-4)
           --level L             with --scene Main or MakeLevel: the level to play or edit (1-60)
-          --window WxH          window size in pixels (default: as the last run left it, else 540x960)
+          --window WxH          window size in pixels (default: as the last run left it; a first start
+                                opens landscape at 80 % of the display, centred)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --mute                no sound and no music
           --offers FILE         read the cross-promotion offers from FILE (default: the package's Promotes.json)
@@ -44,6 +45,14 @@ public sealed record CommandLine
           menus and dialogs     arrow keys or Tab / Shift+Tab: move the focus; Enter or Space: press
                                 Escape: close the dialog, or go back a screen
           anywhere              F11 or Alt+Enter: fullscreen
+
+        Game pad (any connected controller; the one that presses plays):
+          left stick or d-pad   move the focus in menus; move the held piece one cell (repeats while held)
+          A                     press; pick the chosen piece up; drop it
+          B                     back, close; send the held piece back
+          X / Y                 hint / undo
+          LB / RB               the previous / next piece (or button)
+          Start                 pause, resume
         """;
 
     public string? DataDir { get; init; }

@@ -48,8 +48,11 @@ internal sealed class DesktopHost : Game
         // A screenshot is the same picture on every machine: it neither reads nor writes the remembered window.
         var keptIn = options.Screenshot is null ? runtime.Options.DataPath : null;
         var remembered = keptIn is null ? null : WindowPlacement.Load(keptIn);
+        // A first start of a played window fits the display; a screenshot is 540 × 960 unless told.
+        var first = keptIn is not null && remembered is null && !options.WindowSizeGiven ? FirstStartPlacement() : null;
         var size = options.WindowSizeGiven ? new Point(options.WindowWidth, options.WindowHeight)
             : remembered is { } r ? new Point(r.Width, r.Height)
+            : first is { } f ? new Point(f.Width, f.Height)
             : DefaultWindowSize();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -67,7 +70,7 @@ internal sealed class DesktopHost : Game
         screenshotFullscreen = options.Fullscreen && options.Screenshot is not null;
         Window.IsBorderless = screenshotFullscreen;
         Window.Title = "Zorvik";
-        window = new WindowKeeper(this, graphics, keptIn, options.WindowSizeGiven ? null : remembered, ReportSize);
+        window = new WindowKeeper(this, graphics, keptIn, options.WindowSizeGiven ? null : remembered ?? first, ReportSize);
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = false;
@@ -90,6 +93,13 @@ internal sealed class DesktopHost : Game
 
     /// <summary>The exit code of the program once <see cref="Game.Run()"/> returns (a screenshot waits to be written).</summary>
     public int ExitCode => screenshot is { } written ? written.Result ? exitCode : 1 : exitCode;
+
+    /// <summary>The first start's window on the primary display's usable area (the whole display when SDL cannot tell).</summary>
+    private static WindowPlacement FirstStartPlacement()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return WindowPlacement.FirstStart(SdlWindow.UsableBoundsOfPrimary() ?? new PixelRect(0, 0, mode.Width, mode.Height));
+    }
 
     /// <summary>540 × 960 when the screen has room, else the largest 9:16 window that fits it.</summary>
     private static Point DefaultWindowSize()

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Zorvik.Engine;
 using Num = System.Numerics;
@@ -10,6 +11,9 @@ namespace Zorvik.Desktop;
 /// the engine's back key. F11 and Alt+Enter are the host's own fullscreen toggle.
 /// The mouse and keys come from the window's events (<see cref="SdlInputEvents"/>), taken a frame at a time by
 /// <see cref="MouseAndKeys"/>, so that no press is lost between two frames.
+/// Every connected game controller (SDL's controller database names its buttons; one plugged in or out while the game
+/// runs is seen at the next frame) is reported in its slot; the engine binds its buttons to keys and chooses the one
+/// that plays.
 /// </summary>
 internal sealed class MonoGameInput(IntPtr window) : IDisposable
 {
@@ -53,6 +57,24 @@ internal sealed class MonoGameInput(IntPtr window) : IDisposable
 
     private readonly SdlInputEvents events = new(window);
     private readonly MouseAndKeys mouseAndKeys = new(SdlInputEvents.MouseNow(window));
+
+    /// <summary>The controller's buttons as the engine names them; the engine's table says what each does.</summary>
+    private static readonly (Buttons From, PadButton To)[] PadMap =
+    [
+        (Buttons.A, PadButton.A),
+        (Buttons.B, PadButton.B),
+        (Buttons.X, PadButton.X),
+        (Buttons.Y, PadButton.Y),
+        (Buttons.LeftShoulder, PadButton.LeftShoulder),
+        (Buttons.RightShoulder, PadButton.RightShoulder),
+        (Buttons.Start, PadButton.Start),
+        (Buttons.Back, PadButton.Back),
+        (Buttons.DPadUp, PadButton.DPadUp),
+        (Buttons.DPadDown, PadButton.DPadDown),
+        (Buttons.DPadLeft, PadButton.DPadLeft),
+        (Buttons.DPadRight, PadButton.DPadRight),
+    ];
+
     private bool fingerDown;
     private Num.Vector2 fingerAt;
 
@@ -78,6 +100,7 @@ internal sealed class MonoGameInput(IntPtr window) : IDisposable
         var alt = mouseAndKeys.IsHeld(LeftAlt) || mouseAndKeys.IsHeld(RightAlt);
         foreach (var key in EngineKeys)
             input.SetKey(key, Held(key) && !(alt && key == Key.Enter));
+        ApplyPads(input, focused);
         return mouseAndKeys.WentDown(F11) || (alt && (mouseAndKeys.WentDown(Return) || mouseAndKeys.WentDown(KeypadEnter)));
     }
 
@@ -89,6 +112,30 @@ internal sealed class MonoGameInput(IntPtr window) : IDisposable
             if (to == key && mouseAndKeys.IsHeld(from))
                 return true;
         return false;
+    }
+
+    /// <summary>Each controller slot as it is now; a window in the background hears no buttons, as it hears no keys.</summary>
+    private static void ApplyPads(InputState input, bool focused)
+    {
+        var slots = Math.Min(GamePad.MaximumGamePadCount, InputState.PadSlots);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            var state = GamePad.GetState(slot);
+            if (!state.IsConnected)
+            {
+                input.SetPad(slot, PadReading.Disconnected);
+                continue;
+            }
+            var held = PadButton.None;
+            if (focused)
+            {
+                foreach (var (from, to) in PadMap)
+                    if (state.IsButtonDown(from))
+                        held |= to;
+            }
+            var stick = focused ? state.ThumbSticks.Left : default;
+            input.SetPad(slot, new PadReading(true, held, new Num.Vector2(stick.X, stick.Y)));
+        }
     }
 
     /// <summary>

@@ -36,6 +36,10 @@ internal static partial class SdlWindow
         return SDL_GetDisplayBounds(index < 0 ? 0 : index, out var r) == 0 ? new PixelRect(r.X, r.Y, r.W, r.H) : null;
     }
 
+    /// <summary>The primary display less its panels and docks, as the desktop reports them; null when SDL cannot tell.</summary>
+    public static PixelRect? UsableBoundsOfPrimary() =>
+        SDL_GetDisplayUsableBounds(0, out var r) == 0 && r.W > 0 && r.H > 0 ? new PixelRect(r.X, r.Y, r.W, r.H) : null;
+
     public static PixelRect Bounds(IntPtr window)
     {
         SDL_GetWindowPosition(window, out var x, out var y);
@@ -70,6 +74,9 @@ internal static partial class SdlWindow
 
     [LibraryImport(Library)]
     private static partial int SDL_GetDisplayBounds(int displayIndex, out SdlRect rect);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GetDisplayUsableBounds(int displayIndex, out SdlRect rect);
 
     [LibraryImport(Library)]
     private static partial int SDL_GetWindowDisplayIndex(IntPtr window);

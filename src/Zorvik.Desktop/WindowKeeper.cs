@@ -26,7 +26,7 @@ internal sealed class WindowKeeper
         Remembered = remembered;
     }
 
-    /// <summary>What the last run left, before any correction for today's displays.</summary>
+    /// <summary>What the last run left, before any correction for today's displays; on a first start, the first window.</summary>
     public WindowPlacement? Remembered { get; }
 
     /// <summary>Whether the window covers its display now.</summary>

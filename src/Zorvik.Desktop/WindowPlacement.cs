@@ -35,8 +35,29 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     public const int ReachableWidth = 120;
     public const int ReachableHeight = 48;
 
+    /// <summary>How much of the display's usable area a first window takes, across or down, whichever fills first.</summary>
+    public const float FirstStartShare = 0.8f;
+
     [JsonIgnore]
     public PixelRect Bounds => new(X, Y, Width, Height);
+
+    /// <summary>
+    /// The window of a first start, with nothing remembered: landscape 16:9, as large as 80 % of the display's usable
+    /// area (the display less its panels) allows, centred on it; never smaller than <see cref="MinimumSize"/> high.
+    /// </summary>
+    public static WindowPlacement FirstStart(PixelRect usable)
+    {
+        var width = (int)(usable.Width * FirstStartShare);
+        var height = width * 9 / 16;
+        if (height > usable.Height * FirstStartShare)
+        {
+            height = (int)(usable.Height * FirstStartShare);
+            width = height * 16 / 9;
+        }
+        if (height < MinimumSize)
+            (width, height) = (MinimumSize * 16 / 9, MinimumSize);
+        return new WindowPlacement(usable.X + (usable.Width - width) / 2, usable.Y + (usable.Height - height) / 2, width, height, false);
+    }
 
     public static WindowPlacement? Load(string dataPath)
     {

@@ -25,12 +25,15 @@ public sealed partial record ProgramRun(int ExitCode, string Output, string Erro
     /// <summary>Runs until the program prints a line containing <paramref name="line"/>, then asks it to stop (SIGTERM).</summary>
     public static ProgramRun StopAfter(string line, params string[] args) => Run(Program, args, line);
 
+    /// <summary>As <see cref="StopAfter(string, string[])"/>, on the X display <paramref name="display"/> (":N").</summary>
+    public static ProgramRun StopAfter(string line, string[] args, string display) => Run(Program, args, line, displayName: display);
+
     /// <summary>The viewer opening fixture <paramref name="name"/> with the program's options <paramref name="args"/>.</summary>
     public static ProgramRun Fixture(string name, params string[] args) => Run(Viewer, ["--fixture", name, .. args], stopAfterLine: null);
 
     public static ProgramRun FixtureStopAfter(string line, string name, params string[] args) => Run(Viewer, ["--fixture", name, .. args], line);
 
-    private static ProgramRun Run(string dll, string[] args, string? stopAfterLine, bool display = true)
+    private static ProgramRun Run(string dll, string[] args, string? stopAfterLine, bool display = true, string? displayName = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, dll);
         Assert.True(File.Exists(program), $"The program was not built beside the tests: {program}");
@@ -45,6 +48,11 @@ public sealed partial record ProgramRun(int ExitCode, string Output, string Erro
             start.ArgumentList.Add(arg);
         // Sound is not what these tests look at; OpenAL's null output keeps a machine's speakers quiet.
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        if (displayName is not null)
+        {
+            start.Environment["DISPLAY"] = displayName;
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         if (!display)
         {
             start.Environment.Remove("DISPLAY");

@@ -86,4 +86,27 @@ public sealed class WindowPlacementTests
         Assert.Contains("Window 1920x1080 at 0,0, fullscreen.", run.Output);
         Assert.Equal(new WindowPlacement(100, 100, 640, 480, true), WindowPlacement.Load(data));
     }
+
+    [Theory]
+    [InlineData(0, 0, 1920, 1200, 192, 168, 1536, 864)]    // 16:10: across fills first
+    [InlineData(0, 0, 2560, 1080, 512, 108, 1536, 864)]    // 21:9: down fills first
+    [InlineData(0, 32, 1920, 1048, 215, 137, 1489, 838)]    // a panel along the top: the usable part only
+    [InlineData(0, 0, 1080, 1920, 108, 717, 864, 486)]     // a display on its side: still landscape
+    [InlineData(0, 0, 300, 200, -27, 0, 355, 200)]         // tiny: no smaller than the least worth keeping
+    public void A_first_start_opens_landscape_at_four_fifths_of_the_usable_display_centred(int x, int y, int w, int h, int ex, int ey, int ew, int eh) =>
+        Assert.Equal(new WindowPlacement(ex, ey, ew, eh, false), WindowPlacement.FirstStart(new PixelRect(x, y, w, h)));
+
+    [Fact]
+    public void A_first_start_under_a_1920_by_1200_screen_opens_a_landscape_window_and_remembers_it()
+    {
+        using var temp = new TestFolder();
+        using var screen = VirtualScreen.Start(1920, 1200);
+        var data = Path.Combine(temp.Path, "data");
+
+        var run = ProgramRun.StopAfter("Window ", ["--data-dir", data], screen.Display);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Window 1536x864 at 192,168.", run.Output);
+        Assert.Equal(new WindowPlacement(192, 168, 1536, 864, false), WindowPlacement.Load(data));
+    }
 }

@@ -67,6 +67,27 @@ public static class RuntimeVerbs
             runtime.Input.SetKey(modifier, false);
     }
 
+    /// <summary>
+    /// Presses <paramref name="buttons"/> on the pad in <paramref name="slot"/> for one frame and lets them go for the
+    /// next, the pad staying connected: a pad is read once a frame, so a press needs a frame up before the next.
+    /// </summary>
+    public static void PressPad(this GameRuntime runtime, PadButton buttons, int slot = 0)
+    {
+        runtime.Input.SetPad(slot, new PadReading(true, buttons, Vector2.Zero));
+        runtime.Step(HeadlessGame.Frame);
+        runtime.Input.SetPad(slot, new PadReading(true, PadButton.None, Vector2.Zero));
+        runtime.Step(HeadlessGame.Frame);
+    }
+
+    /// <summary>Holds the pad's left stick at <paramref name="stick"/> for <paramref name="frames"/> frames, then lets it go for a frame.</summary>
+    public static void HoldStick(this GameRuntime runtime, Vector2 stick, int frames, int slot = 0)
+    {
+        runtime.Input.SetPad(slot, new PadReading(true, PadButton.None, stick));
+        runtime.RunFrames(frames, HeadlessGame.Frame);
+        runtime.Input.SetPad(slot, new PadReading(true, PadButton.None, Vector2.Zero));
+        runtime.Step(HeadlessGame.Frame);
+    }
+
     private static Vector2 WorldToScreen(Vector3 world) =>
         (Camera.Main ?? throw new InvalidOperationException("World points need a main camera.")).WorldToScreenPoint(world);
 }

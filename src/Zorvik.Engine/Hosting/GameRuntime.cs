@@ -129,7 +129,7 @@ public sealed partial class GameRuntime : IDisposable
     {
         Clock.Advance(deltaSeconds);
         MainThread.Drain(Lifecycle);
-        Input.BeginFrame();
+        Input.BeginFrame(Clock.UnscaledTime);
         if (InputPhase is { } input)
             Lifecycle.Invoke(input, "input");
         EventSystem.Process();

@@ -24,6 +24,9 @@ public enum Key
     M,
     R,
     Z,
+
+    /// <summary>A pad's Start button: pauses a level. No keyboard key stands for it (Escape pauses there).</summary>
+    Pause,
 }
 
 /// <summary>What the pointer is: a mouse pointer hides nothing, a finger hides what lies under it.</summary>
@@ -51,17 +54,28 @@ public static class Input
     public static bool PointerHeld => S.PointerDown;
 
     public static PointerKind PointerKind => S.PointerKind;
+
+    /// <summary>The keyboard, the pointer or a game pad, whichever pressed last.</summary>
+    public static InputDevice LastDevice => S.LastDevice;
 }
 
 /// <summary>
-/// The host writes here between frames (pointer position and button, keys); the frame's input phase reads it.
-/// Key presses between two frames count for the next frame only.
+/// The host writes here between frames (pointer position and button, keys, game pads); the frame's input phase reads
+/// it. Key presses between two frames count for the next frame only. A game pad reads as the keys its buttons are
+/// bound to (<see cref="PadBindings"/>); of several pads one plays: the one that pressed while the playing one rested.
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>How many pads the host may report, in slots 0 and up.</summary>
+    public const int PadSlots = 16;
+
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressedSinceLastFrame = new();
     private readonly HashSet<Key> pressedThisFrame = new();
+    private readonly HashSet<Key> padHeld = new();
+    private readonly PadReading[] pads = new PadReading[PadSlots];
+    private readonly PadButton[] padsBefore = new PadButton[PadSlots];
+    private readonly double[] repeatAt = new double[PadBindings.Table.Length];
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -73,8 +87,15 @@ public sealed class InputState
     /// <summary>What the host reports the pointer to be; a press keeps the kind it began with.</summary>
     public PointerKind PointerKind { get; set; }
 
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>The slot of the pad that plays, or −1 while none has pressed (or it was unplugged).</summary>
+    public int PlayingPad { get; private set; } = -1;
+
     public void SetPointer(Vector2 screenPosition, bool pressed, bool present = true)
     {
+        if (pressed && !PointerDown)
+            LastDevice = InputDevice.Pointer;
         PointerPosition = screenPosition;
         PointerDown = pressed;
         PointerPresent = present;
@@ -83,20 +104,81 @@ public sealed class InputState
     public void SetKey(Key key, bool down)
     {
         if (down && held.Add(key))
+        {
             pressedSinceLastFrame.Add(key);
+            LastDevice = InputDevice.Keyboard;
+        }
         else if (!down)
             held.Remove(key);
     }
 
     internal bool KeyDownThisFrame(Key key) => pressedThisFrame.Contains(key);
 
-    internal bool IsHeld(Key key) => held.Contains(key);
+    /// <summary>The pad in <paramref name="slot"/> as it is now; an unplugged one is <see cref="PadReading.Disconnected"/>.</summary>
+    public void SetPad(int slot, PadReading reading)
+    {
+        if ((uint)slot < PadSlots)
+            pads[slot] = reading;
+    }
 
-    /// <summary>Called at the start of a frame's input phase.</summary>
-    internal void BeginFrame()
+    internal bool IsHeld(Key key) => held.Contains(key) || padHeld.Contains(key);
+
+    /// <summary>Called at the start of a frame's input phase, at <paramref name="now"/> unscaled seconds.</summary>
+    internal void BeginFrame(double now)
     {
         pressedThisFrame.Clear();
         pressedThisFrame.UnionWith(pressedSinceLastFrame);
         pressedSinceLastFrame.Clear();
+        ReadPads(now);
+    }
+
+    private void ReadPads(double now)
+    {
+        padHeld.Clear();
+        var playing = PlayingPad >= 0 && pads[PlayingPad].Connected ? PlayingPad : -1;
+        var playingHeld = playing >= 0 ? pads[playing].WithStick() : PadButton.None;
+        // A pad that presses while the playing one rests takes over: no slot is kept for a first player.
+        for (var slot = 0; slot < PadSlots && playingHeld == PadButton.None; slot++)
+        {
+            var heldNow = pads[slot].Connected ? pads[slot].WithStick() : PadButton.None;
+            if (slot != playing && (heldNow & ~padsBefore[slot]) != PadButton.None)
+            {
+                playing = slot;
+                playingHeld = heldNow;
+            }
+        }
+        PlayingPad = playing;
+        if (playing >= 0)
+            ApplyBindings(playingHeld, playingHeld & ~padsBefore[playing], now);
+        for (var slot = 0; slot < PadSlots; slot++)
+            padsBefore[slot] = pads[slot].Connected ? pads[slot].WithStick() : PadButton.None;
+    }
+
+    /// <summary>The playing pad's buttons as their keys: held while held, pressed on the press and on each repeat.</summary>
+    private void ApplyBindings(PadButton heldNow, PadButton pressed, double now)
+    {
+        if (pressed != PadButton.None)
+            LastDevice = InputDevice.GamePad;
+        var table = PadBindings.Table;
+        for (var i = 0; i < table.Length; i++)
+        {
+            var binding = table[i];
+            if ((heldNow & binding.Button) == PadButton.None)
+                continue;
+            padHeld.Add(binding.Key);
+            if (binding.Modifier is { } modifier)
+                padHeld.Add(modifier);
+            if ((pressed & binding.Button) != PadButton.None)
+            {
+                pressedThisFrame.Add(binding.Key);
+                repeatAt[i] = now + PadBindings.RepeatDelay;
+            }
+            // A little slack: frame times summed in doubles land a hair short of the repeat instant.
+            else if (binding.Repeats && now >= repeatAt[i] - 1e-6)
+            {
+                pressedThisFrame.Add(binding.Key);
+                repeatAt[i] = now + PadBindings.RepeatInterval;
+            }
+        }
     }
 }

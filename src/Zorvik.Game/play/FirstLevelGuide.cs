@@ -26,6 +26,7 @@ public sealed class FirstLevelGuide : Behaviour
 
     /// <summary>The line, kept at <see cref="lineFromTray"/> from the tray's origin wherever the layout puts the tray.</summary>
     public Transform line = null!;
+    public Text? lineText;
     public Transform tray = null!;
     public Vector3 lineFromTray;
 
@@ -57,6 +58,9 @@ public sealed class FirstLevelGuide : Behaviour
     protected override void Update()
     {
         clock += Time.DeltaTime;
+        // A pad has no drag: the line tells its buttons while the pad was used last.
+        if (lineText is not null)
+            lineText.Value = ControlPrompts.PadUsedLast ? ControlPrompts.PadGuideLine : Line;
         line.LocalPosition = tray.LocalPosition + lineFromTray;
         var target = Lesson();
         hand.GameObject.SetActive(target is not null);

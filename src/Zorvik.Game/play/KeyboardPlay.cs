@@ -7,7 +7,8 @@ using Zorvik.Engine;
 /// one cell (Up / Down along the column, Left / Right to the next column, same row), with the match markers a mouse
 /// drag shows, Enter lets it go by the same rule, Escape sends it back to the tray. H, Ctrl+Z, R, M and Escape reach
 /// the hint, undo, replay (asked first), sound and music, and the pause window; a finished board keeps R, M and
-/// Escape once its completion window has closed. While a dialog is open the dialog's own keys rule.
+/// Escape once its completion window has closed. While a dialog is open the dialog's own keys rule. A game pad plays
+/// through the same keys (<see cref="PadBindings"/>); its Start sends a held piece back and pauses.
 /// </summary>
 public sealed class KeyboardPlay : Behaviour
 {
@@ -47,7 +48,7 @@ public sealed class KeyboardPlay : Behaviour
         }
 
         if (held is { } piece)
-            WhileHolding(piece);
+            WhileHolding(piece, controller);
         else
             WhileFree(controller);
     }
@@ -87,15 +88,20 @@ public sealed class KeyboardPlay : Behaviour
             DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
         else if (Input.GetKeyDown(Key.M))
             ToggleSound();
-        else if (Input.GetKeyDown(Key.Escape) && !controller.tileRegion.pieces.Exists(static p => p.IsLanding))
-        {
-            // Not while a piece lands: that landing may finish the level, whose window would then meet the pause.
-            Sound.instance?.PlayButton(Sound.Button.Default);
-            DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
-        }
+        else if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Pause))
+            Pause(controller);
     }
 
-    private void WhileHolding(Piece piece)
+    private static void Pause(MainController controller)
+    {
+        // Not while a piece lands: that landing may finish the level, whose window would then meet the pause.
+        if (controller.tileRegion.pieces.Exists(static p => p.IsLanding))
+            return;
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+    }
+
+    private void WhileHolding(Piece piece, MainController controller)
     {
         var step = Input.GetKeyDown(Key.Up) ? new Vector2(0, 1)
             : Input.GetKeyDown(Key.Down) ? new Vector2(0, -1)
@@ -114,13 +120,16 @@ public sealed class KeyboardPlay : Behaviour
             held = null;
             piece.LetGo();
         }
-        else if (Input.GetKeyDown(Key.Escape))
+        else if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Pause))
         {
             held = null;
             // With no match the let-go sends it to the tray, as a drop that fits nowhere does.
             piece.ResetMatchColor();
             piece.matches.Clear();
             piece.LetGo();
+            // A pad's Start pauses at once; the piece is on its way home under the pause window.
+            if (Input.GetKeyDown(Key.Pause))
+                Pause(controller);
         }
     }
 

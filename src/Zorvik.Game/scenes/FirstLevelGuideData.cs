@@ -12,11 +12,16 @@ public static class FirstLevelGuideData
 
     public const float HandSize = 110;
 
+    /// <summary>The line's box and letter size: the pointer's line and the pad's both fit it.</summary>
+    public static readonly Vector2 LineSize = new(640, 60);
+    public const float LineFontSize = 38;
+
     public static void Build(Transform canvas, Transform tray)
     {
         var root = ShellUi.Fill("FirstLevelGuide", canvas);
         var guide = root.GameObject.AddComponent<FirstLevelGuide>();
-        guide.line = ShellUi.Label("Line", root, FirstLevelGuide.Line, 38, LinePosition, new Vector2(640, 60), ShellUi.AccentColor).Transform;
+        guide.lineText = ShellUi.Label("Line", root, FirstLevelGuide.Line, LineFontSize, LinePosition, LineSize, ShellUi.AccentColor);
+        guide.line = guide.lineText.Transform;
         guide.tray = tray;
         guide.lineFromTray = new Vector3(LinePosition, 0) - tray.LocalPosition;
         guide.hand = (RectTransform)ShellUi.Picture("Hand", root, ShellUi.Icon("hand"), Vector2.Zero, new Vector2(HandSize)).Transform;

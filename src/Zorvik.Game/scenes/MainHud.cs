@@ -10,7 +10,7 @@ public static class MainHud
     /// <summary>The middle of the top bar, from the top of the design area.</summary>
     public const float TopBarY = 155;
 
-    public static readonly Vector2 HintButtonPosition = new(-70, -245);
+    public static readonly Vector2 HintButtonPosition = new(-70, -252);
     public const float HintButtonSize = 88;
 
     public static (Text LevelText, Button HintButton) Build(Transform canvas)

@@ -8,7 +8,7 @@ using Zorvik.Engine;
 /// </summary>
 public static class MainHudMoves
 {
-    public static readonly Vector2 UndoButtonPosition = new(70, -245);
+    public static readonly Vector2 UndoButtonPosition = new(70, -252);
     public const float MovesY = -238;
 
     /// <summary>In landscape the moves sit this far under the bar's middle, below the title.</summary>

@@ -4,7 +4,8 @@ using Zorvik.Engine;
 /// <summary>
 /// The level maker's scene: the title naming the record, the board with its coordinate-labelled cells, the 17 × 7
 /// tray grid, the maker's buttons and the notice shown when the record cannot be drawn. It edits the record of the
-/// selected world and level. Positions are design pixels from the centre of the 720 × 1280 design area.
+/// selected world and level. Positions are design pixels from the centre of the 720 × 1280 design area. In landscape
+/// the board stands on the left, the tray and the buttons on the right.
 /// </summary>
 public static class MakeLevelSceneData
 {
@@ -30,17 +31,18 @@ public static class MakeLevelSceneData
         var canvas = ShellUi.DesignCanvas("Canvas");
         ShellUi.Fill("Background", canvas).GameObject.AddComponent<Image>().Sprite =
             Sprite.Load(MainSceneData.Background);
-        // A drafting grid of 40 px squares over the whole design area: 2 × 9 across, 2 × 16 up.
+        // A drafting grid of 40 px squares over the whole design area (2 × 16 up) and over the widest landscape one
+        // (2 × 24 across: a 21:9 window's); what lies beyond the portrait area is out of sight there.
         var grid = new GameObject("Grid", canvas).AddComponent<GridTile>();
         grid.tile = MakerTemplates.GridSquare();
-        grid.numRight = 9;
+        grid.numRight = 24;
         grid.numTop = 16;
         grid.parentTransform = grid.Transform;
 
         var world = GameState.chosenWorld;
         var level = GameState.chosenLevel;
-        ShellUi.Label("Title", canvas, "Level maker", 48, new Vector2(0, 580), new Vector2(680, 64));
-        ShellUi.Label("Record", canvas, MakeLevelController.RecordPath(world, level), 28, new Vector2(0, 530),
+        var title = ShellUi.Label("Title", canvas, "Level maker", 48, new Vector2(0, 580), new Vector2(680, 64));
+        var record = ShellUi.Label("Record", canvas, MakeLevelController.RecordPath(world, level), 28, new Vector2(0, 530),
             new Vector2(680, 40), ShellUi.SoftTextColor);
 
         var board = new GameObject("Board", canvas);
@@ -82,8 +84,18 @@ public static class MakeLevelSceneData
         Button(buttons, "CompleteButton", "Complete", 2, 1, primary: false).AddListener(controller.OnComplete);
 
         BuildRecordProblem(canvas, controller);
-        ScreenFitData.Build();
+        MenuScene.Landscape(canvas)
+            .At((RectTransform)title.Transform, new Vector2(0.5f, 1), new Vector2(0, -45))
+            .At((RectTransform)record.Transform, new Vector2(0.5f, 1), new Vector2(0, -95))
+            .At(board.Transform, LandscapeBoardOrigin)
+            .At(tray.Transform, LandscapeTrayOrigin)
+            .At(buttons, new Vector2(0.5f, 0.5f), new Vector2(360, -250));
+        MenuScene.Layout(canvas, ScreenFitData.Build());
     }
+
+    /// <summary>In landscape the 10 × 7 board's band is centred at (−340, −20), the tray's at (360, 60).</summary>
+    public static readonly Vector3 LandscapeBoardOrigin = new(-665.5f, -293, 0);
+    public static readonly Vector3 LandscapeTrayOrigin = new(70.7f, -84.5f, 0);
 
     /// <summary>Three buttons a row, two rows; the drawing steps in green, the others in blue.</summary>
     private static UIEvent Button(Transform parent, string name, string label, int column, int row, bool primary)

@@ -35,13 +35,41 @@ public static class MenuScene
         return (controller, canvas);
     }
 
-    /// <summary>The dialogs and the toast come over everything the scene drew, and the camera with its bars last.</summary>
+    /// <summary>
+    /// The scene's landscape arrangement, to describe: how its nodes stand in a window wider than it is tall. Portrait
+    /// is the scene as built.
+    /// </summary>
+    public static Arrangement Landscape(RectTransform canvas) =>
+        canvas.GameObject.GetComponent<Arrangement>() ?? canvas.GameObject.AddComponent<Arrangement>();
+
+    /// <summary>
+    /// The dialogs and the toast come over everything the scene drew, and the camera with its bars last; the layout
+    /// switches the scene between its arrangements.
+    /// </summary>
     public static DialogController Finish(RectTransform canvas)
     {
         var dialogs = ShellSceneData.Build(canvas);
-        ScreenFitData.Build();
+        if (canvas.Find("Toast") is RectTransform toast)
+            Landscape(canvas).At(toast, new Vector2(0.5f, 0.5f), MenuLayout.LandscapeToast);
+        Layout(canvas, ScreenFitData.Build());
         return dialogs;
     }
+
+    /// <summary>The layout that switches <paramref name="canvas"/> between its arrangements by the window's shape.</summary>
+    public static MenuLayout Layout(RectTransform canvas, UICamera fitter)
+    {
+        var layout = new GameObject("Layout").AddComponent<MenuLayout>();
+        layout.fitter = fitter;
+        layout.background = canvas.Find("Background") as RectTransform;
+        layout.arrangement = Landscape(canvas);
+        return layout;
+    }
+
+    /// <summary>The round back button's place in a landscape top bar: its middle this far in from the upper left corner.</summary>
+    public static readonly Vector2 LandscapeBackButton = new(PlayLayout.BarButtonInset, -PlayLayout.LandscapeTopBarY);
+
+    /// <summary>The title's place in a landscape top bar, from the middle of the top edge.</summary>
+    public static readonly Vector2 LandscapeTitle = new(0, -PlayLayout.LandscapeTopBarY);
 
     /// <summary>The top bar's title, in the band 110–200 px from the top.</summary>
     public static Text Title(RectTransform canvas, string value) =>

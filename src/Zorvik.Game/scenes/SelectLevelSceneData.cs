@@ -4,7 +4,8 @@ using Zorvik.Engine;
 
 /// <summary>
 /// "SelectLevel": the way back to the world list, the world's name, the page title, and the paged level grid (three
-/// pages of 20 level buttons, four columns by five rows) with its page markers between two page arrows.
+/// pages of 20 level buttons, four columns by five rows) with its page markers between two page arrows. In landscape
+/// a page is five columns by four rows as wide as the window, the arrows beside the grid, the markers under it.
 /// </summary>
 public static class SelectLevelSceneData
 {
@@ -34,8 +35,50 @@ public static class SelectLevelSceneData
         snap.tabNamePrefix = "Page ";
         levels.scroll = snap;
         PageBar(canvas, snap);
+        Landscape(canvas, levels.worldText, tab);
 
         MenuScene.Finish(canvas);
+    }
+
+    public const int LandscapeColumns = 5;
+
+    /// <summary>The gaps between the level buttons of a landscape page, across and down.</summary>
+    public static readonly Vector2 LandscapeGaps = new(24, 4);
+
+    /// <summary>The landscape grid's middle from the canvas's, and the page bar's: both clear of the banner along the bottom.</summary>
+    public static readonly Vector2 LandscapeGrid = new(0, 10);
+    public static readonly Vector2 LandscapePageBar = new(0, -288);
+
+    /// <summary>The arrows stand beside the grid: this far from the middle, level with it.</summary>
+    public const float LandscapeArrowX = 520;
+
+    /// <summary>
+    /// Landscape: the page title at the top bar's right end; the view and its pages as wide as the canvas (so the
+    /// pages beside the shown one lie beyond the window's edges), each page's buttons in a 5 × 4 grid.
+    /// </summary>
+    private static void Landscape(RectTransform canvas, Text title, Text pageTitle)
+    {
+        var landscape = MenuScene.Landscape(canvas);
+        SelectWorldSceneData.TopBar(landscape, canvas, title);
+        landscape.At((RectTransform)pageTitle.Transform, new Vector2(1, 1), new Vector2(-PlayLayout.BarButtonInset - 100, -PlayLayout.LandscapeTopBarY));
+
+        var view = (RectTransform)canvas.Find("LevelGrid")!;
+        var gridHeight = Rows * LevelButtonSize.Y;
+        landscape.Span(view, new Vector2(0, 0.5f), new Vector2(1, 0.5f), LandscapeGrid, new Vector2(0, gridHeight));
+        var content = (RectTransform)view.Find("Content")!;
+        landscape.Span(content, new Vector2(0, 0.5f), new Vector2(Pages, 0.5f), Vector2.Zero, new Vector2(0, gridHeight));
+        for (var p = 0; p < Pages; p++)
+        {
+            var page = (RectTransform)content.GetChild(p);
+            landscape.Span(page, new Vector2(p / (float)Pages, 0.5f), new Vector2((p + 1) / (float)Pages, 0.5f), Vector2.Zero,
+                new Vector2(0, gridHeight));
+            landscape.Box(page, LayoutAxis.Horizontal, LandscapeGaps.X, LandscapeColumns, LandscapeGaps.Y).FitContent = false;
+        }
+
+        var bar = (RectTransform)canvas.Find("PageBar")!;
+        landscape.At(bar, new Vector2(0.5f, 0.5f), LandscapePageBar)
+            .At((RectTransform)bar.Find("PreviousPage")!, new Vector2(0.5f, 0.5f), new Vector2(-LandscapeArrowX, LandscapeGrid.Y - LandscapePageBar.Y))
+            .At((RectTransform)bar.Find("NextPage")!, new Vector2(0.5f, 0.5f), new Vector2(LandscapeArrowX, LandscapeGrid.Y - LandscapePageBar.Y));
     }
 
     private static SnapScrollRect Grid(RectTransform canvas)

@@ -3,7 +3,8 @@ using Zorvik.Engine;
 
 /// <summary>
 /// "SelectWorld": the way home, the title, and one card per world in world order, each with its number, name and
-/// levels passed. The banner strip takes the top 100 px. The back key goes home.
+/// levels passed. The banner strip takes the top 100 px. The back key goes home. In landscape the cards stand in a
+/// 2 × 2 grid under the top bar.
 /// </summary>
 public static class SelectWorldSceneData
 {
@@ -25,7 +26,7 @@ public static class SelectWorldSceneData
         dailyGift.actionName = DailyGiftAction;
         dailyGift.onActionReached.AddListener(worlds.OnDailyGiftReached);
         BackButton(canvas, Consts.HomeScene);
-        MenuScene.Title(canvas, "Choose a World");
+        var title = MenuScene.Title(canvas, "Choose a World");
 
         // Only the world cards live here: a card's place among its siblings is its world number.
         var list = ShellUi.Rect("Worlds", canvas, MenuUi.FromTop(FirstCardFromTop + CardSpacing * 1.5f),
@@ -33,7 +34,22 @@ public static class SelectWorldSceneData
         for (var w = 1; w <= Const.WORLD_NAME.Length; w++)
             WorldCard(list, w, new Vector2(0, CardSpacing * (2.5f - w)));
 
+        var landscape = MenuScene.Landscape(canvas);
+        TopBar(landscape, canvas, title);
+        landscape.Box(list, LayoutAxis.Horizontal, LandscapeCardGap, perLine: 2, lineSpacing: LandscapeCardGap);
+        landscape.At(list, new Vector2(0.5f, 0.5f), new Vector2(0, -40));
+
         MenuScene.Finish(canvas);
+    }
+
+    /// <summary>The gap between the world cards of the landscape grid.</summary>
+    public const float LandscapeCardGap = 40;
+
+    /// <summary>The landscape top bar of a screen with a back button and a title: both along the top edge.</summary>
+    public static void TopBar(Arrangement landscape, RectTransform canvas, Text title)
+    {
+        landscape.At((RectTransform)canvas.Find("BackButton")!, new Vector2(0, 1), MenuScene.LandscapeBackButton)
+            .At((RectTransform)title.Transform, new Vector2(0.5f, 1), MenuScene.LandscapeTitle);
     }
 
     /// <summary>The top bar's round back button, also taken by the back key while no dialog is open.</summary>

@@ -7,11 +7,15 @@ using Zorvik.Engine;
 /// board on the left, the tray on the right), so the board uses the window's height. The scene's fitter keeps doing
 /// the fitting; this only tells it the design and moves the containers. Moving the board and the tray moves every
 /// piece with its container, so pieces keep their places; a switch waits until no piece is in the hand or under way.
+/// The landscape design grows with a window wider (or squarer) than 16:9, so no window shape shows bars; the board and
+/// the tray keep their places about the middle and the bar's buttons follow the edges.
 /// </summary>
 public class PlayLayout : Behaviour
 {
     public static readonly Vector2 PortraitSize = new(Letterbox.DesignWidth, Letterbox.DesignHeight);
     public static readonly Vector2 LandscapeSize = new(1440, 810);
+
+    public static readonly DesignSize Design = new(PortraitSize, LandscapeSize);
 
     /// <summary>Where the board's cells and the tray's grid are centred, in design pixels from the design area's centre.</summary>
     public static readonly Vector3 PortraitBoardCentre = BoardSceneData.BoardCentre;
@@ -20,12 +24,13 @@ public class PlayLayout : Behaviour
     public static readonly Vector3 LandscapeTrayOrigin = new(85, -195, 0);
 
     /// <summary>
-    /// The banner's middle in landscape: along the bottom edge of the right half, under the tray, where it covers
-    /// neither the board, the tray nor the bar (the portrait place, the top strip, lies above the landscape view).
-    /// A dialog or the cash panel takes most of the landscape view's height, so the banner waits hidden while one is up.
+    /// The banner's middle in landscape for a design of <paramref name="size"/>: along the bottom edge under the tray,
+    /// where it covers neither the board, the tray nor the bar (the portrait place, the top strip, lies above the
+    /// landscape view). A dialog or the cash panel takes most of the landscape view's height, so the banner waits
+    /// hidden while one is up.
     /// </summary>
-    public static readonly Vector2 LandscapeBannerCentre =
-        new(LandscapeSize.X / 4, -LandscapeSize.Y / 2 + HouseAdNetwork.StandardBannerHeight / 2);
+    public static Vector2 LandscapeBannerCentre(Vector2 size) =>
+        new(LandscapeSize.X / 4, -size.Y / 2 + HouseAdNetwork.StandardBannerHeight / 2);
 
     /// <summary>The top bar's middle from the top edge in landscape (portrait: <see cref="MainHud.TopBarY"/>).</summary>
     public const float LandscapeTopBarY = 70;
@@ -57,25 +62,24 @@ public class PlayLayout : Behaviour
     private Vector2 portraitUndo;
 
     private bool? landscape;
+    private Vector2 arrangedSize;
     private RectTransform? cover;
 
     public bool IsLandscape => landscape == true;
-
-    /// <summary>Landscape exactly when the window is wider than it is tall.</summary>
-    public static bool WantsLandscape(int width, int height) => width > height;
 
     protected override void Start()
     {
         cover = FindObjectOfType<Cover>()?.Transform as RectTransform;
         portraitMoves = movesText?.AnchoredPosition ?? Vector2.Zero;
         portraitUndo = undoButton?.AnchoredPosition ?? Vector2.Zero;
-        Arrange(WantsLandscape(Screen.Width, Screen.Height));
+        Arrange(DesignSize.IsLandscape(Screen.Width, Screen.Height));
     }
 
     protected override void Update()
     {
-        var wanted = WantsLandscape(Screen.Width, Screen.Height);
-        if (wanted != landscape && PiecesAtRest())
+        var wanted = DesignSize.IsLandscape(Screen.Width, Screen.Height);
+        // A new shape of the same arrangement moves nothing about the middle, so it need not wait for the pieces.
+        if (wanted != landscape ? PiecesAtRest() : Design.For(Screen.Width, Screen.Height) != arrangedSize)
             Arrange(wanted);
         AdSystem.HideBanner(IsLandscape && WindowUp());
     }
@@ -90,15 +94,16 @@ public class PlayLayout : Behaviour
 
     private void Arrange(bool toLandscape)
     {
-        var size = toLandscape ? LandscapeSize : PortraitSize;
+        var size = Design.For(Screen.Width, Screen.Height);
         var was = landscape;
         landscape = toLandscape;
+        arrangedSize = size;
         fitter.SetDesign(toLandscape, size.X, size.Y);
         canvas.SizeDelta = size;
         if (cover is not null)
             cover.SizeDelta = size;
         CashPanel.Instance?.FitHeight(size.Y);
-        AdSystem.PlaceBanner(toLandscape ? LandscapeBannerCentre : null);
+        AdSystem.PlaceBanner(toLandscape ? LandscapeBannerCentre(size) : null);
 
         // The picture is drawn for the portrait design; wider, it grows to the width and is cut above and below.
         var scale = MathF.Max(size.X / PortraitSize.X, size.Y / PortraitSize.Y);
@@ -140,8 +145,8 @@ public class PlayLayout : Behaviour
 
     private static Vector3 TrayOrigin(bool isLandscape) => isLandscape ? LandscapeTrayOrigin : PortraitTrayOrigin;
 
-    /// <summary>A dialog or the cash panel over the play screen.</summary>
-    private static bool WindowUp() =>
+    /// <summary>A dialog or the cash panel over the screen: in landscape the banner waits hidden under it.</summary>
+    public static bool WindowUp() =>
         DialogController.instance?.IsDialogShowing() == true || CashPanel.Instance is { } cash && cash.GameObject.ActiveInHierarchy;
 
     /// <summary>A piece in the hand or gliding has a world target that moving its container would leave behind.</summary>

@@ -47,8 +47,10 @@ public sealed class Monkey
         var roll = random.NextDouble();
         if (roll < 0.04)
             PressEscape();
-        else if (roll < 0.14)
+        else if (roll < 0.11)
             PressKeys();
+        else if (roll < 0.14)
+            PressPad();
         else if (roll < 0.15)
             SwitchPointer();
         else if (roll < 0.16)
@@ -120,6 +122,27 @@ public sealed class Monkey
         (Key.Enter, null), (Key.Space, null), (Key.Escape, null), (Key.H, null), (Key.M, null), (Key.R, null),
         (Key.Z, Key.Control), (Key.Z, null), (Key.Enter, Key.Shift), (Key.Tab, Key.Control), (Key.Backspace, null),
     ];
+
+    /// <summary>Buttons of one of two pads, now and then two at once; the stick leant, held long enough to repeat.</summary>
+    private void PressPad()
+    {
+        var slot = random.Next(2);
+        var presses = random.Next(1, 6);
+        for (var i = 0; i < presses; i++)
+        {
+            var buttons = PadBindings.Table[random.Next(PadBindings.Table.Length)].Button;
+            if (random.Next(8) == 0)
+                buttons |= PadBindings.Table[random.Next(PadBindings.Table.Length)].Button;
+            var stick = random.Next(4) == 0 ? new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) : Vector2.Zero;
+            var held = random.Next(4) == 0 ? random.Next(20, 40) : 1;
+            Note($"pad {slot} {buttons} stick {stick} for {held}");
+            runtime.Input.SetPad(slot, new PadReading(true, buttons, stick));
+            for (var f = 0; f < held; f++)
+                Step();
+            runtime.Input.SetPad(slot, new PadReading(true, PadButton.None, Vector2.Zero));
+            Step();
+        }
+    }
 
     private void PressKeys()
     {

@@ -1,0 +1,242 @@
+using System.Numerics;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop.Tests;
+
+/// <summary>
+/// Every screen and dialog of the game at the window sizes players have, with the shipped font measuring the texts:
+/// no bar wider than 15 % of the window on any side (none at all in a landscape window, as in fullscreen on a 16:10
+/// or 21:9 display), every control inside the window, no control over another, and no text wider or taller than its box.
+/// </summary>
+public sealed class LayoutWalkTests : IDisposable
+{
+    private readonly FontLibrary fonts = new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    public static TheoryData<int, int> Sizes => new()
+    {
+        { 1280, 720 }, { 1280, 800 }, { 1920, 1080 }, { 2560, 1080 }, { 1024, 768 }, { 720, 1280 }, { 540, 960 },
+    };
+
+    /// <summary>Every scene, and every dialog and the cash panel over the scene that shows it.</summary>
+    private static readonly (string Name, string Scene, Action? Open)[] States =
+    [
+        ("Home", Consts.HomeScene, null),
+        ("Settings", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.Settings)),
+        ("Quit question", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.QuitGame)),
+        ("Reset question", Consts.HomeScene, () => Dialogs.ShowYesNoDialog("Reset progress?", "Every level starts locked again.", null, null, DialogShow.REPLACE_CURRENT)),
+        ("Message", Consts.HomeScene, () => Dialogs.ShowOkDialog("Progress", "Progress cannot be saved", null, DialogShow.REPLACE_CURRENT)),
+        ("Daily gift", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.DailyGift)),
+        ("Cash panel", Consts.HomeScene, () => CashPanel.Instance!.Show()),
+        ("World select", Consts.SelectWorldScene, null),
+        ("Level select", Consts.SelectLevelScene, null),
+        ("Level", Consts.MainScene, null),
+        ("Pause", Consts.MainScene, () => Dialogs.ShowDialog(DialogType.Pause)),
+        ("Level gift", Consts.MainScene, () => Dialogs.ShowDialog(DialogType.LevelGift)),
+        ("Level maker", MakeLevelSceneData.Name, null),
+    ];
+
+    private static DialogController Dialogs => DialogController.instance!;
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Every_scene_and_dialog_fits_the_window(int width, int height)
+    {
+        using var game = Start();
+        game.Runtime.Screen.Resize(width, height);
+        var faults = new List<string>();
+        foreach (var (name, scene, open) in States)
+        {
+            Enter(game.Runtime, scene);
+            if (open is not null)
+            {
+                open();
+                game.Runtime.RunFrames(40, HeadlessGame.Frame);
+            }
+            faults.AddRange(Bars(width, height).Concat(Controls(width, height)).Select(f => $"{name} at {width}x{height}: {f}"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void The_first_levels_line_fits_its_box_for_the_pointer_and_for_the_pad()
+    {
+        foreach (var line in new[] { FirstLevelGuide.Line, ControlPrompts.PadGuideLine })
+            Assert.InRange(fonts.Measure(line, Text.DefaultFont, FirstLevelGuideData.LineFontSize).X, 1, FirstLevelGuideData.LineSize.X);
+    }
+
+    [Theory]
+    [InlineData(Consts.HomeScene)]
+    [InlineData(Consts.SelectWorldScene)]
+    [InlineData(Consts.SelectLevelScene)]
+    [InlineData(MakeLevelSceneData.Name)]
+    public void A_resize_switches_the_arrangement_live_and_back_exactly(string scene)
+    {
+        using var game = Start();
+        var runtime = game.Runtime;
+        runtime.Screen.Resize(1280, 720);
+        Enter(runtime, scene);
+        var landscape = Places();
+        runtime.Screen.Resize(540, 960);
+        Enter(runtime, scene);
+        var portrait = Places();
+        Assert.NotEqual(portrait, landscape);
+
+        runtime.Screen.Resize(1280, 720);
+        runtime.RunFrames(2, HeadlessGame.Frame);
+        Assert.Equal(string.Join("\n", landscape), string.Join("\n", Places()));
+        runtime.Screen.Resize(540, 960);
+        runtime.RunFrames(2, HeadlessGame.Frame);
+        Assert.Equal(portrait, Places());
+    }
+
+    private HeadlessGame Start()
+    {
+        var game = new HeadlessGame();
+        game.Runtime.Fonts = fonts;
+        GameScenes.Register();
+        LevelController.SetUnlockLevel(1, 21);
+        GameState.chosenWorld = 1;
+        GameState.chosenLevel = 2;
+        // Neither the day's gift, the level's gift nor an advert covers the screens the walk looks at.
+        CPlayerPrefs.SetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction, (int)CUtils.GetCurrentTimeInDays());
+        GameUtils.ReceiveGift(1, 2);
+        CUtils.SetActionTime(CUtils.ShowAdsAction);
+        return game;
+    }
+
+    private static void Enter(GameRuntime runtime, string scene)
+    {
+        runtime.LoadScene(scene);
+        runtime.RunFrames(40, HeadlessGame.Frame);
+    }
+
+    /// <summary>Every button's and text's rectangle on screen, by its path: what a switch must put back exactly.</summary>
+    private static List<string> Places() =>
+        EngineObject.FindObjectsOfType<Button>().Select(static b => (Component)b)
+            .Concat(EngineObject.FindObjectsOfType<Text>())
+            .Where(static c => c.GameObject.ActiveInHierarchy && c.Transform is RectTransform)
+            .Select(static c => $"{PathOf(c.Transform)} {Round(ScreenRect(c.Transform, ((RectTransform)c.Transform).Rect))}")
+            .Order(StringComparer.Ordinal).ToList();
+
+    private static string Round(RectF r) => $"{MathF.Round(r.X)},{MathF.Round(r.Y)} {MathF.Round(r.Width)}x{MathF.Round(r.Height)}";
+
+    /// <summary>The bars beside or above the design area, as a share of the window.</summary>
+    private static IEnumerable<string> Bars(int width, int height)
+    {
+        var fitter = UICamera.instance!;
+        var across = (fitter.virtualWidth - fitter.GetWidth() * CCamera.HalfUnitsToPixels) / 2 / fitter.virtualWidth;
+        var down = (fitter.virtualHeight - fitter.GetHeight() * CCamera.HalfUnitsToPixels) / 2 / fitter.virtualHeight;
+        // A landscape window shows none: its design grows to the window's shape, the background to its edges.
+        var most = DesignSize.IsLandscape(width, height) ? 0.001f : 0.15f;
+        if (across > most)
+            yield return $"bars at the sides {across:P1} of the width each";
+        if (down > most)
+            yield return $"bars above and below {down:P1} of the height each";
+    }
+
+    private static IEnumerable<string> Controls(int width, int height)
+    {
+        var layer = TopLayer();
+        var buttons = EngineObject.FindObjectsOfType<Button>()
+            .Where(b => Shown(b, layer) && b.GetComponent<Graphic>() is not null)
+            .Select(static b => (Node: b.Transform, Rect: ScreenRect(b.Transform, ((RectTransform)b.Transform).Rect)))
+            .Where(static b => OnShownPage(b.Node)).ToList();
+        var texts = EngineObject.FindObjectsOfType<Text>()
+            .Where(t => Shown(t, layer) && t.Value.Length > 0 && OnShownPage(t.Transform)).ToList();
+
+        // A dim that closes its window on a tap is a button the size of the screen, under everything.
+        var window = new RectF(0, 0, width, height);
+        buttons.RemoveAll(b => Inside(window, b.Rect));
+        foreach (var (node, rect) in buttons)
+            if (!Inside(rect, window))
+                yield return $"{PathOf(node)} at {Round(rect)} is not wholly in the window";
+
+        for (var i = 0; i < buttons.Count; i++)
+            for (var j = i + 1; j < buttons.Count; j++)
+                if (Overlap(buttons[i].Rect, buttons[j].Rect))
+                    yield return $"{PathOf(buttons[i].Node)} and {PathOf(buttons[j].Node)} overlap";
+
+        var inks = new List<(Transform Node, RectF Rect)>();
+        foreach (var text in texts)
+        {
+            var box = ((RectTransform)text.Transform).Rect;
+            var size = text.PreferredSize;
+            if (size.X > box.Width + 1 || size.Y > box.Height + 1)
+                yield return $"'{text.Value}' ({PathOf(text.Transform)}) is {size.X:0}x{size.Y:0}, its box {box.Width:0}x{box.Height:0}";
+            var ink = ScreenRect(text.Transform, Ink(box, size, text.Alignment));
+            if (!Inside(ink, window))
+                yield return $"'{text.Value}' at {Round(ink)} is not wholly in the window";
+            inks.Add((text.Transform, ink));
+        }
+        for (var i = 0; i < inks.Count; i++)
+        {
+            for (var j = i + 1; j < inks.Count; j++)
+                if (Overlap(inks[i].Rect, inks[j].Rect))
+                    yield return $"the texts of {PathOf(inks[i].Node)} and {PathOf(inks[j].Node)} overlap";
+            foreach (var (node, rect) in buttons)
+                if (!inks[i].Node.IsChildOf(node) && Overlap(inks[i].Rect, rect))
+                    yield return $"the text of {PathOf(inks[i].Node)} lies over {PathOf(node)}";
+        }
+    }
+
+    /// <summary>What takes the input now: the dialog on top, else the cash panel, else the scene (null).</summary>
+    private static Transform? TopLayer() =>
+        DialogController.instance?.current is { } d && d.IsAlive() && d.GameObject.ActiveInHierarchy ? d.Transform
+        : CashPanel.Instance is { IsOnTop: true } panel ? panel.Transform
+        : null;
+
+    private static bool Shown(Component c, Transform? layer)
+    {
+        if (!c.GameObject.ActiveInHierarchy || c.Transform is not RectTransform)
+            return false;
+        if (layer is not null)
+            return c.Transform.IsChildOf(layer);
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Dialog>() is not null || t.GameObject.GetComponent<CashPanel>() is not null
+                || t.GameObject.GetComponent<Cover>() is not null)
+                return false;
+        return true;
+    }
+
+    /// <summary>A node in a scroll view counts where the view shows it: the pages beside the shown one lie beyond the window.</summary>
+    private static bool OnShownPage(Transform node)
+    {
+        for (var t = node.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollRect>() is not null && t is RectTransform view)
+                return Overlap(ScreenRect(node, ((RectTransform)node).Rect), ScreenRect(view, view.Rect));
+        return true;
+    }
+
+    /// <summary>Where the text's letters fall in its box, by its alignment.</summary>
+    private static RectF Ink(RectF box, Vector2 size, TextAlignment alignment)
+    {
+        var name = alignment.ToString();
+        var x = name.EndsWith("Left", StringComparison.Ordinal) ? box.X
+            : name.EndsWith("Right", StringComparison.Ordinal) ? box.XMax - size.X
+            : box.X + (box.Width - size.X) / 2;
+        var y = name.StartsWith("Upper", StringComparison.Ordinal) ? box.YMax - size.Y
+            : name.StartsWith("Lower", StringComparison.Ordinal) ? box.Y
+            : box.Y + (box.Height - size.Y) / 2;
+        return new RectF(x, y, size.X, size.Y);
+    }
+
+    /// <summary>A local rectangle of <paramref name="node"/> in window pixels.</summary>
+    private static RectF ScreenRect(Transform node, RectF local)
+    {
+        var camera = Camera.Main!;
+        var a = camera.WorldToScreenPoint(node.TransformPoint(new Vector3(local.X, local.Y, 0)));
+        var b = camera.WorldToScreenPoint(node.TransformPoint(new Vector3(local.XMax, local.YMax, 0)));
+        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    /// <summary>Overlapping by more than a pixel each way: edges that touch do not count.</summary>
+    private static bool Overlap(RectF a, RectF b) =>
+        MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X) > 1 && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) > 1;
+
+    private static bool Inside(RectF r, RectF window) =>
+        r.X >= window.X - 1 && r.Y >= window.Y - 1 && r.XMax <= window.XMax + 1 && r.YMax <= window.YMax + 1;
+
+    private static string PathOf(Transform node) => node.Parent is { } parent ? PathOf(parent) + "/" + node.Name : node.Name;
+
+    public void Dispose() => fonts.Dispose();
+}
