@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>
 /// How a world's levels grow from its first to its sixtieth: board cells, piece sizes, stones and decoys rise

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
-/// <summary>The game's own level reader and placement rule, seen through the forge's cell type.</summary>
+/// <summary>The game's own level reader and placement rule, seen through the rules' cell type.</summary>
 public static class GameRules
 {
     /// <summary>The game's placement rule: the piece's cells relative to its first, moved onto the target.</summary>
@@ -29,7 +29,7 @@ public static class GameRules
     internal static void PlaceInto(ReadOnlySpan<Vector2> offsets, int referenceCol, Cell target, Span<Cell> into)
     {
         Span<Vector2> moved = offsets.Length <= 64 ? stackalloc Vector2[offsets.Length] : new Vector2[offsets.Length];
-        HexGrid.GetMatchPositions(offsets, referenceCol, new Vector2(target.Col, target.Row), moved);
+        HexLattice.MatchPositions(offsets, referenceCol, new Vector2(target.Col, target.Row), moved);
         for (var i = 0; i < moved.Length; i++)
             into[i] = ToCell(moved[i]);
     }
@@ -52,7 +52,7 @@ public static class GameRules
     /// <summary>What the board's cells span on screen at scale 1, in design pixels (one cell is 84 × 72.744).</summary>
     public static Vector2 BoardExtent(LevelModel level)
     {
-        var centres = level.Slots.Concat(level.Stones).Select(static c => HexGrid.GetLocalPosition(c.Col, c.Row)).ToList();
+        var centres = level.Slots.Concat(level.Stones).Select(static c => HexLattice.LocalPosition(c.Col, c.Row)).ToList();
         return new Vector2(centres.Max(static p => p.X) - centres.Min(static p => p.X) + 84f,
             centres.Max(static p => p.Y) - centres.Min(static p => p.Y) + 72.744f);
     }

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>
 /// Places the pieces in the 17 × 7 tray grid (columns 0–16, rows 0–6): no two pieces overlap, and each keeps a

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>What a search found: how many solutions (up to the cap), whether it stopped early, and its effort.</summary>
 public sealed record CoverResult(int Solutions, bool Capped, long Nodes, IReadOnlyList<int[]> Found)

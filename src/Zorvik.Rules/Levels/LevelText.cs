@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 
+namespace Zorvik.Rules;
+
 /// <summary>One entry of a level's <c>positions</c> text: a slot to cover, or a stone that is only drawn.</summary>
 public readonly record struct LevelCell(Vector2 Position, bool IsStone);
 
@@ -11,8 +13,8 @@ public readonly record struct LevelCell(Vector2 Position, bool IsStone);
 public sealed record LevelPiece(IReadOnlyList<Vector2> Cells, Vector2 BottomPosition, bool IsRedundant);
 
 /// <summary>
-/// The grammar of a level's two texts, read into a plain model that needs no scene, so the board and the level tools
-/// read levels alike. Malformed data throws <see cref="FormatException"/> naming the entry at fault.
+/// The grammar of a level's two texts, read into a plain model that needs no scene, so the board, the level tools
+/// and the generator read levels alike. Malformed data throws <see cref="FormatException"/> naming the entry at fault.
 /// </summary>
 public static class LevelText
 {
@@ -29,7 +31,7 @@ public static class LevelText
     {
         var cells = new List<LevelCell>();
         var slots = new HashSet<Vector2>();
-        foreach (var entry in CUtils.BuildListFromString<string>(positions, EntrySeparator))
+        foreach (var entry in Entries(positions, EntrySeparator))
         {
             var fields = entry.Split(FieldSeparator);
             var cell = new LevelCell(ParseCoordinate(fields, entry), fields.Length > 2);
@@ -49,14 +51,14 @@ public static class LevelText
     public static List<LevelPiece> ParsePieces(string? pieces)
     {
         var result = new List<LevelPiece>();
-        foreach (var text in CUtils.BuildListFromString<string>(pieces, EntrySeparator))
+        foreach (var text in Entries(pieces, EntrySeparator))
             result.Add(ParsePiece(text, result.Count));
         return result;
     }
 
     private static LevelPiece ParsePiece(string text, int id)
     {
-        var entries = CUtils.BuildListFromString<string>(text, CellSeparator);
+        var entries = Entries(text, CellSeparator).ToList();
         var redundant = entries.Count > 0 && entries[^1] == RedundantMark;
         if (redundant)
             entries.RemoveAt(entries.Count - 1);
@@ -68,6 +70,10 @@ public static class LevelText
         var bottom = ParseCoordinate(entries[^1].Split(FieldSeparator), entries[^1]);
         return new LevelPiece(cells, bottom, redundant);
     }
+
+    /// <summary>The text's entries between separators, the empty ones dropped (so "a||b|" holds a and b).</summary>
+    private static string[] Entries(string? text, char separator) =>
+        string.IsNullOrEmpty(text) ? [] : text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
 
     private static Vector2 ParseCoordinate(string[] fields, string entry)
     {

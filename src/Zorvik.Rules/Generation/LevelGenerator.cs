@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>A generated level with the figures that tell how hard it is.</summary>
 public sealed record GeneratedLevel(int World, int Level, LevelModel Model, LevelSolution Solution, LevelDifficulty Difficulty,

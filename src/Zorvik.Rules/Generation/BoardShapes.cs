@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>
 /// Board outlines on the hex grid: compact organic blobs and mirror-symmetric shapes, always connected and

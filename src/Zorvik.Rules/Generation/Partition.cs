@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>Cuts a region into connected pieces of sizes within a range.</summary>
 public static class Partition

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>What solving a level found.</summary>
 public sealed record LevelSolution(int Solutions, bool Capped, long Nodes, IReadOnlyList<IReadOnlyList<Cell>?>? First)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorvik.Game.Tests;
+namespace Zorvik.Rules.Tests;
 
 public class LevelTextTests
 {

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>
 /// The difficulty figure of a level: points for what makes a board hard for a person, each term on its own so the

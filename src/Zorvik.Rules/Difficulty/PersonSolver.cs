@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>
 /// How much searching a board takes a person who plays carefully. Such a player first makes every placement the board

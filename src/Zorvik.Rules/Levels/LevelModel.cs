@@ -1,11 +1,11 @@
 using System.Text;
 
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>A piece as the level writes it: its cells on the solved board (the first is its reference) and its tray place.</summary>
 public sealed record PieceModel(IReadOnlyList<Cell> Cells, Cell Tray, bool Redundant);
 
-/// <summary>A level in the forge's hands: the board's normal cells and stones in text order, and its pieces.</summary>
+/// <summary>A level as the rules see it: the board's normal cells and stones in text order, and its pieces.</summary>
 public sealed record LevelModel(IReadOnlyList<Cell> Slots, IReadOnlyList<Cell> Stones, IReadOnlyList<PieceModel> Pieces)
 {
     /// <summary>

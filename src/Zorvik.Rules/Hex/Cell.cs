@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>A grid coordinate: columns run right, rows up, odd columns sit half a row higher.</summary>
 public readonly record struct Cell(int Col, int Row) : IComparable<Cell>

@@ -1,4 +1,4 @@
-namespace Zorvik.Forge;
+namespace Zorvik.Rules;
 
 /// <summary>
 /// Shapes of pieces as a player sees them. Pieces never turn in this game, so two pieces with the same cells (moved
