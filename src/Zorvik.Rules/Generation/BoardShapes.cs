@@ -31,33 +31,42 @@ public static class BoardShapes
         return seen.Count == set.Count;
     }
 
-    /// <summary>Cells outside the shape that the outside cannot reach: the holes.</summary>
+    /// <summary>
+    /// Cells outside the shape that the outside cannot reach: the holes, in column-major order. A flood from the ring
+    /// of cells around the box, over a flat grid: the board grows one cell at a time and asks after every cell.
+    /// </summary>
     public static List<Cell> Holes(HashSet<Cell> shape)
     {
-        var outside = new HashSet<Cell>();
-        var queue = new Queue<Cell>();
+        const int width = MaxCols + 2, height = MaxRows + 2;
+        Span<bool> outside = stackalloc bool[width * height];
+        Span<int> queue = stackalloc int[width * height];
+        int head = 0, tail = 0;
         for (var c = -1; c <= MaxCols; c++)
             for (var r = -1; r <= MaxRows; r++)
                 if (c < 0 || r < 0 || c == MaxCols || r == MaxRows)
                 {
-                    var cell = new Cell(c, r);
-                    outside.Add(cell);
-                    queue.Enqueue(cell);
+                    outside[Index(c, r)] = true;
+                    queue[tail++] = Index(c, r);
                 }
-        while (queue.Count > 0)
-            foreach (var n in queue.Dequeue().Neighbours())
+        while (head < tail)
+        {
+            var at = queue[head++];
+            foreach (var n in new Cell(at / height - 1, at % height - 1).Neighbours())
                 if (n.Col >= -1 && n.Col <= MaxCols && n.Row >= -1 && n.Row <= MaxRows
-                    && !shape.Contains(n) && outside.Add(n))
-                    queue.Enqueue(n);
+                    && !outside[Index(n.Col, n.Row)] && !shape.Contains(n))
+                {
+                    outside[Index(n.Col, n.Row)] = true;
+                    queue[tail++] = Index(n.Col, n.Row);
+                }
+        }
         var holes = new List<Cell>();
         for (var c = 0; c < MaxCols; c++)
             for (var r = 0; r < MaxRows; r++)
-            {
-                var cell = new Cell(c, r);
-                if (!shape.Contains(cell) && !outside.Contains(cell))
-                    holes.Add(cell);
-            }
+                if (!outside[Index(c, r)] && !shape.Contains(new Cell(c, r)))
+                    holes.Add(new Cell(c, r));
         return holes;
+
+        static int Index(int col, int row) => (col + 1) * height + row + 1;
     }
 
     private static HashSet<Cell> Grow(Random rng, int target, int? mirrorAxis)

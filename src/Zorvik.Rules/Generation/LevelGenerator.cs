@@ -38,7 +38,7 @@ public sealed class LevelGenerator(PlacementRule place, int seed)
         while (kept < plan.Candidates && attempts < MaxAttempts)
         {
             attempts++;
-            var model = TryBuild(rng, plan, level);
+            var model = TryBuild(rng, plan, level, place);
             if (model is null)
                 continue;
             var solution = LevelSolver.Solve(model, place, cap: DifficultyModel.SolutionCap);
@@ -58,7 +58,11 @@ public sealed class LevelGenerator(PlacementRule place, int seed)
         return chosen with { Attempts = attempts };
     }
 
-    private LevelModel? TryBuild(Random rng, WorldPlan plan, int level)
+    /// <summary>
+    /// One candidate board for slot <paramref name="level"/> of <paramref name="plan"/>, unsolved; null when this
+    /// attempt painted itself into a corner.
+    /// </summary>
+    public static LevelModel? TryBuild(Random rng, WorldPlan plan, int level, PlacementRule place)
     {
         var cellCount = plan.CellsAt(level) + rng.Next(-1, 2);
         var symmetric = level % 3 != 0;
