@@ -62,7 +62,7 @@ public sealed class LevelGenerator(PlacementRule place, int seed)
     /// One candidate board for slot <paramref name="level"/> of <paramref name="plan"/>, unsolved; null when this
     /// attempt painted itself into a corner.
     /// </summary>
-    public static LevelModel? TryBuild(Random rng, WorldPlan plan, int level, PlacementRule place)
+    internal static LevelModel? TryBuild(Random rng, WorldPlan plan, int level, PlacementRule place)
     {
         var cellCount = plan.CellsAt(level) + rng.Next(-1, 2);
         var symmetric = level % 3 != 0;
