@@ -28,6 +28,7 @@ internal sealed class MonoGameInput
         (Keys.H, Key.H),
         (Keys.M, Key.M),
         (Keys.R, Key.R),
+        (Keys.V, Key.V),
         (Keys.Z, Key.Z),
     ];
 

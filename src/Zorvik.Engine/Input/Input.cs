@@ -23,6 +23,7 @@ public enum Key
     H,
     M,
     R,
+    V,
     Z,
 }
 
@@ -51,6 +52,9 @@ public static class Input
     public static bool PointerHeld => S.PointerDown;
 
     public static PointerKind PointerKind => S.PointerKind;
+
+    /// <summary>The characters typed since the last frame, as the keyboard layout made them (no control characters).</summary>
+    public static string TypedText => S.TypedThisFrame;
 }
 
 /// <summary>
@@ -62,6 +66,7 @@ public sealed class InputState
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressedSinceLastFrame = new();
     private readonly HashSet<Key> pressedThisFrame = new();
+    private readonly System.Text.StringBuilder typedSinceLastFrame = new();
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -88,6 +93,16 @@ public sealed class InputState
             held.Remove(key);
     }
 
+    /// <summary>Characters typed; they count for the next frame, as key presses do. Control characters are left out.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text)
+            if (!char.IsControl(c))
+                typedSinceLastFrame.Append(c);
+    }
+
+    internal string TypedThisFrame { get; private set; } = "";
+
     internal bool KeyDownThisFrame(Key key) => pressedThisFrame.Contains(key);
 
     internal bool IsHeld(Key key) => held.Contains(key);
@@ -98,5 +113,7 @@ public sealed class InputState
         pressedThisFrame.Clear();
         pressedThisFrame.UnionWith(pressedSinceLastFrame);
         pressedSinceLastFrame.Clear();
+        TypedThisFrame = typedSinceLastFrame.ToString();
+        typedSinceLastFrame.Clear();
     }
 }
