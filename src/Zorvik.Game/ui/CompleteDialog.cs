@@ -1,13 +1,31 @@
 using System.Globalization;
 using Zorvik.Engine;
 
-/// <summary>The level-completed window: how many moves it took against the best, then play the same level again, or go on.</summary>
+/// <summary>
+/// The level-completed window: how many moves it took against the best, a made level's code to copy and share, then
+/// play the same level again, or go on.
+/// </summary>
 public class CompleteDialog : Dialog
 {
     public const string NewBestText = "New best!";
+    public const string CopyText = "Copy";
+    public const string CodePrefix = "Code ";
+    public const string CopiedMessage = "Code copied";
+    public const string NotCopiedMessage = "The code could not be copied";
+
+    /// <summary>Where the buttons sit with the code row above them, and without it.</summary>
+    public const float ButtonsY = -200;
+    public const float ButtonsWithoutCodeY = -170;
 
     /// <summary>The moves of this completion and the level's best, or the news that it is a new best.</summary>
     public Text? movesLine;
+
+    /// <summary>The code line and its Copy button; hidden for a world's level.</summary>
+    public GameObject? codeRow;
+    public Text? codeText;
+
+    /// <summary>Replay and next, raised into the code row's place when there is none.</summary>
+    public RectTransform[] buttons = [];
 
     /// <summary>"Moves 9 · Best 7"; "Moves 7 · New best!"; "Moves 1" for a level without a best yet.</summary>
     public static string MovesText(int moves, int? bestBefore, bool newBest) =>
@@ -25,14 +43,30 @@ public class CompleteDialog : Dialog
     protected override void Start()
     {
         base.Start();
+        var puzzle = MainController.instance?.puzzle;
         if (message?.GetComponent<Text>() is { } line)
-            line.Value = LevelLine(GameState.chosenWorld, GameState.chosenLevel);
+            line.Value = puzzle?.Line ?? LevelLine(GameState.chosenWorld, GameState.chosenLevel);
+        codeRow?.SetActive(puzzle is not null);
+        if (codeText is not null && puzzle is not null)
+            codeText.Value = CodePrefix + puzzle.Code;
+        if (puzzle is null)
+            foreach (var button in buttons)
+                button.AnchoredPosition = new System.Numerics.Vector2(button.AnchoredPosition.X, ButtonsWithoutCodeY);
         if (movesLine is not null && MainController.instance is { } controller)
         {
             movesLine.Value = MovesText(controller.moves, controller.bestBefore, controller.newBest);
             if (controller.newBest)
                 movesLine.Color = ShellUi.AccentColor;
         }
+    }
+
+    /// <summary>The made level's code onto the clipboard, and a word that it is there.</summary>
+    public void OnCopyClick()
+    {
+        if (MainController.instance?.puzzle is not { } puzzle)
+            return;
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        Toast.instance?.ShowMessage(Clipboard.SetText(puzzle.Code) ? CopiedMessage : NotCopiedMessage);
     }
 
     public void OnReplayClick()
@@ -42,13 +76,25 @@ public class CompleteDialog : Dialog
         MainController.instance?.Replay();
     }
 
-    /// <summary>The next level of the world; after its last level, the world list; in random mode, another random level.</summary>
+    /// <summary>
+    /// The next level of the world; after its last level, the world list; in random mode, another random level. After
+    /// an endless level, the next one at the same difficulty; after a daily one, the calendar; after a shared one, home.
+    /// </summary>
     public void OnNextClick()
     {
         Close();
         Sound.instance?.PlayButton(Sound.Button.Default);
         string target;
-        if (GameState.isRandomLevel)
+        if (MainController.instance?.puzzle is { } puzzle)
+        {
+            if (puzzle.Kind == PuzzleKind.Endless)
+            {
+                PuzzleMaker.MakeEndless();
+                return;
+            }
+            target = puzzle.Kind == PuzzleKind.Daily ? Consts.DailyScene : Consts.HomeScene;
+        }
+        else if (GameState.isRandomLevel)
         {
             CUtils.RandomLevel();
             target = Consts.MainScene;
