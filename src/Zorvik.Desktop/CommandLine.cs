@@ -19,11 +19,13 @@ public sealed record CommandLine
           --scene NAME          open this scene first
           --world W             with --scene Main or MakeLevel: the world to play or edit (1-4)
           --level L             with --scene Main or MakeLevel: the level to play or edit (1-60)
+          --code CODE           with --scene Main: play the level of a level code, e.g. ZV-4F7M-3QAY
           --window WxH          window size in pixels (default: as the last run left it, else 540x960)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --mute                no sound and no music
           --offers FILE         read the cross-promotion offers from FILE (default: the package's Promotes.json)
-          --dev PRESET          development: preset progress at start, e.g. "unlock=1:21,coins=500" or "clear"
+          --dev PRESET          development: preset progress at start, e.g. "unlock=1:21,coins=500", "daily=5"
+                                (the 5 days before today's daily levels solved) or "clear"
           --screenshot FILE     render, write the window as a PNG to FILE, and exit
           --frames N            with --screenshot: frames to run first (default 30)
           --pointer SCRIPT      with --screenshot: pointer actions, e.g. "down@360,1000:5;move@360,600:10"
@@ -50,6 +52,7 @@ public sealed record CommandLine
     public string? Scene { get; init; }
     public int? World { get; init; }
     public int? Level { get; init; }
+    public Zorvik.Rules.PuzzleSpec? Code { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool WindowSizeGiven { get; init; }
@@ -99,6 +102,7 @@ public sealed record CommandLine
                     "--scene" => o with { Scene = Value() },
                     "--world" => o with { World = PositiveInt(arg, Value()) },
                     "--level" => o with { Level = PositiveInt(arg, Value()) },
+                    "--code" => o with { Code = LevelCode(Value()) },
                     "--window" => WithWindow(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
                     "--mute" => o with { Mute = true },
@@ -156,6 +160,9 @@ public sealed record CommandLine
         var (preset, error) = DevelopmentPreset.Parse(text);
         return preset ?? throw new OptionException(error!);
     }
+
+    private static Zorvik.Rules.PuzzleSpec LevelCode(string text) =>
+        Zorvik.Rules.LevelCode.TryParse(text, out var spec, out var problem) ? spec : throw new OptionException("--code: " + problem);
 
     private static int PositiveInt(string option, string text)
     {

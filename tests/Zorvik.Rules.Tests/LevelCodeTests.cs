@@ -36,8 +36,8 @@ public class LevelCodeTests
     [InlineData("  ", LevelCode.EmptyMessage)]
     [InlineData("ZV-4F7M-3QA", LevelCode.LengthMessage)]
     [InlineData("ZV-4F7M-3QAYY", LevelCode.LengthMessage)]
-    [InlineData("ZV-4F7M-3QA0", "Level codes never use '0': check that symbol.")]
-    [InlineData("ZV-4F7M-3QAO", "Level codes never use 'O': check that symbol.")]
+    [InlineData("ZV-4F7M-3QA0", "Codes have no '0': check that letter.")]
+    [InlineData("ZV-4F7M-3QAO", "Codes have no 'O': check that letter.")]
     [InlineData("ZV-4F7M-3QAZ", LevelCode.CheckMessage)]
     [InlineData("ZV-F47M-3QAY", LevelCode.CheckMessage)]
     [InlineData("ZV-2222-2222", LevelCode.NoLevelMessage)]
@@ -46,6 +46,7 @@ public class LevelCodeTests
         Assert.False(LevelCode.TryParse(typed, out _, out var problem));
         Assert.Equal(message, problem);
         Assert.DoesNotContain('\n', problem);
+        Assert.True(problem.Length <= 42, problem);
     }
 
     [Fact]

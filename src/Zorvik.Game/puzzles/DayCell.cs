@@ -48,7 +48,6 @@ public class DayCell : Behaviour
         };
         number.Color = state switch
         {
-            State.Solved => Color.FromHex("#3A2A00"),
             State.Future => new Color(1, 1, 1, 0.3f),
             State.Missed => new Color(1, 1, 1, 0.5f),
             _ => Color.White,

@@ -70,13 +70,7 @@ public static class PuzzleProgress
         switch (puzzle.Kind)
         {
             case PuzzleKind.Daily when puzzle.Day is { } day:
-                var days = SolvedDays();
-                if (!days.Contains(day))
-                {
-                    days.Add(day);
-                    CPlayerPrefs.SetString(DailySolvedKey,
-                        string.Join(",", days.Order().Select(d => d.ToString(DateFormat, CultureInfo.InvariantCulture))));
-                }
+                MarkSolved(day);
                 var today = Today.ToString(DateFormat, CultureInfo.InvariantCulture);
                 if (CPlayerPrefs.GetString(DailyGiftDayKey) == today)
                     return false;
@@ -89,6 +83,17 @@ public static class PuzzleProgress
                 CPlayerPrefs.SetInt(CodesSolvedKey, CPlayerPrefs.GetInt(CodesSolvedKey, 0) + 1);
                 return false;
         }
+    }
+
+    /// <summary>Marks the day's level solved, once.</summary>
+    public static void MarkSolved(DateOnly day)
+    {
+        var days = SolvedDays();
+        if (days.Contains(day))
+            return;
+        days.Add(day);
+        CPlayerPrefs.SetString(DailySolvedKey,
+            string.Join(",", days.Order().Select(d => d.ToString(DateFormat, CultureInfo.InvariantCulture))));
     }
 
     public static int EndlessStep

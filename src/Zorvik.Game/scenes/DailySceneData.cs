@@ -21,19 +21,19 @@ public static class DailySceneData
         SelectWorldSceneData.BackButton(canvas, Consts.HomeScene);
         MenuScene.Title(canvas, "Daily");
 
-        var streak = ShellUi.Label("Streak", canvas, "", 40, MenuUi.FromTop(255, 20), new Vector2(520, 60), ShellUi.AccentColor);
-        ShellUi.Picture("Star", canvas, ShellUi.Icon("star"), MenuUi.FromTop(255, -230), new Vector2(44)).Color = ShellUi.AccentColor;
+        var streak = ShellUi.Label("Streak", canvas, "", 40, MenuUi.FromTop(245, 20), new Vector2(520, 60), ShellUi.AccentColor);
+        ShellUi.Picture("Star", canvas, ShellUi.Icon("star"), MenuUi.FromTop(245, -150), new Vector2(44)).Color = ShellUi.AccentColor;
         daily.streakLine = streak;
 
-        daily.previousMonth = ShellUi.IconButton("PreviousMonth", canvas, "back", MenuUi.FromTop(345, -270), diameter: 72);
+        daily.previousMonth = ShellUi.IconButton("PreviousMonth", canvas, "back", MenuUi.FromTop(325, -270), diameter: 72);
         daily.previousMonth.OnClick.AddListener(daily.ShowPreviousMonth);
-        daily.nextMonth = ShellUi.IconButton("NextMonth", canvas, "next", MenuUi.FromTop(345, 270), diameter: 72);
+        daily.nextMonth = ShellUi.IconButton("NextMonth", canvas, "next", MenuUi.FromTop(325, 270), diameter: 72);
         daily.nextMonth.OnClick.AddListener(daily.ShowNextMonth);
-        daily.monthTitle = ShellUi.Label("Month", canvas, "", 46, MenuUi.FromTop(345), new Vector2(420, 70));
+        daily.monthTitle = ShellUi.Label("Month", canvas, "", 46, MenuUi.FromTop(325), new Vector2(420, 70));
 
         var grid = ShellUi.Rect("Days", canvas, MenuUi.FromTop(GridTop + CellSpacing * 2.5f - 46), new Vector2(CellSpacing * 7, CellSpacing * 6 + 50));
         for (var d = 0; d < 7; d++)
-            ShellUi.Label("Weekday_" + d, grid, WeekdayLetters[d], 28, new Vector2(CellSpacing * (d - 3), CellSpacing * 3 + 8),
+            ShellUi.Label("Weekday_" + d, grid, WeekdayLetters[d], 28, new Vector2(CellSpacing * (d - 3), CellSpacing * 3 - 16),
                 new Vector2(CellSpacing, 40), ShellUi.SoftTextColor);
         var open = ShellUi.UiSprite("button_secondary.png", 24);
         var todayFace = ShellUi.UiSprite("button_primary.png", 24);
@@ -43,12 +43,12 @@ public static class DailySceneData
         {
             var (row, col) = (i / 7, i % 7);
             var rt = ShellUi.Rect("Day_" + i, grid, new Vector2(CellSpacing * (col - 3), CellSpacing * (2.5f - row) - 30), CellSize);
-            var cell = rt.GameObject.AddComponent<DayCell>();
+            var cell = daily.cells[i] = rt.GameObject.AddComponent<DayCell>();
             cell.face = rt.GameObject.AddComponent<Image>();
             cell.button = rt.GameObject.AddComponent<Button>();
             cell.number = ShellUi.Label("Number", rt, "", 34, new Vector2(0, 3), CellSize);
-            cell.check = ShellUi.Picture("Check", rt, ShellUi.Icon("check"), new Vector2(26, 24), new Vector2(26));
-            cell.check.Color = Color.FromHex("#3A2A00");
+            cell.check = ShellUi.Picture("Check", rt, ShellUi.Icon("star"), new Vector2(28, 26), new Vector2(30));
+            cell.check.Color = ShellUi.AccentColor;
             cell.openFace = open;
             cell.todayFace = todayFace;
             cell.solvedFace = solvedFace;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Zorvik.Engine;
 
 /// <summary>
-/// "Home", the first scene: the logo and title, the play and random buttons, and the row of round buttons (like the
-/// maker's page, more games, sound, music). The banner strip takes the top 100 px. It carries the start-up
-/// components and quits on the back key.
+/// "Home", the first scene: the logo and title, the play and random buttons, the made levels' row (daily, endless,
+/// enter code), and the row of round buttons (like the maker's page, more games, sound, music); the statistics beside
+/// the settings gear. The banner strip takes the top 100 px. It carries the start-up components and quits on the back key.
 /// </summary>
 public static class HomeSceneData
 {
@@ -28,6 +28,10 @@ public static class HomeSceneData
             .GameObject.AddComponent<ButtonOpenDialog>();
         gear.dialogType = DialogType.Settings;
         gear.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
+        var statistics = ShellUi.IconButton("StatisticsButton", canvas, "stats", MenuUi.FromTop(MainHud.TopBarY, -180))
+            .GameObject.AddComponent<ButtonGotoScene>();
+        statistics.sceneName = Consts.StatisticsScene;
+        statistics.useScreenFader = true;
 
         ShellUi.Picture("Logo", canvas, ShellUi.UiSprite("logo.png"), MenuUi.FromTop(345), new Vector2(360, 340));
         ShellUi.Label("GameName", canvas, Consts.GameName, 128, MenuUi.FromTop(590), new Vector2(640, 150));
@@ -35,11 +39,12 @@ public static class HomeSceneData
             ShellUi.SoftTextColor);
 
         var play = FocusStart.On(ShellUi.WideButton("PlayButton", canvas, "button_primary.png", "play", "Play",
-            MenuUi.FromTop(810), new Vector2(460, 124), 60)).GameObject.AddComponent<ButtonPlay>();
+            MenuUi.FromTop(790), new Vector2(460, 124), 60)).GameObject.AddComponent<ButtonPlay>();
         play.useScreenFader = true;
         var random = ShellUi.WideButton("RandomButton", canvas, "button_secondary.png", "random", "Random level",
-            MenuUi.FromTop(955), new Vector2(460, 104), 42).GameObject.AddComponent<ButtonRandom>();
+            MenuUi.FromTop(915), new Vector2(460, 104), 42).GameObject.AddComponent<ButtonRandom>();
         random.useScreenFader = true;
+        MadeLevelsRow(canvas);
 
         var row = ShellUi.Rect("RoundButtons", canvas, MenuUi.FromTop(1140), new Vector2(640, 140));
         foreach (var (name, icon, caption, x) in new[]
@@ -56,8 +61,31 @@ public static class HomeSceneData
         MenuUi.Caption("SoundCaption", row, "Sound", new Vector2(75, -62));
         MenuUi.Caption("MusicCaption", row, "Music", new Vector2(225, -62));
 
-        MenuScene.Finish(canvas);
+        var dialogs = MenuScene.Finish(canvas);
+        dialogs.baseDialogs[(int)DialogType.EnterCode] = EnterCodeDialogTemplate.Build();
+        PuzzleMakerData.Build(home.GameObject, canvas);
         var panel = CashPanelData.Build();
         home.showCashPanel = () => panel.Show();
+    }
+
+    /// <summary>Under the random button, as wide as it: the daily level, endless levels, and a level from its code.</summary>
+    private static void MadeLevelsRow(RectTransform canvas)
+    {
+        var size = new Vector2(148, 76);
+        foreach (var (name, label, scene, x) in new[]
+                 {
+                     ("DailyButton", "Daily", Consts.DailyScene, -156f),
+                     ("EndlessButton", "Endless", Consts.EndlessScene, 0f),
+                 })
+        {
+            var go = ShellUi.WideButton(name, canvas, "button_secondary.png", null, label, MenuUi.FromTop(1030, x), size, 32)
+                .GameObject.AddComponent<ButtonGotoScene>();
+            go.sceneName = scene;
+            go.useScreenFader = true;
+        }
+        var code = ShellUi.WideButton("EnterCodeButton", canvas, "button_secondary.png", null, EnterCodeDialog.Title,
+            MenuUi.FromTop(1030, 156), size, 30).GameObject.AddComponent<ButtonOpenDialog>();
+        code.dialogType = DialogType.EnterCode;
+        code.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
     }
 }

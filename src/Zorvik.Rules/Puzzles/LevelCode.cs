@@ -13,6 +13,7 @@ public static class LevelCode
     public const string Alphabet = "23456789ABCDEFGHJKMNPQRSTUVWXYZ";
     public const string Example = "ZV-4F7M-3QAY";
 
+    // The lines a damaged code gets: one line each, short enough for the window that shows them.
     private const int PayloadSymbols = 7;
     private const int Symbols = PayloadSymbols + 1;
     private const int StepBits = 5;
@@ -23,11 +24,11 @@ public static class LevelCode
     private const ulong Spread = 16_098_360_049UL;
     private static readonly ulong Unspread = Inverse(Spread, PayloadCount);
 
-    public const string EmptyMessage = "Type or paste a level code, like " + Example + ".";
-    public const string LengthMessage = "A level code has 8 letters and digits after ZV-, like " + Example + ".";
-    public const string CheckMessage = "This code has a mistake in it: check each letter and digit.";
+    public const string EmptyMessage = "Type or paste a code like " + Example + ".";
+    public const string LengthMessage = "A code is ZV- and 8 letters and digits.";
+    public const string CheckMessage = "A letter is wrong: check the code again.";
     public const string NoLevelMessage = "This code does not name a level.";
-    public const string NewerMessage = "This code comes from a newer Zorvik: update the game to play it.";
+    public const string NewerMessage = "This code needs a newer Zorvik.";
 
     public static string Format(PuzzleSpec spec)
     {
@@ -68,7 +69,7 @@ public static class LevelCode
         {
             digits[i] = Alphabet.IndexOf(symbols[i]);
             if (digits[i] < 0)
-                return Fail($"Level codes never use '{symbols[i]}': check that symbol.", out problem);
+                return Fail($"Codes have no '{symbols[i]}': check that letter.", out problem);
         }
         if (Check(digits[..PayloadSymbols]) != digits[PayloadSymbols])
             return Fail(CheckMessage, out problem);
