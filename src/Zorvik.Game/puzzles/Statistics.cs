@@ -14,7 +14,7 @@ public static class Statistics
     public static List<Row> Rows()
     {
         var rows = new List<Row>();
-        for (var world = 1; world <= Const.MAX_WORLD; world++)
+        for (var world = 1; world <= Const.WORLD_NAME.Length; world++)
         {
             var solved = Math.Clamp(LevelController.GetUnlockLevel(world) - 1, 0, Const.MAX_LEVEL);
             rows.Add(new Row($"World {world} · {Const.WORLD_NAME[world - 1]}", $"{solved} / {Const.MAX_LEVEL}"));
@@ -35,7 +35,7 @@ public static class Statistics
     public static int FewestMoveSolves()
     {
         var count = 0;
-        for (var world = 1; world <= Const.MAX_WORLD; world++)
+        for (var world = 1; world <= Const.WORLD_NAME.Length; world++)
             for (var level = 1; level <= Const.MAX_LEVEL; level++)
             {
                 if (GameUtils.GetBestMoves(world, level) is not { } best || GameLevel.Load(world, level) is not { } record)
