@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvik.Engine;
-using Zorvik.Rules;
 
 /// <summary>
 /// The play screen's own buttons and title: the top bar (home, "Level 7", pause) at 110–200 px from the top, and the

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvik.Engine;
-using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 
