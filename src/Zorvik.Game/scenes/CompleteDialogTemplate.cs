@@ -16,21 +16,20 @@ public static class CompleteDialogTemplate
         var message = (RectTransform)dialog.message!.Transform;
         message.AnchoredPosition = new Vector2(0, -8);
         message.SizeDelta = new Vector2(560, 56);
-        dialog.movesLine = ShellUi.Label("MovesLine", canvas, "", 34, new Vector2(0, -58), new Vector2(560, 50), ShellUi.SoftTextColor);
+        dialog.movesLine = ShellUi.Label("MovesLine", canvas, "", 34, new Vector2(0, -62), new Vector2(560, 50), ShellUi.SoftTextColor);
 
-        // The code row: "Code ZV-4F7M-3QAY" and the Copy button beside it, shown for made levels only.
-        var codeRow = ShellUi.Rect("CodeRow", canvas, new Vector2(0, -118), new Vector2(560, 60));
-        dialog.codeText = ShellUi.Label("Code", codeRow, "", 34, new Vector2(-70, 0), new Vector2(400, 56), ShellUi.AccentColor);
+        // A made level's code and the Copy button beside it, in the moves line's place (its moves join the message).
+        var codeRow = ShellUi.Rect("CodeRow", canvas, new Vector2(0, -66), new Vector2(560, 60));
+        dialog.codeText = ShellUi.Label("Code", codeRow, "", 34, new Vector2(-105, 0), new Vector2(400, 56), ShellUi.AccentColor);
         dialog.codeText.Alignment = TextAlignment.MiddleRight;
-        ShellUi.WideButton("CopyButton", codeRow, "button_secondary.png", null, CompleteDialog.CopyText, new Vector2(205, 0),
-            new Vector2(140, 58), 30).OnClick.AddListener(dialog.OnCopyClick);
+        ShellUi.WideButton("CopyButton", codeRow, "button_secondary.png", null, CompleteDialog.CopyText, new Vector2(167, 0),
+            new Vector2(130, 56), 30).OnClick.AddListener(dialog.OnCopyClick);
         dialog.codeRow = codeRow.GameObject;
 
         var size = new Vector2(240, 96);
-        var replay = ShellUi.SecondaryButton("ReplayButton", canvas, "Replay", new Vector2(-135, CompleteDialog.ButtonsY), size, "replay");
-        replay.OnClick.AddListener(dialog.OnReplayClick);
-        var next = FocusStart.On(ShellUi.PrimaryButton("NextButton", canvas, "Next", new Vector2(135, CompleteDialog.ButtonsY), size, "next"));
-        next.OnClick.AddListener(dialog.OnNextClick);
-        dialog.buttons = [(RectTransform)replay.Transform, (RectTransform)next.Transform];
+        ShellUi.SecondaryButton("ReplayButton", canvas, "Replay", new Vector2(-135, -170), size, "replay")
+            .OnClick.AddListener(dialog.OnReplayClick);
+        FocusStart.On(ShellUi.PrimaryButton("NextButton", canvas, "Next", new Vector2(135, -170), size, "next"))
+            .OnClick.AddListener(dialog.OnNextClick);
     });
 }

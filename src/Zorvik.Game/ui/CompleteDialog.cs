@@ -13,19 +13,12 @@ public class CompleteDialog : Dialog
     public const string CopiedMessage = "Code copied";
     public const string NotCopiedMessage = "The code could not be copied";
 
-    /// <summary>Where the buttons sit with the code row above them, and without it.</summary>
-    public const float ButtonsY = -200;
-    public const float ButtonsWithoutCodeY = -170;
-
     /// <summary>The moves of this completion and the level's best, or the news that it is a new best.</summary>
     public Text? movesLine;
 
-    /// <summary>The code line and its Copy button; hidden for a world's level.</summary>
+    /// <summary>The code line and its Copy button, in the moves line's place; hidden for a world's level.</summary>
     public GameObject? codeRow;
     public Text? codeText;
-
-    /// <summary>Replay and next, raised into the code row's place when there is none.</summary>
-    public RectTransform[] buttons = [];
 
     /// <summary>"Moves 9 · Best 7"; "Moves 7 · New best!"; "Moves 1" for a level without a best yet.</summary>
     public static string MovesText(int moves, int? bestBefore, bool newBest) =>
@@ -44,14 +37,19 @@ public class CompleteDialog : Dialog
     {
         base.Start();
         var puzzle = MainController.instance?.puzzle;
-        if (message?.GetComponent<Text>() is { } line)
-            line.Value = puzzle?.Line ?? LevelLine(GameState.chosenWorld, GameState.chosenLevel);
         codeRow?.SetActive(puzzle is not null);
-        if (codeText is not null && puzzle is not null)
-            codeText.Value = CodePrefix + puzzle.Code;
-        if (puzzle is null)
-            foreach (var button in buttons)
-                button.AnchoredPosition = new System.Numerics.Vector2(button.AnchoredPosition.X, ButtonsWithoutCodeY);
+        movesLine?.GameObject.SetActive(puzzle is null);
+        if (puzzle is not null)
+        {
+            // A made level has no best: its moves go on the line that names it, and its code takes the moves line.
+            if (message?.GetComponent<Text>() is { } named)
+                named.Value = puzzle.Line + " · " + MovesHud.MovesPrefix + MainController.instance!.moves.ToString(CultureInfo.InvariantCulture);
+            if (codeText is not null)
+                codeText.Value = CodePrefix + puzzle.Code;
+            return;
+        }
+        if (message?.GetComponent<Text>() is { } line)
+            line.Value = LevelLine(GameState.chosenWorld, GameState.chosenLevel);
         if (movesLine is not null && MainController.instance is { } controller)
         {
             movesLine.Value = MovesText(controller.moves, controller.bestBefore, controller.newBest);

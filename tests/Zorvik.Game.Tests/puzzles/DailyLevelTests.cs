@@ -37,7 +37,7 @@ public class DailyLevelTests : MadeLevelTest
         ArriveAtMadeLevel();
         SolveMadeLevel();
         Assert.NotNull(ShownCompleteDialog());
-        Assert.Equal("Daily · Tuesday 5 January", ShownCompleteDialog()!.message!.GetComponent<Text>()!.Value);
+        Assert.StartsWith("Daily · Tuesday 5 January · Moves ", ShownCompleteDialog()!.message!.GetComponent<Text>()!.Value);
 
         Restart();
         GameScenes.Register();

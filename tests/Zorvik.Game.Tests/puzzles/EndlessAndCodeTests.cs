@@ -12,6 +12,8 @@ public class EndlessAndCodeTests : MadeLevelTest
         Enter(Consts.EndlessScene);
         TapOn("PlayButton");
         ArriveAtMadeLevel();
+        // The first level's hand is World 1 Level 1's, whatever the selection still names.
+        Assert.False(FirstLevelGuide.instance!.GameObject.ActiveSelf);
         var codes = new List<string>();
         for (var i = 0; i < 3; i++)
         {
