@@ -3,7 +3,8 @@ using Zorvik.Rules;
 
 /// <summary>
 /// "Enter code": a field that takes typed letters and digits (Backspace takes one back, Ctrl+V or Paste puts the
-/// clipboard's text in), and Play, which opens the code's level, or says in one line what is wrong with the code.
+/// clipboard's text in), and Play (or Enter), which opens the code's level, or says in one line what is wrong with the
+/// code.
 /// </summary>
 public class EnterCodeDialog : Dialog
 {
@@ -37,6 +38,9 @@ public class EnterCodeDialog : Dialog
             Append(Input.TypedText);
         if (Input.GetKeyDown(Key.Backspace) && Typed.Length > 0)
             SetTyped(Typed[..^1]);
+        // Enter plays the code, unless the focus ring is on a button, which then takes the key.
+        if (Input.GetKeyDown(Key.Enter) && DialogController.instance?.GetComponent<KeyboardFocus>()?.focused is null)
+            OnPlayClick();
         caretClock += Time.UnscaledDeltaTime;
         ShowField();
     }

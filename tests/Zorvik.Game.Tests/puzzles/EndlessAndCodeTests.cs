@@ -91,7 +91,9 @@ public class EndlessAndCodeTests : MadeLevelTest
         Runtime.Clipboard.SetText("  zv-4f7m-3qay\n");
         TapDialogButton("PasteButton");
         Assert.Equal("", dialog.problemLine.Value);
-        TapDialogButton("PlayButton");
+        Runtime.Input.SetKey(Key.Enter, true);
+        Runtime.Step(Frame);
+        Runtime.Input.SetKey(Key.Enter, false);
         ArriveAtMadeLevel();
         Assert.Equal(LevelCode.Example, Controller.puzzle!.Code);
         Assert.Equal(PuzzleKind.Code, Controller.puzzle.Kind);
