@@ -92,12 +92,20 @@ public class DailyController : BaseController
         for (var i = 0; i < cells.Length; i++)
         {
             var day = DayAt(i);
-            cells[i].Show(day, day is { } d ? Look(d) : DayCell.State.Empty);
+            cells[i].Show(day, day is { } d ? Look(d) : DayCell.State.Empty, day is { } p && DailyPuzzle.IsPlayable(p, today));
         }
-        if (previousMonth is not null)
-            previousMonth.Interactable = CanGoBack();
-        if (nextMonth is not null)
-            nextMonth.Interactable = month < new DateOnly(today.Year, today.Month, 1);
+        Enable(previousMonth, CanGoBack());
+        Enable(nextMonth, month < new DateOnly(today.Year, today.Month, 1));
+    }
+
+    /// <summary>An arrow that leads nowhere takes no press and shows faint.</summary>
+    private static void Enable(Button? arrow, bool enabled)
+    {
+        if (arrow is null)
+            return;
+        arrow.Interactable = enabled;
+        if (arrow.GetComponent<CanvasGroup>() is { } group)
+            group.Alpha = enabled ? 1 : 0.35f;
     }
 
     private DayCell.State Look(DateOnly day) =>

@@ -27,13 +27,13 @@ public class DayCell : Behaviour
 
     public State Shown { get; private set; }
 
-    public void Show(DateOnly? day, State state)
+    /// <summary>Shows <paramref name="day"/> in <paramref name="state"/>; only a <paramref name="playable"/> day takes presses.</summary>
+    public void Show(DateOnly? day, State state, bool playable)
     {
         Day = day;
         Shown = state;
         GameObject.SetActive(state != State.Empty);
         number.Value = day?.Day.ToString(CultureInfo.InvariantCulture) ?? "";
-        var playable = state is State.Solved or State.Today or State.Open;
         face.Sprite = state switch
         {
             State.Solved => solvedFace,

@@ -27,8 +27,10 @@ public static class DailySceneData
 
         daily.previousMonth = ShellUi.IconButton("PreviousMonth", canvas, "back", MenuUi.FromTop(325, -270), diameter: 72);
         daily.previousMonth.OnClick.AddListener(daily.ShowPreviousMonth);
+        daily.previousMonth.GameObject.AddComponent<CanvasGroup>();
         daily.nextMonth = ShellUi.IconButton("NextMonth", canvas, "next", MenuUi.FromTop(325, 270), diameter: 72);
         daily.nextMonth.OnClick.AddListener(daily.ShowNextMonth);
+        daily.nextMonth.GameObject.AddComponent<CanvasGroup>();
         daily.monthTitle = ShellUi.Label("Month", canvas, "", 46, MenuUi.FromTop(325), new Vector2(420, 70));
 
         var grid = ShellUi.Rect("Days", canvas, MenuUi.FromTop(GridTop + CellSpacing * 2.5f - 46), new Vector2(CellSpacing * 7, CellSpacing * 6 + 50));
