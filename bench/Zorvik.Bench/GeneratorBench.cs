@@ -10,14 +10,14 @@ public static class GeneratorBench
 {
     public static IEnumerable<Figure> Run(int seeds, TimeSpan warmUp)
     {
-        Samples.WarmUp(warmUp, static () => PuzzleGenerator.Make(PuzzleSpec.Current(DifficultyScale.MaxStep, 0)));
+        Samples.WarmUp(warmUp, static () => PuzzleGenerator.Make(PuzzleRecipe.Current(DifficultyScale.MaxStep, 0)));
         for (var band = 0; band < DifficultyScale.Names.Count; band++)
         {
             var step = DifficultyScale.MaxStep * band / (DifficultyScale.Names.Count - 1);
             var samples = new Samples();
             var figures = new List<double>();
             for (var seed = 1; seed <= seeds; seed++)
-                samples.Measure(() => figures.Add(PuzzleGenerator.Make(PuzzleSpec.Current(step, seed)).Difficulty.Score));
+                samples.Measure(() => figures.Add(PuzzleGenerator.Make(PuzzleRecipe.Current(step, seed)).Difficulty.Score));
             var name = $"{DifficultyScale.Names[band]} (step {step}, aim {DifficultyScale.FigureAt(step):0})";
             yield return new Figure("level generator", $"{name}, {seeds} seeds: median", samples.MedianMs, "ms");
             yield return new Figure("level generator", $"{name}, {seeds} seeds: p99", samples.P99Ms, "ms");

@@ -52,7 +52,7 @@ public sealed record CommandLine
     public string? Scene { get; init; }
     public int? World { get; init; }
     public int? Level { get; init; }
-    public Zorvik.Rules.PuzzleSpec? Code { get; init; }
+    public Zorvik.Rules.PuzzleRecipe? Code { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool WindowSizeGiven { get; init; }
@@ -161,8 +161,8 @@ public sealed record CommandLine
         return preset ?? throw new OptionException(error!);
     }
 
-    private static Zorvik.Rules.PuzzleSpec LevelCode(string text) =>
-        Zorvik.Rules.LevelCode.TryParse(text, out var spec, out var problem) ? spec : throw new OptionException("--code: " + problem);
+    private static Zorvik.Rules.PuzzleRecipe LevelCode(string text) =>
+        Zorvik.Rules.LevelCode.TryParse(text, out var recipe, out var problem) ? recipe : throw new OptionException("--code: " + problem);
 
     private static int PositiveInt(string option, string text)
     {

@@ -34,10 +34,10 @@ public class FrozenCodeTests
             "2,2-3,2-3,3-4,2-8,0|3,5-3,6-4,5-4,6-5,6-2,1|4,3-4,4-5,3-12,0|5,2-6,2-6,3-7,2-8,2-2,4|5,4-6,4-6,5-6,6-7,5-5,0|6,1-7,1-8,1-2,6|6,3-6,4-7,1-7,2-7,3-6,5-r|6,3-7,2-7,3-8,2-9,3-r|7,3-7,4-8,4-9,4-9,5|8,3-9,1-9,2-12,4|")]
     public void A_frozen_code_makes_its_level_record_exactly(string code, int step, int seed, string positions, string pieces)
     {
-        Assert.True(LevelCode.TryParse(code, out var spec, out var problem), problem);
-        Assert.Equal(new PuzzleSpec(1, step, seed), spec);
+        Assert.True(LevelCode.TryParse(code, out var recipe, out var problem), problem);
+        Assert.Equal(new PuzzleRecipe(1, step, seed), recipe);
 
-        var made = PuzzleGenerator.Make(spec);
+        var made = PuzzleGenerator.Make(recipe);
 
         Assert.Equal((positions, pieces), (made.Model.PositionsText(), made.Model.PiecesText()));
     }

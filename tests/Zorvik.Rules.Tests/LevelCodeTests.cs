@@ -2,22 +2,22 @@ namespace Zorvik.Rules.Tests;
 
 public class LevelCodeTests
 {
-    public static TheoryData<int, int> Specs => new()
+    public static TheoryData<int, int> Recipes => new()
     {
-        { 0, 0 }, { 0, 1 }, { 7, 4242 }, { 12, 5283 }, { 20, PuzzleSpec.SeedCount - 1 }, { DifficultyScale.MaxStep, 31337 },
+        { 0, 0 }, { 0, 1 }, { 7, 4242 }, { 12, 5283 }, { 20, PuzzleRecipe.SeedCount - 1 }, { DifficultyScale.MaxStep, 31337 },
     };
 
     [Theory]
-    [MemberData(nameof(Specs))]
+    [MemberData(nameof(Recipes))]
     public void A_code_reads_back_as_the_spec_it_was_made_from(int step, int seed)
     {
-        var spec = PuzzleSpec.Current(step, seed);
-        var code = LevelCode.Format(spec);
+        var recipe = PuzzleRecipe.Current(step, seed);
+        var code = LevelCode.Format(recipe);
 
         Assert.Matches("^ZV-[23456789A-HJKMNP-Z]{4}-[23456789A-HJKMNP-Z]{4}$", code);
         Assert.True(code.Length <= 16);
         Assert.True(LevelCode.TryParse(code, out var read, out var problem), problem);
-        Assert.Equal(spec, read);
+        Assert.Equal(recipe, read);
     }
 
     [Theory]
@@ -27,8 +27,8 @@ public class LevelCodeTests
     [InlineData("ZV4F7M-3QAY")]
     public void A_typed_code_may_be_in_any_case_with_or_without_its_dashes_and_prefix(string typed)
     {
-        Assert.True(LevelCode.TryParse(typed, out var spec, out var problem), problem);
-        Assert.Equal(new PuzzleSpec(1, 12, 5283), spec);
+        Assert.True(LevelCode.TryParse(typed, out var recipe, out var problem), problem);
+        Assert.Equal(new PuzzleRecipe(1, 12, 5283), recipe);
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class LevelCodeTests
     [Fact]
     public void A_code_of_a_later_generator_asks_for_an_update()
     {
-        var later = LevelCode.Format(new PuzzleSpec(PuzzleGenerator.Version + 1, 3, 99));
+        var later = LevelCode.Format(new PuzzleRecipe(PuzzleGenerator.Version + 1, 3, 99));
 
         Assert.False(LevelCode.TryParse(later, out _, out var problem));
         Assert.Equal(LevelCode.NewerMessage, problem);
@@ -63,7 +63,7 @@ public class LevelCodeTests
     {
         foreach (var (step, seed) in new[] { (0, 1), (12, 5283), (20, 9_876_543) })
         {
-            var symbols = LevelCode.Format(PuzzleSpec.Current(step, seed)).Replace("ZV-", "").Replace("-", "");
+            var symbols = LevelCode.Format(PuzzleRecipe.Current(step, seed)).Replace("ZV-", "").Replace("-", "");
             for (var i = 0; i < symbols.Length; i++)
             {
                 foreach (var other in LevelCode.Alphabet.Where(c => c != symbols[i]))

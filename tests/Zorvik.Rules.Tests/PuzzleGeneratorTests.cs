@@ -15,7 +15,7 @@ public class PuzzleGeneratorTests
     {
         var faults = Enumerable.Range(0, Seeds).AsParallel().Select(seed =>
         {
-            var made = PuzzleGenerator.Make(PuzzleSpec.Current(step, seed));
+            var made = PuzzleGenerator.Make(PuzzleRecipe.Current(step, seed));
             var model = made.Model;
             // Counted up to 50, past the generator's own check, with the search run to its end.
             var solved = LevelSolver.Solve(model, GameRules.Place, cap: 50);
@@ -33,7 +33,7 @@ public class PuzzleGeneratorTests
     {
         string Texts(int seed)
         {
-            var m = PuzzleGenerator.Make(PuzzleSpec.Current(9, seed)).Model;
+            var m = PuzzleGenerator.Make(PuzzleRecipe.Current(9, seed)).Model;
             return m.PositionsText() + " " + m.PiecesText();
         }
 
@@ -47,7 +47,7 @@ public class PuzzleGeneratorTests
         var medians = Enumerable.Range(0, DifficultyScale.Names.Count)
             .Select(band => DifficultyScale.MaxStep * band / (DifficultyScale.Names.Count - 1))
             .Select(step => Median(Enumerable.Range(0, 40).AsParallel()
-                .Select(seed => PuzzleGenerator.Make(PuzzleSpec.Current(step, seed)).Difficulty.Score)))
+                .Select(seed => PuzzleGenerator.Make(PuzzleRecipe.Current(step, seed)).Difficulty.Score)))
             .ToList();
 
         Assert.Equal(medians.Order(), medians);

@@ -32,6 +32,6 @@ public sealed record PlayedPuzzle(PuzzleKind Kind, MadePuzzle Made, DateOnly? Da
     public string Line => Kind switch
     {
         PuzzleKind.Daily when Day is { } day => "Daily · " + day.ToString("dddd d MMMM", CultureInfo.InvariantCulture),
-        _ => (Kind == PuzzleKind.Endless ? "Endless · " : "Shared · ") + DifficultyScale.NameOf(Made.Spec.Step),
+        _ => (Kind == PuzzleKind.Endless ? "Endless · " : "Shared · ") + DifficultyScale.NameOf(Made.Recipe.Step),
     };
 }

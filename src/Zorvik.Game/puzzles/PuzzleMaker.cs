@@ -48,8 +48,8 @@ public class PuzzleMaker : Behaviour
     }
 
     /// <summary>The level of a code the player entered.</summary>
-    public static void MakeFromCode(PuzzleSpec spec) =>
-        instance?.Make(() => new PlayedPuzzle(PuzzleKind.Code, PuzzleGenerator.Make(spec)));
+    public static void MakeFromCode(PuzzleRecipe recipe) =>
+        instance?.Make(() => new PlayedPuzzle(PuzzleKind.Code, PuzzleGenerator.Make(recipe)));
 
     public void Make(Func<PlayedPuzzle> work)
     {

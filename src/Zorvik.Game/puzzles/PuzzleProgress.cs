@@ -159,8 +159,8 @@ public sealed record EndlessRun(int Step, int Next, int Salt, IReadOnlySet<strin
     {
         for (var number = Next; number < Next + MaxSkips; number++)
         {
-            var seed = (int)(PuzzleRandom.Mix((ulong)(uint)Salt << 32 | (uint)number) % PuzzleSpec.SeedCount);
-            var made = PuzzleGenerator.Make(PuzzleSpec.Current(Step, seed));
+            var seed = (int)(PuzzleRandom.Mix((ulong)(uint)Salt << 32 | (uint)number) % PuzzleRecipe.SeedCount);
+            var made = PuzzleGenerator.Make(PuzzleRecipe.Current(Step, seed));
             var fingerprint = PuzzleProgress.Fingerprint(made.Model);
             if (!Played.Contains(fingerprint))
                 return new EndlessLevel(made, number, fingerprint);

@@ -55,13 +55,13 @@ public class EnterCodeDialog : Dialog
     public void OnPlayClick()
     {
         Sound.instance?.PlayButton(Sound.Button.Default);
-        if (!LevelCode.TryParse(Typed, out var spec, out var problem))
+        if (!LevelCode.TryParse(Typed, out var recipe, out var problem))
         {
             problemLine.Value = problem;
             return;
         }
         Close();
-        PuzzleMaker.MakeFromCode(spec);
+        PuzzleMaker.MakeFromCode(recipe);
     }
 
     private void Paste()

@@ -17,8 +17,8 @@ public static class DailyPuzzle
 
     public static int StepOf(DayOfWeek day) => WeekdaySteps[((int)day + 6) % 7];
 
-    public static PuzzleSpec For(DateOnly date) =>
-        PuzzleSpec.Current(StepOf(date.DayOfWeek), (int)(PuzzleRandom.Mix((ulong)date.DayNumber ^ DateSalt) % PuzzleSpec.SeedCount));
+    public static PuzzleRecipe For(DateOnly date) =>
+        PuzzleRecipe.Current(StepOf(date.DayOfWeek), (int)(PuzzleRandom.Mix((ulong)date.DayNumber ^ DateSalt) % PuzzleRecipe.SeedCount));
 
     /// <summary>Today and the 30 days before it; no day to come.</summary>
     public static bool IsPlayable(DateOnly date, DateOnly today) =>

@@ -1,10 +1,10 @@
 namespace Zorvik.Rules;
 
 /// <summary>
-/// Level codes: "ZV-" and eight symbols, e.g. ZV-4F7M-3QAY. Seven symbols hold the spec (generator version, step,
+/// Level codes: "ZV-" and eight symbols, e.g. ZV-4F7M-3QAY. Seven symbols hold the recipe (generator version, step,
 /// seed) in base 31, the eighth is a check symbol. The alphabet leaves out what reads alike (0 O, 1 I L); a typed
 /// code may be in any case, with or without the dashes, spaces and the "ZV-" in front. The check is a weighted sum
-/// modulo 31, a prime, so any one wrong symbol and any two neighbours swapped are caught. The spec is multiplied by a
+/// modulo 31, a prime, so any one wrong symbol and any two neighbours swapped are caught. The recipe is multiplied by a
 /// number prime to 31 before it is written, so codes of neighbouring seeds do not look alike.
 /// </summary>
 public static class LevelCode
@@ -30,9 +30,9 @@ public static class LevelCode
     public const string NoLevelMessage = "This code does not name a level.";
     public const string NewerMessage = "This code needs a newer Zorvik.";
 
-    public static string Format(PuzzleSpec spec)
+    public static string Format(PuzzleRecipe recipe)
     {
-        var plain = ((ulong)(uint)spec.Version << (StepBits + SeedBits)) | ((ulong)(uint)spec.Step << SeedBits) | (uint)spec.Seed;
+        var plain = ((ulong)(uint)recipe.Version << (StepBits + SeedBits)) | ((ulong)(uint)recipe.Step << SeedBits) | (uint)recipe.Seed;
         var value = MultiplyMod(plain, Spread);
         Span<int> digits = stackalloc int[Symbols];
         for (var i = PayloadSymbols - 1; i >= 0; i--)
@@ -53,10 +53,10 @@ public static class LevelCode
         return new string(text);
     }
 
-    /// <summary>The spec a typed code names, or false with the one line that tells the player what is wrong.</summary>
-    public static bool TryParse(string? typed, out PuzzleSpec spec, out string problem)
+    /// <summary>The recipe a typed code names, or false with the one line that tells the player what is wrong.</summary>
+    public static bool TryParse(string? typed, out PuzzleRecipe recipe, out string problem)
     {
-        spec = default;
+        recipe = default;
         var symbols = Normalise(typed);
         if (symbols.Length == 0)
             return Fail(EmptyMessage, out problem);
@@ -80,11 +80,11 @@ public static class LevelCode
         var version = (int)(value >> (StepBits + SeedBits));
         var step = (int)((value >> SeedBits) & ((1UL << StepBits) - 1));
         var seed = (int)(value & ((1UL << SeedBits) - 1));
-        if (version > PuzzleGenerator.Version && version <= PuzzleSpec.MaxVersion)
+        if (version > PuzzleGenerator.Version && version <= PuzzleRecipe.MaxVersion)
             return Fail(NewerMessage, out problem);
         if (!PuzzleGenerator.Knows(version) || step > DifficultyScale.MaxStep)
             return Fail(NoLevelMessage, out problem);
-        spec = new PuzzleSpec(version, step, seed);
+        recipe = new PuzzleRecipe(version, step, seed);
         problem = "";
         return true;
     }

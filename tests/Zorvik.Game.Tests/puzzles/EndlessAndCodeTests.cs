@@ -18,7 +18,7 @@ public class EndlessAndCodeTests : MadeLevelTest
         for (var i = 0; i < 3; i++)
         {
             codes.Add(Controller.puzzle!.Code);
-            Assert.Equal(3, Controller.puzzle.Made.Spec.Step);
+            Assert.Equal(3, Controller.puzzle.Made.Recipe.Step);
             SolveMadeLevel();
             Assert.True(ShownCompleteDialog() is not null, $"round {i}: {Dialogs.current?.GetType().Name} {ActiveScene}");
             TapDialogButton("NextButton");
@@ -46,17 +46,17 @@ public class EndlessAndCodeTests : MadeLevelTest
     [Fact]
     public void The_completion_window_shows_the_code_and_copy_puts_it_on_the_clipboard()
     {
-        var spec = PuzzleSpec.Current(4, 5283);
-        GameState.puzzle = new PlayedPuzzle(PuzzleKind.Code, PuzzleGenerator.Make(spec));
+        var recipe = PuzzleRecipe.Current(4, 5283);
+        GameState.puzzle = new PlayedPuzzle(PuzzleKind.Code, PuzzleGenerator.Make(recipe));
         Enter(Consts.MainScene);
         TimeCompletions();
         SolveMadeLevel();
 
         var dialog = ShownCompleteDialog()!;
         Assert.True(dialog.codeRow!.ActiveSelf);
-        Assert.Equal("Code " + LevelCode.Format(spec), dialog.codeText!.Value);
+        Assert.Equal("Code " + LevelCode.Format(recipe), dialog.codeText!.Value);
         TapDialogButton("CodeRow/CopyButton");
-        Assert.Equal(LevelCode.Format(spec), Clipboard.GetText());
+        Assert.Equal(LevelCode.Format(recipe), Clipboard.GetText());
         Assert.Equal(1, PuzzleProgress.CodesSolved);
 
         TapDialogButton("NextButton");
