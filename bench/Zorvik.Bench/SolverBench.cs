@@ -1,3 +1,4 @@
+using Zorvik.Rules;
 using Zorvik.Forge;
 
 namespace Zorvik.Bench;

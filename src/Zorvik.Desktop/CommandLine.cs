@@ -3,10 +3,11 @@ using System.Globalization;
 namespace Zorvik.Desktop;
 
 /// <summary>
-/// A scripted action run before a screenshot: press, move to, or release at a design point, or ("key") a key press
-/// with its modifiers held, in <see cref="Keys"/>.
+/// A scripted action run before a screenshot: press, move to, or release at a design point, ("key") a key press
+/// with its modifiers held, in <see cref="Keys"/>, or ("type") characters typed, in <see cref="Text"/>.
 /// </summary>
-public readonly record struct ScriptedPointer(string Action, float X, float Y, int Frame, IReadOnlyList<Zorvik.Engine.Key>? Keys = null);
+public readonly record struct ScriptedPointer(string Action, float X, float Y, int Frame, IReadOnlyList<Zorvik.Engine.Key>? Keys = null,
+    string? Text = null);
 
 /// <summary>The program's options. Parsing never throws: a bad command line comes back with an error text.</summary>
 public sealed record CommandLine
@@ -19,17 +20,20 @@ public sealed record CommandLine
           --scene NAME          open this scene first
           --world W             with --scene Main or MakeLevel: the world to play or edit (1-4)
           --level L             with --scene Main or MakeLevel: the level to play or edit (1-60)
+          --code CODE           with --scene Main: play the level of a level code, e.g. ZV-4F7M-3QAY
           --window WxH          window size in pixels (default: as the last run left it; a first start
                                 opens landscape at 80 % of the display, centred)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --mute                no sound and no music
           --offers FILE         read the cross-promotion offers from FILE (default: the package's Promotes.json)
-          --dev PRESET          development: preset progress at start, e.g. "unlock=1:21,coins=500" or "clear"
+          --dev PRESET          development: preset progress at start, e.g. "unlock=1:21,coins=500", "daily=5"
+                                (the 5 days before today's daily levels solved) or "clear"
           --screenshot FILE     render, write the window as a PNG to FILE, and exit
           --frames N            with --screenshot: frames to run first (default 30)
           --pointer SCRIPT      with --screenshot: pointer actions, e.g. "down@360,1000:5;move@360,600:10"
                                 (action@x,y:frame, design pixels from the top left of the 720x1280 area),
-                                and key presses, e.g. "key@Tab:20;key@Enter:30;key@Ctrl+Z:52"
+                                and key presses, e.g. "key@Tab:20;key@Enter:30;key@Ctrl+Z:52",
+                                and typing, e.g. "type@ZV-4F7M-3QAY:40"
           --install-desktop-entry    add Zorvik to the desktop's menu (a .desktop file and its icon
                                 in $XDG_DATA_HOME, usually ~/.local/share)
           --uninstall-desktop-entry  remove them again
@@ -59,6 +63,7 @@ public sealed record CommandLine
     public string? Scene { get; init; }
     public int? World { get; init; }
     public int? Level { get; init; }
+    public Zorvik.Rules.PuzzleRecipe? Code { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool WindowSizeGiven { get; init; }
@@ -110,6 +115,7 @@ public sealed record CommandLine
                     "--scene" => o with { Scene = Value() },
                     "--world" => o with { World = PositiveInt(arg, Value()) },
                     "--level" => o with { Level = PositiveInt(arg, Value()) },
+                    "--code" => o with { Code = LevelCode(Value()) },
                     "--window" => WithWindow(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
                     "--mute" => o with { Mute = true },
@@ -168,6 +174,9 @@ public sealed record CommandLine
         return preset ?? throw new OptionException(error!);
     }
 
+    private static Zorvik.Rules.PuzzleRecipe LevelCode(string text) =>
+        Zorvik.Rules.LevelCode.TryParse(text, out var recipe, out var problem) ? recipe : throw new OptionException("--code: " + problem);
+
     private static int PositiveInt(string option, string text)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
@@ -185,6 +194,11 @@ public sealed record CommandLine
                 list.Add(ParseKeyStep(step));
                 continue;
             }
+            if (step.StartsWith("type@", StringComparison.Ordinal))
+            {
+                list.Add(ParseTypeStep(step));
+                continue;
+            }
             var at = step.Split('@');
             var colon = at.Length == 2 ? at[1].Split(':') : [];
             var xy = colon.Length == 2 ? colon[0].Split(',') : [];
@@ -192,7 +206,7 @@ public sealed record CommandLine
                 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                 || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
                 || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
-                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up) nor key@NAME:frame.");
+                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up), key@NAME:frame nor type@TEXT:frame.");
             list.Add(new ScriptedPointer(at[0], x, y, frame));
         }
         return list;
@@ -214,6 +228,15 @@ public sealed record CommandLine
             keys.Add(key.Value);
         }
         return new ScriptedPointer("key", 0, 0, frame, keys);
+    }
+
+    /// <summary>type@TEXT:frame: the characters of TEXT typed on that frame (the last colon ends the text).</summary>
+    private static ScriptedPointer ParseTypeStep(string step)
+    {
+        var colon = step.LastIndexOf(':');
+        if (colon < 5 || !int.TryParse(step[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+            throw new OptionException($"--pointer step '{step}' is not type@TEXT:frame (e.g. type@ZV-4F7M-3QAY:40).");
+        return new ScriptedPointer("type", 0, 0, frame, Text: step[5..colon]);
     }
 
     private static readonly string[] ScriptKeyNames =

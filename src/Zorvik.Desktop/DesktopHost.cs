@@ -117,6 +117,10 @@ internal sealed class DesktopHost : Game
         GraphicsDevice.Clear(Xna.Color.Black);
         GraphicsDevice.Present();
         Window.ClientSizeChanged += (_, _) => ReportSize();
+        // Typed characters as the keyboard layout makes them; a scripted screenshot types only what its script says.
+        if (options.Screenshot is null)
+            Window.TextInput += (_, e) => runtime.Input.Type(e.Character.ToString());
+        runtime.Clipboard = new SdlClipboard();
         WindowIcon.Set(Window.Handle, runtime.Options.PackagePath);
         if (options.Screenshot is null)
         {

@@ -50,6 +50,8 @@ public static class DesktopProgram
             GameState.chosenWorld = world;
         if (options.Level is { } level)
             GameState.chosenLevel = level;
+        if (options.Code is { } code)
+            GameState.puzzle = new PlayedPuzzle(PuzzleKind.Code, Zorvik.Rules.PuzzleGenerator.Make(code));
         if (options.Offers is { } offers && !File.Exists(offers))
         {
             Console.Error.WriteLine($"zorvik: there is no offers file '{offers}'.");

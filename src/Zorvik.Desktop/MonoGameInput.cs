@@ -46,6 +46,7 @@ internal sealed class MonoGameInput(IntPtr window) : IDisposable
         ('h', Key.H),
         ('m', Key.M),
         ('r', Key.R),
+        ('v', Key.V),
         ('z', Key.Z),
         (LeftShift, Key.Shift),
         (RightShift, Key.Shift),

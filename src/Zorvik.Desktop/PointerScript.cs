@@ -7,7 +7,7 @@ namespace Zorvik.Desktop;
 /// The --pointer steps of a screenshot run, fed as the mouse and the keyboard on their frames. Pointer steps name
 /// design-area pixels from the top left of the 720 × 1280 area, whose centre is the world origin; the scene's camera
 /// places them in the window, so they land where the scene is drawn however it is fitted. A key step holds its keys
-/// for its frame and lets go of them on the next.
+/// for its frame and lets go of them on the next; a type step types its characters on its frame.
 /// </summary>
 internal sealed class PointerScript(IReadOnlyList<ScriptedPointer> steps)
 {
@@ -34,6 +34,11 @@ internal sealed class PointerScript(IReadOnlyList<ScriptedPointer> steps)
                 foreach (var key in keys)
                     input.SetKey(key, true);
                 heldKeys.AddRange(keys);
+                continue;
+            }
+            if (step.Text is { } text)
+            {
+                input.Type(text);
                 continue;
             }
             held = step.Action switch

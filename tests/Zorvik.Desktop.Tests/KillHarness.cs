@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Desktop.Tests;
 

@@ -18,6 +18,9 @@ public abstract partial class GameTest : IDisposable
 
     protected GameRuntime Runtime => game.Runtime;
 
+    /// <summary>A new runtime on the same data folder, with no save at the end of the old one: what a kill and a new start see.</summary>
+    protected GameRuntime Restart() => game.Restart();
+
     public void Dispose()
     {
         game.Dispose();

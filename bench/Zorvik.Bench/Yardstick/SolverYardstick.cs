@@ -1,3 +1,4 @@
+using Zorvik.Rules;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;

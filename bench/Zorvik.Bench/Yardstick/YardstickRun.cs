@@ -1,3 +1,4 @@
+using Zorvik.Rules;
 using System.Globalization;
 using Zorvik.Forge;
 

@@ -57,6 +57,9 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>The sound output; silent until the host gives it a device.</summary>
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
+    /// <summary>The clipboard; one in memory until the host gives it the system's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>Text measuring; approximate until the host gives it its fonts.</summary>
     public IFontMeasurer Fonts { get; set; } = new ApproximateFontMeasurer();
 

@@ -23,6 +23,7 @@ public enum Key
     H,
     M,
     R,
+    V,
     Z,
 
     /// <summary>A pad's Start button: pauses a level. No keyboard key stands for it (Escape pauses there).</summary>
@@ -57,6 +58,9 @@ public static class Input
 
     /// <summary>The keyboard, the pointer or a game pad, whichever pressed last.</summary>
     public static InputDevice LastDevice => S.LastDevice;
+
+    /// <summary>The characters typed since the last frame, as the keyboard layout made them (no control characters).</summary>
+    public static string TypedText => S.TypedThisFrame;
 }
 
 /// <summary>
@@ -76,6 +80,7 @@ public sealed class InputState
     private readonly PadReading[] pads = new PadReading[PadSlots];
     private readonly PadButton[] padsBefore = new PadButton[PadSlots];
     private readonly double[] repeatAt = new double[PadBindings.Table.Length];
+    private readonly System.Text.StringBuilder typedSinceLastFrame = new();
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -112,6 +117,16 @@ public sealed class InputState
             held.Remove(key);
     }
 
+    /// <summary>Characters typed; they count for the next frame, as key presses do. Control characters are left out.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text)
+            if (!char.IsControl(c))
+                typedSinceLastFrame.Append(c);
+    }
+
+    internal string TypedThisFrame { get; private set; } = "";
+
     internal bool KeyDownThisFrame(Key key) => pressedThisFrame.Contains(key);
 
     /// <summary>The pad in <paramref name="slot"/> as it is now; an unplugged one is <see cref="PadReading.Disconnected"/>.</summary>
@@ -129,6 +144,8 @@ public sealed class InputState
         pressedThisFrame.Clear();
         pressedThisFrame.UnionWith(pressedSinceLastFrame);
         pressedSinceLastFrame.Clear();
+        TypedThisFrame = typedSinceLastFrame.ToString();
+        typedSinceLastFrame.Clear();
         ReadPads(now);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorvik.Rules;
 
 /// <summary>A level record: the board's cells and the pieces with their tray places, in the level text grammar.</summary>
 public sealed class GameLevel

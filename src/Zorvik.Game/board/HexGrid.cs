@@ -1,23 +1,20 @@
 using System.Numerics;
+using Zorvik.Rules;
 
 /// <summary>
 /// The flat-topped hexagon lattice in the board's local drawing units (design pixels). Columns run right, rows up,
-/// odd columns (by the lowest bit, so −1 is odd) sit half a row higher. Needs no scene: the level tools use it too.
+/// odd columns (by the lowest bit, so −1 is odd) sit half a row higher. The geometry is the rules' <see cref="HexLattice"/>;
+/// this is the board's view of it, in its vector types.
 /// </summary>
 public static class HexGrid
 {
     /// <summary>The drawing position of a cell; cell (0,0) has its centre at (42, 36.372), so the grid starts at the origin.</summary>
-    public static Vector3 GetLocalPosition(int col, int row)
-    {
-        var x = 42.0f * (1.5f * col + 1);
-        var y = IsOddColumn(col) ? 72.744f * (row + 1) : 72.744f * (row + 0.5f);
-        return new Vector3(x, y, 0);
-    }
+    public static Vector3 GetLocalPosition(int col, int row) => new(HexLattice.LocalPosition(col, row), 0);
 
     /// <summary>The drawing position of a grid coordinate, its parts truncated toward zero.</summary>
     public static Vector3 GetLocalPosition(Vector2 position) => GetLocalPosition((int)position.X, (int)position.Y);
 
-    public static bool IsOddColumn(int col) => (col & 1) != 0;
+    public static bool IsOddColumn(int col) => HexLattice.IsOddColumn(col);
 
     /// <summary>
     /// The cells a shape covers when its reference cell, written in column <paramref name="referenceCol"/>, lies on
@@ -30,23 +27,13 @@ public static class HexGrid
         var result = new List<Vector2>(offsets.Count);
         var moved = (int)(center.X - referenceCol);
         foreach (var t in offsets)
-            result.Add(MatchPosition(t, moved, center));
+            result.Add(HexLattice.MatchPosition(t, moved, center));
         return result;
     }
 
     /// <summary>The same as the list form, into <paramref name="into"/>: the level tools ask it for every cell of a board.</summary>
-    public static void GetMatchPositions(ReadOnlySpan<Vector2> offsets, float referenceCol, Vector2 center, Span<Vector2> into)
-    {
-        var moved = (int)(center.X - referenceCol);
-        for (var i = 0; i < offsets.Length; i++)
-            into[i] = MatchPosition(offsets[i], moved, center);
-    }
-
-    private static Vector2 MatchPosition(Vector2 offset, int moved, Vector2 center)
-    {
-        var delta = IsOddColumn((int)center.X) ? 1 : -1;
-        return (!IsOddColumn(moved) || !IsOddColumn((int)offset.X) ? offset : new Vector2(offset.X, offset.Y + delta)) + center;
-    }
+    public static void GetMatchPositions(ReadOnlySpan<Vector2> offsets, float referenceCol, Vector2 center, Span<Vector2> into) =>
+        HexLattice.MatchPositions(offsets, referenceCol, center, into);
 
     /// <summary>
     /// The size of the rectangle that holds cells whose centres span [minX, maxX] × [minY, maxY], measured from the

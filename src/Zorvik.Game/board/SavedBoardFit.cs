@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// Whether a level's saved board still fits its record. An update of the game may change a level's record (the keys

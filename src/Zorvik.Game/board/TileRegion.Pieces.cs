@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>The board's pieces: building them, restoring saved ones onto the board, and their tray places.</summary>
 public partial class TileRegion

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The play board: builds its slots and stones and then the pieces from a level, and decides where a piece may land.

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The level maker's scene controller: it loads a maker record, has the maker board draw it, and turns what the

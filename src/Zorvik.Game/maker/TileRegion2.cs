@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The level maker's board. It draws a level's cells (or a blank grid for a new level) with their coordinates written

@@ -11,6 +11,9 @@ public static class Consts
     public const string SelectWorldScene = "SelectWorld";
     public const string SelectLevelScene = "SelectLevel";
     public const string MainScene = "Main";
+    public const string DailyScene = "Daily";
+    public const string EndlessScene = "Endless";
+    public const string StatisticsScene = "Statistics";
 
     /// <summary>The maker's page in the app store, a deployment setting.</summary>
     public static string MoreAppUrl => HostSettings.Current.moreAppUrl;

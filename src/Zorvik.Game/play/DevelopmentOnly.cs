@@ -10,6 +10,9 @@ public class DevelopmentOnly : Behaviour
     public int unlockWorld;
     public bool clearAllPrefs;
 
+    /// <summary>Days before today whose daily levels count as solved (0: none).</summary>
+    public int dailyDaysSolved;
+
     protected override void Start()
     {
         if (setRuby)
@@ -21,5 +24,7 @@ public class DevelopmentOnly : Behaviour
             PlayerPrefs.DeleteAll();
             PlayerPrefs.Save();
         }
+        for (var d = 1; d <= dailyDaysSolved; d++)
+            PuzzleProgress.MarkSolved(PuzzleProgress.Today.AddDays(-d));
     }
 }

@@ -8,7 +8,7 @@ using Zorvik.Engine;
 /// </summary>
 public sealed class DevelopmentPreset
 {
-    public const string Syntax = "unlock=WORLD:LEVEL, coins=N or clear, separated by commas";
+    public const string Syntax = "unlock=WORLD:LEVEL, coins=N, daily=DAYS or clear, separated by commas";
 
     private static DevelopmentPreset? pending;
 
@@ -17,6 +17,9 @@ public sealed class DevelopmentPreset
     public int? Coins { get; private set; }
     public (int World, int Level)? Unlock { get; private set; }
     public bool ClearAllPrefs { get; private set; }
+
+    /// <summary>The daily levels of this many days before today count as solved.</summary>
+    public int? DailyDaysSolved { get; private set; }
 
     /// <summary>The preset for the next first scene; set by the program after its runtime exists.</summary>
     public static void Set(DevelopmentPreset? preset) => pending = preset;
@@ -36,6 +39,7 @@ public sealed class DevelopmentPreset
         dev.setUnlockLevel = preset.Unlock.HasValue;
         (dev.unlockWorld, dev.unlockLevel) = preset.Unlock ?? (0, 0);
         dev.clearAllPrefs = preset.ClearAllPrefs;
+        dev.dailyDaysSolved = preset.DailyDaysSolved ?? 0;
     }
 
     /// <summary>The preset <paramref name="text"/> describes, or why it cannot be read.</summary>
@@ -48,12 +52,15 @@ public sealed class DevelopmentPreset
                 preset.ClearAllPrefs = true;
             else if (part.StartsWith("coins=", StringComparison.Ordinal) && Whole(part[6..]) is { } coins)
                 preset.Coins = coins;
+            else if (part.StartsWith("daily=", StringComparison.Ordinal) && Whole(part[6..]) is { } days
+                     && days <= Zorvik.Rules.DailyPuzzle.PlayableDaysBack * 12)
+                preset.DailyDaysSolved = days;
             else if (part.StartsWith("unlock=", StringComparison.Ordinal) && part[7..].Split(':') is [var w, var l]
                      && Whole(w) is { } world && world >= 1 && world <= Const.WORLD_NAME.Length
                      && Whole(l) is { } level && level >= 1 && level <= Const.MAX_LEVEL + 1)
                 preset.Unlock = (world, level);
             else
-                return (null, $"--dev does not understand '{part}'; it takes {Syntax} (worlds 1-4, levels 1-61).");
+                return (null, $"--dev does not understand '{part}'; it takes {Syntax} (worlds 1-4, levels 1-61, up to 360 daily days).");
         }
         return (preset, null);
     }

@@ -47,7 +47,10 @@ public sealed class FirstLevelGuide : Behaviour
     protected override void Awake() => instance = this;
 
     protected override void Start() =>
-        GameObject.SetActive(GameState.chosenWorld == 1 && GameState.chosenLevel == 1 && !HasLanded);
+        GameObject.SetActive(GameState.chosenWorld == 1 && GameState.chosenLevel == 1 && !HasLanded && !PlaysMadeLevel);
+
+    /// <summary>A daily, endless or shared level is open (the selection still names the world level chosen before it).</summary>
+    private static bool PlaysMadeLevel => GameState.puzzle is not null || MainController.instance?.puzzle is not null;
 
     protected override void OnDestroy()
     {

@@ -11,6 +11,9 @@ public static class GameState
     public static bool canPlay = true;
     public static bool isRandomLevel;
 
+    /// <summary>The made level (daily, endless or from a code) the play scene opens instead of a world's level; null for those.</summary>
+    public static PlayedPuzzle? puzzle;
+
     /// <summary>The player's hint balance; a player who never earned or spent one has 5.</summary>
     public static StoredValue<int> hint = NewHint();
 
@@ -20,6 +23,7 @@ public static class GameState
         chosenLevel = 1;
         canPlay = true;
         isRandomLevel = false;
+        puzzle = null;
         hint = NewHint();
     });
 

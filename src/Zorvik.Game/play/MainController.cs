@@ -38,6 +38,9 @@ public partial class MainController : BaseController
 
     public Text? levelText;
 
+    /// <summary>The made level being played (daily, endless or from a code); null for a world's level.</summary>
+    public PlayedPuzzle? puzzle;
+
     static MainController() => GameRuntime.RegisterStaticReset(() => instance = null);
 
     /// <summary>The wait between <see cref="OnComplete"/> and the completion dialog: the sweep's spacing, then 0.7 s.</summary>
@@ -57,6 +60,14 @@ public partial class MainController : BaseController
         base.Start();
         level = GameState.chosenLevel;
         world = GameState.chosenWorld;
+        // Taken, not kept: a world's level chosen later must not open this one again.
+        puzzle = GameState.puzzle;
+        GameState.puzzle = null;
+        if (puzzle is not null)
+        {
+            StartPuzzle(puzzle);
+            return;
+        }
         if (levelText is not null)
             levelText.Value = LevelTitlePrefix + level.ToString(CultureInfo.InvariantCulture);
 
@@ -77,6 +88,7 @@ public partial class MainController : BaseController
 
     protected override void OnDestroy()
     {
+        CountPlayTime();
         if (instance == this)
             instance = null;
         // Only this controller's own hooks: a controller of the next play scene may have set its own already.
@@ -93,6 +105,25 @@ public partial class MainController : BaseController
     {
         GameState.canPlay = false;
         showsSolved = false;
+        CountPlayTime();
+        if (puzzle is not null)
+            CompletePuzzle(puzzle);
+        else
+            CompleteWorldLevel();
+        Timer.Schedule(this, CompleteDialogDelay(numTile), OnCompleteDelayed);
+        // The celebration fills the wait between the sweep's last cell and the dialog, and is over by then.
+        var dialogAt = Time.TimeSinceStart + CompleteDialogDelay(numTile);
+        Timer.Schedule(this, numTile * TileRegion.FADE_INTERVAL, () =>
+        {
+            if (!GameState.canPlay)
+                Celebration.Play(tileRegion, MathF.Min(Celebration.DURATION, dialogAt - Time.TimeSinceStart));
+        });
+        Sound.instance?.Play(Sound.Others.Complete, 1.0f);
+    }
+
+    /// <summary>A world's level is done: its best, its saved board, the next level opened or the random-level count.</summary>
+    private void CompleteWorldLevel()
+    {
         RecordBest();
         var randomLevels = LevelController.GetRandomLevel();
         var unlockedNext = false;
@@ -109,15 +140,6 @@ public partial class MainController : BaseController
         // A random level, or a level that was already passed, counts towards the random-level total instead.
         if (!unlockedNext)
             LevelController.SetRandomLevel(randomLevels + 1);
-        Timer.Schedule(this, CompleteDialogDelay(numTile), OnCompleteDelayed);
-        // The celebration fills the wait between the sweep's last cell and the dialog, and is over by then.
-        var dialogAt = Time.TimeSinceStart + CompleteDialogDelay(numTile);
-        Timer.Schedule(this, numTile * TileRegion.FADE_INTERVAL, () =>
-        {
-            if (!GameState.canPlay)
-                Celebration.Play(tileRegion, MathF.Min(Celebration.DURATION, dialogAt - Time.TimeSinceStart));
-        });
-        Sound.instance?.Play(Sound.Others.Complete, 1.0f);
     }
 
     /// <summary>Every piece back to the tray and play allowed again, a new attempt from 0 moves; the saved state stays as it is.</summary>
@@ -144,7 +166,10 @@ public partial class MainController : BaseController
         if (GameState.hint.GetValue() > 0)
         {
             if (tileRegion.ShowHint())
+            {
                 AddHint(-1);
+                PuzzleProgress.CountHintUsed();
+            }
             return;
         }
         OfferFreeHints();
@@ -170,7 +195,12 @@ public partial class MainController : BaseController
         {
             DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
             completionShown = true;
-            Log.Info($"Completion dialog of world {world} level {level}");
+            Log.Info(puzzle is null ? $"Completion dialog of world {world} level {level}" : $"Completion dialog of {puzzle.Code}");
+            if (puzzleGiftDue)
+            {
+                puzzleGiftDue = false;
+                DialogController.instance?.ShowDialog(DialogType.LevelGift, DialogShow.STACK);
+            }
         }
         SetCash();
     }

@@ -11,5 +11,8 @@ public static class GameScenes
         SelectLevelSceneData.Register();
         MainSceneData.Register();
         MakeLevelSceneData.Register();
+        DailySceneData.Register();
+        EndlessSceneData.Register();
+        StatisticsSceneData.Register();
     }
 }

@@ -2,10 +2,11 @@ using System.Numerics;
 using Zorvik.Engine;
 
 /// <summary>
-/// "Home", the first scene: the logo and title, the play and random buttons, and the row of round buttons (like the
-/// maker's page, more games, sound, music). The banner strip takes the top 100 px. It carries the start-up
-/// components and quits on the back key. In landscape the logo, name and tagline stand in a column on the left and
-/// the buttons in a column on the right; a button added to the screen joins <see cref="Landscape"/>'s action column.
+/// "Home", the first scene: the logo and title, the play and random buttons, the made levels' row (daily, endless,
+/// enter code), and the row of round buttons (like the maker's page, more games, sound, music); the statistics beside
+/// the settings gear. The banner strip takes the top 100 px. It carries the start-up components and quits on the back
+/// key. In landscape the logo, name and tagline stand in a column on the left and the buttons in a column on the
+/// right; a button added to the screen joins <see cref="Landscape"/>'s action column.
 /// </summary>
 public static class HomeSceneData
 {
@@ -29,6 +30,10 @@ public static class HomeSceneData
             .GameObject.AddComponent<ButtonOpenDialog>();
         gear.dialogType = DialogType.Settings;
         gear.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
+        var statistics = ShellUi.IconButton("StatisticsButton", canvas, "stats", MenuUi.FromTop(MainHud.TopBarY, -180))
+            .GameObject.AddComponent<ButtonGotoScene>();
+        statistics.sceneName = Consts.StatisticsScene;
+        statistics.useScreenFader = true;
 
         var logo = ShellUi.Picture("Logo", canvas, ShellUi.UiSprite("logo.png"), MenuUi.FromTop(345), new Vector2(360, 340));
         var gameName = ShellUi.Label("GameName", canvas, Consts.GameName, 128, MenuUi.FromTop(590), new Vector2(640, 150));
@@ -36,11 +41,12 @@ public static class HomeSceneData
             ShellUi.SoftTextColor);
 
         var play = FocusStart.On(ShellUi.WideButton("PlayButton", canvas, "button_primary.png", "play", "Play",
-            MenuUi.FromTop(810), new Vector2(460, 124), 60)).GameObject.AddComponent<ButtonPlay>();
+            MenuUi.FromTop(790), new Vector2(460, 124), 60)).GameObject.AddComponent<ButtonPlay>();
         play.useScreenFader = true;
         var random = ShellUi.WideButton("RandomButton", canvas, "button_secondary.png", "random", "Random level",
-            MenuUi.FromTop(955), new Vector2(460, 104), 42).GameObject.AddComponent<ButtonRandom>();
+            MenuUi.FromTop(915), new Vector2(460, 104), 42).GameObject.AddComponent<ButtonRandom>();
         random.useScreenFader = true;
+        var madeLevels = MadeLevelsRow(canvas);
 
         var row = ShellUi.Rect("RoundButtons", canvas, MenuUi.FromTop(1140), new Vector2(640, 140));
         foreach (var (name, icon, caption, x) in new[]
@@ -57,9 +63,12 @@ public static class HomeSceneData
         MenuUi.Caption("SoundCaption", row, "Sound", new Vector2(75, -62));
         MenuUi.Caption("MusicCaption", row, "Music", new Vector2(225, -62));
 
-        Landscape(canvas, Rect(gear), Rect(cash), [Rect(logo), Rect(gameName), Rect(tagline)], [Rect(play), Rect(random), row]);
+        Landscape(canvas, Rect(gear), Rect(statistics), Rect(cash), [Rect(logo), Rect(gameName), Rect(tagline)],
+            [Rect(play), Rect(random), madeLevels, row]);
 
-        MenuScene.Finish(canvas);
+        var dialogs = MenuScene.Finish(canvas);
+        dialogs.baseDialogs[(int)DialogType.EnterCode] = EnterCodeDialogTemplate.Build();
+        PuzzleMakerData.Build(home.GameObject, canvas);
         var panel = CashPanelData.Build();
         home.showCashPanel = () => panel.Show();
     }
@@ -69,10 +78,10 @@ public static class HomeSceneData
     public static readonly Vector2 LandscapeActionColumn = new(330, -10);
 
     /// <summary>
-    /// The landscape arrangement: the gear and the cash button in the top corners, the title's pieces in a column on
+    /// The landscape arrangement: the gear (the statistics beside it) and the cash button in the top corners, the title's pieces in a column on
     /// the left, the <paramref name="actions"/> (top to bottom) in a column on the right.
     /// </summary>
-    private static void Landscape(RectTransform canvas, RectTransform gear, RectTransform cash, RectTransform[] title, RectTransform[] actions)
+    private static void Landscape(RectTransform canvas, RectTransform gear, RectTransform statistics, RectTransform cash, RectTransform[] title, RectTransform[] actions)
     {
         var landscape = MenuScene.Landscape(canvas);
         var titleColumn = landscape.Box(ShellUi.Rect("TitleColumn", canvas, Vector2.Zero, Vector2.Zero), LayoutAxis.Vertical, 0);
@@ -82,10 +91,34 @@ public static class HomeSceneData
             .Into(titleColumn, title)
             .Into(actionColumn, actions)
             .At(gear, new Vector2(0, 1), MenuScene.LandscapeBackButton)
+            .At(statistics, new Vector2(0, 1), MenuScene.LandscapeBackButton + new Vector2(110, 0))
             .At(cash, new Vector2(1, 1), new Vector2(-PlayLayout.BarButtonInset - 80, -PlayLayout.LandscapeTopBarY));
     }
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     private static RectTransform Rect(Component c) => (RectTransform)c.Transform;
+
+    /// <summary>Under the random button, as wide as it: the daily level, endless levels, and a level from its code.</summary>
+    private static RectTransform MadeLevelsRow(RectTransform canvas)
+    {
+        var size = new Vector2(148, 76);
+        var row = ShellUi.Rect("MadeLevels", canvas, MenuUi.FromTop(1030), new Vector2(460, 76));
+        foreach (var (name, label, scene, x) in new[]
+                 {
+                     ("DailyButton", "Daily", Consts.DailyScene, -156f),
+                     ("EndlessButton", "Endless", Consts.EndlessScene, 0f),
+                 })
+        {
+            var go = ShellUi.WideButton(name, row, "button_secondary.png", null, label, new Vector2(x, 0), size, 32)
+                .GameObject.AddComponent<ButtonGotoScene>();
+            go.sceneName = scene;
+            go.useScreenFader = true;
+        }
+        var code = ShellUi.WideButton("EnterCodeButton", row, "button_secondary.png", null, EnterCodeDialog.Title,
+            new Vector2(156, 0), size, 30).GameObject.AddComponent<ButtonOpenDialog>();
+        code.dialogType = DialogType.EnterCode;
+        code.dialogShow = DialogShow.DONT_SHOW_IF_OTHERS_SHOWING;
+        return row;
+    }
 }

@@ -48,5 +48,6 @@ public static class MainSceneData
         dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Build();
         CashPanelData.Build();
         PlayLayoutData.Build(canvas, ScreenFitData.Build());
+        PuzzleMakerData.Build(controllerObject, canvas);
     }
 }

@@ -1,13 +1,24 @@
 using System.Globalization;
 using Zorvik.Engine;
 
-/// <summary>The level-completed window: how many moves it took against the best, then play the same level again, or go on.</summary>
+/// <summary>
+/// The level-completed window: how many moves it took against the best, a made level's code to copy and share, then
+/// play the same level again, or go on.
+/// </summary>
 public class CompleteDialog : Dialog
 {
     public const string NewBestText = "New best!";
+    public const string CopyText = "Copy";
+    public const string CodePrefix = "Code ";
+    public const string CopiedMessage = "Code copied";
+    public const string NotCopiedMessage = "The code could not be copied";
 
     /// <summary>The moves of this completion and the level's best, or the news that it is a new best.</summary>
     public Text? movesLine;
+
+    /// <summary>The code line and its Copy button, in the moves line's place; hidden for a world's level.</summary>
+    public GameObject? codeRow;
+    public Text? codeText;
 
     /// <summary>"Moves 9 · Best 7"; "Moves 7 · New best!"; "Moves 1" for a level without a best yet.</summary>
     public static string MovesText(int moves, int? bestBefore, bool newBest) =>
@@ -25,6 +36,18 @@ public class CompleteDialog : Dialog
     protected override void Start()
     {
         base.Start();
+        var puzzle = MainController.instance?.puzzle;
+        codeRow?.SetActive(puzzle is not null);
+        movesLine?.GameObject.SetActive(puzzle is null);
+        if (puzzle is not null)
+        {
+            // A made level has no best: its moves go on the line that names it, and its code takes the moves line.
+            if (message?.GetComponent<Text>() is { } named)
+                named.Value = puzzle.Line + " · " + MovesHud.MovesPrefix + MainController.instance!.moves.ToString(CultureInfo.InvariantCulture);
+            if (codeText is not null)
+                codeText.Value = CodePrefix + puzzle.Code;
+            return;
+        }
         if (message?.GetComponent<Text>() is { } line)
             line.Value = LevelLine(GameState.chosenWorld, GameState.chosenLevel);
         if (movesLine is not null && MainController.instance is { } controller)
@@ -35,6 +58,15 @@ public class CompleteDialog : Dialog
         }
     }
 
+    /// <summary>The made level's code onto the clipboard, and a word that it is there.</summary>
+    public void OnCopyClick()
+    {
+        if (MainController.instance?.puzzle is not { } puzzle)
+            return;
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        Toast.instance?.ShowMessage(Clipboard.SetText(puzzle.Code) ? CopiedMessage : NotCopiedMessage);
+    }
+
     public void OnReplayClick()
     {
         Close();
@@ -42,13 +74,25 @@ public class CompleteDialog : Dialog
         MainController.instance?.Replay();
     }
 
-    /// <summary>The next level of the world; after its last level, the world list; in random mode, another random level.</summary>
+    /// <summary>
+    /// The next level of the world; after its last level, the world list; in random mode, another random level. After
+    /// an endless level, the next one at the same difficulty; after a daily one, the calendar; after a shared one, home.
+    /// </summary>
     public void OnNextClick()
     {
         Close();
         Sound.instance?.PlayButton(Sound.Button.Default);
         string target;
-        if (GameState.isRandomLevel)
+        if (MainController.instance?.puzzle is { } puzzle)
+        {
+            if (puzzle.Kind == PuzzleKind.Endless)
+            {
+                PuzzleMaker.MakeEndless();
+                return;
+            }
+            target = puzzle.Kind == PuzzleKind.Daily ? Consts.DailyScene : Consts.HomeScene;
+        }
+        else if (GameState.isRandomLevel)
         {
             CUtils.RandomLevel();
             target = Consts.MainScene;

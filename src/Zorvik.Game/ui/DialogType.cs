@@ -12,6 +12,7 @@ public enum DialogType
     Complete = 8,
     DailyGift = 9,
     LevelGift = 10,
+    EnterCode = 11,
 }
 
 /// <summary>What happens to the dialog on top when another one is shown.</summary>

@@ -1,5 +1,6 @@
 using Zorvik.Engine;
 using static Piece.Status;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 

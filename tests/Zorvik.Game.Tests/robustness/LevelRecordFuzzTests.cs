@@ -1,5 +1,6 @@
 using Xunit.Abstractions;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 

@@ -1,6 +1,7 @@
 using Xunit.Abstractions;
 using Zorvik.Engine;
 using static Piece.Status;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 

@@ -42,6 +42,8 @@ public static class Icons
             Shapes.RoundedRect(18.5f, 23, 6, 8, 0), Shapes.RoundedRect(39.5f, 23, 6, 8, 0)),
         ["check"] = Shapes.Union(Shapes.Line(V(14, 34), V(27, 47), 9), Shapes.Line(V(27, 47), V(51, 19), 9)),
         ["star"] = Star(V(32, 33), 26, 11),
+        ["stats"] = Shapes.Union(Shapes.RoundedRect(10, 34, 12, 20, 3), Shapes.RoundedRect(26, 22, 12, 32, 3),
+            Shapes.RoundedRect(42, 10, 12, 44, 3)),
         ["like"] = Shapes.Union(Shapes.Circle(V(22, 25), 13), Shapes.Circle(V(42, 25), 13),
             Shapes.Polygon(V(10.5f, 31), V(53.5f, 31), V(32, 54))),
         ["download"] = Shapes.Union(Shapes.Line(V(32, 10), V(32, 36), 9), Shapes.Line(V(32, 40), V(19, 27), 9),

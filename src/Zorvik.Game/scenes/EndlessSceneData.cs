@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Rules;
+
+/// <summary>
+/// "Endless": the way home and the title, the chosen difficulty's name large, the slider with the five names under
+/// it, the count of endless levels solved and the Play button. The back key goes home.
+/// </summary>
+public static class EndlessSceneData
+{
+    public const float SliderWidth = 560;
+
+    public static void Register() => SceneManager.Register(Consts.EndlessScene, Build);
+
+    public static void Build(Scene scene)
+    {
+        var (endless, canvas) = MenuScene.Begin<EndlessController>(Consts.EndlessScene);
+        SelectWorldSceneData.BackButton(canvas, Consts.HomeScene);
+        MenuScene.Title(canvas, "Endless");
+
+        ShellUi.Label("Intro", canvas, "A new level every time,\nat the difficulty you choose", 36, MenuUi.FromTop(320),
+            new Vector2(620, 110), ShellUi.SoftTextColor);
+        ShellUi.Panel("Panel", canvas, MenuUi.FromTop(590), new Vector2(660, 330));
+        endless.bandName = ShellUi.Label("Difficulty", canvas, "", 84, MenuUi.FromTop(500), new Vector2(600, 110), ShellUi.AccentColor);
+        endless.slider = Slider(canvas, MenuUi.FromTop(610), endless);
+        endless.bandLabels = DifficultyScale.Names.Select((name, i) => ShellUi.Label("Band_" + name, canvas, name, 26,
+            MenuUi.FromTop(680, SliderWidth * (i / (float)(DifficultyScale.Names.Count - 1) - 0.5f)), new Vector2(130, 40),
+            ShellUi.SoftTextColor)).ToArray();
+
+        endless.solvedLine = ShellUi.Label("Solved", canvas, "", 34, MenuUi.FromTop(830), new Vector2(600, 50), ShellUi.SoftTextColor);
+        FocusStart.On(ShellUi.WideButton("PlayButton", canvas, "button_primary.png", "play", "Play", MenuUi.FromTop(960),
+            new Vector2(460, 124), 60)).OnClick.AddListener(endless.Play);
+
+        MenuScene.Finish(canvas);
+        PuzzleMakerData.Build(endless.GameObject, canvas);
+    }
+
+    private static StepSlider Slider(RectTransform canvas, Vector2 position, EndlessController endless)
+    {
+        var row = ShellUi.Rect("Slider", canvas, position, new Vector2(SliderWidth + 60, 80));
+        // The row takes the presses, so a press just beside the thin track still moves the slider.
+        row.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var track = ShellUi.Rect("Track", row, Vector2.Zero, new Vector2(SliderWidth, 22));
+        var groove = track.GameObject.AddComponent<Image>();
+        groove.Sprite = ShellUi.UiSprite("slider_track.png", 15);
+        groove.Color = new Color(0.05f, 0.07f, 0.2f, 0.75f);
+        groove.RaycastTarget = false;
+        var fill = ShellUi.Picture("Fill", track, ShellUi.UiSprite("slider_track.png", 15), Vector2.Zero, new Vector2(22),
+            new Vector2(0, 0.5f));
+        ((RectTransform)fill.Transform).Pivot = new Vector2(0, 0.5f);
+        fill.Color = ShellUi.AccentColor;
+        var knob = ShellUi.Picture("Knob", track, ShellUi.UiSprite("slider_knob.png"), Vector2.Zero, new Vector2(64));
+
+        var slider = row.GameObject.AddComponent<StepSlider>();
+        track.GameObject.AddComponent<Button>();
+        track.GameObject.AddComponent<StepSliderKeys>().slider = slider;
+        slider.track = track;
+        slider.fill = (RectTransform)fill.Transform;
+        slider.knob = (RectTransform)knob.Transform;
+        slider.min = DifficultyScale.MinStep;
+        slider.max = DifficultyScale.MaxStep;
+        slider.read = () => PuzzleProgress.EndlessStep;
+        slider.changed = endless.OnStepChanged;
+        return slider;
+    }
+}
