@@ -131,6 +131,33 @@ public partial class MainController : BaseController
         Sound.instance?.Play(Sound.Others.Replay, 1.0f);
     }
 
+    /// <summary>The next level of the world; after its last level, the world list; in random mode, another random level.</summary>
+    public static void GoNext()
+    {
+        string target;
+        if (GameState.isRandomLevel)
+        {
+            CUtils.RandomLevel();
+            target = Consts.MainScene;
+        }
+        else if (GameState.chosenLevel == Const.MAX_LEVEL)
+        {
+            target = Consts.SelectWorldScene;
+        }
+        else
+        {
+            GameState.chosenLevel += 1;
+            target = Consts.MainScene;
+        }
+        CUtils.LoadScene(target, true);
+    }
+
+    /// <summary>
+    /// The completion window has come and gone over this finished board: the board's own Next and Replay lead on.
+    /// </summary>
+    public bool IsFinishedBoard =>
+        completionShown && !GameState.canPlay && DialogController.instance?.IsDialogShowing(DialogType.Complete) != true;
+
     public void AddHint(int num) => GameState.hint.ChangeValue(num);
 
     /// <summary>

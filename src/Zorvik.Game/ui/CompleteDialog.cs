@@ -42,26 +42,10 @@ public class CompleteDialog : Dialog
         MainController.instance?.Replay();
     }
 
-    /// <summary>The next level of the world; after its last level, the world list; in random mode, another random level.</summary>
     public void OnNextClick()
     {
         Close();
         Sound.instance?.PlayButton(Sound.Button.Default);
-        string target;
-        if (GameState.isRandomLevel)
-        {
-            CUtils.RandomLevel();
-            target = Consts.MainScene;
-        }
-        else if (GameState.chosenLevel == Const.MAX_LEVEL)
-        {
-            target = Consts.SelectWorldScene;
-        }
-        else
-        {
-            GameState.chosenLevel += 1;
-            target = Consts.MainScene;
-        }
-        CUtils.LoadScene(target, true);
+        MainController.GoNext();
     }
 }

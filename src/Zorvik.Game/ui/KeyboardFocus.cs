@@ -4,8 +4,9 @@ using Zorvik.Engine;
 /// <summary>
 /// The keyboard in menus and dialogs: the arrow keys move a visible focus ring to the nearest button in their
 /// direction, Tab / Shift+Tab go through the buttons in reading order, and Enter or Space presses the focused one.
-/// With a dialog open only its buttons take the focus. Left and right change a focused slider's value instead. In a level with no dialog open the keyboard plays instead
-/// (<see cref="KeyboardPlay"/>), and the ring is hidden.
+/// With a dialog open only its buttons take the focus. Left and right change a focused slider's value instead. In a
+/// level with no dialog open the keyboard plays instead (<see cref="KeyboardPlay"/>) and the ring is hidden, except on
+/// a finished board, where the focus serves its Replay and Next and Enter with nothing chosen presses Next.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
 {
@@ -63,6 +64,9 @@ public sealed class KeyboardFocus : Behaviour
             focused = focused is null ? First(candidates) : Nearest(candidates, focused, direction) ?? focused;
         else if (focused is { } button && button.IsInteractable())
             button.OnClick.Invoke();
+        // On a finished board Enter with nothing chosen leads on, as the completion window's Next did.
+        else if (focused is null && MainController.instance?.IsFinishedBoard == true && First(candidates) is { } first)
+            first.OnClick.Invoke();
     }
 
     protected override void LateUpdate()
@@ -107,7 +111,8 @@ public sealed class KeyboardFocus : Behaviour
             return CoverClose() is { } close ? [close] : [];
         var panel = CashPanel.Instance is { IsOnTop: true } p ? p : null;
         var dialog = OpenDialog();
-        if (dialog is null && FindObjectOfType<KeyboardPlay>() is not null)
+        // A level's keys are the board's, except on a finished board, whose Replay and Next the focus serves.
+        if (dialog is null && FindObjectOfType<KeyboardPlay>() is not null && MainController.instance?.IsFinishedBoard != true)
             return null;
         var camera = Camera.Main;
         return FindObjectsOfType<Button>()
