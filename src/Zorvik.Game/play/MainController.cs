@@ -66,9 +66,14 @@ public partial class MainController : BaseController
             ShowMissingLevel(problem!);
             return;
         }
-        levelPrefs = SavedBoardFit.KeepIfFits(gameLevel, SavedLevelState.Read(world, level, GameState.isRandomLevel), world, level);
+        // An attempt left unfinished comes back before the last completed board.
+        var unfinished = GameState.isRandomLevel ? null : UnfinishedBoard.Read(world, level);
+        levelPrefs = unfinished?.Board()
+            ?? SavedBoardFit.KeepIfFits(gameLevel, SavedLevelState.Read(world, level, GameState.isRandomLevel), world, level);
         tileRegion.Load(gameLevel, levelPrefs);
         BeginAttempt();
+        if (unfinished is not null)
+            ResumeAttempt(unfinished);
         ShowSolvedIfComplete();
         GameState.canPlay = true;
         ProcessLevelGift();
@@ -96,9 +101,11 @@ public partial class MainController : BaseController
         RecordBest();
         var randomLevels = LevelController.GetRandomLevel();
         var unlockedNext = false;
+        attemptChanged = false;
         if (!GameState.isRandomLevel)
         {
             SavePrefs();
+            UnfinishedBoard.Clear(world, level);
             var unlocked = LevelController.GetUnlockLevel(world);
             if (level == unlocked)
             {
@@ -120,13 +127,18 @@ public partial class MainController : BaseController
         Sound.instance?.Play(Sound.Others.Complete, 1.0f);
     }
 
-    /// <summary>Every piece back to the tray and play allowed again, a new attempt from 0 moves; the saved state stays as it is.</summary>
+    /// <summary>
+    /// Every piece back to the tray and play allowed again, a new attempt from 0 moves; the saved state stays as it is
+    /// and the unfinished board goes.
+    /// </summary>
     public void Replay()
     {
         GameState.canPlay = true;
         foreach (var piece in tileRegion.pieces)
             piece.MoveToBottom();
         BeginAttempt();
+        if (!GameState.isRandomLevel)
+            UnfinishedBoard.Clear(world, level);
         showsSolved = false;
         Sound.instance?.Play(Sound.Others.Replay, 1.0f);
     }

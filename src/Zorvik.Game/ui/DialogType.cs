@@ -12,6 +12,12 @@ public enum DialogType
     Complete = 8,
     DailyGift = 9,
     LevelGift = 10,
+
+    /// <summary>The keys and the mouse, from the settings or F1.</summary>
+    Controls = 11,
+
+    /// <summary>The question before progress is reset.</summary>
+    ResetProgress = 12,
 }
 
 /// <summary>What happens to the dialog on top when another one is shown.</summary>
