@@ -11,6 +11,7 @@ public sealed class FirstLevelGuide : Behaviour
     public const string LandedKey = "guide_first_landing";
 
     public const string Line = "Drag a piece onto the board";
+    public const string KeysLine = "or Tab, Enter, arrows";
 
     /// <summary>Seconds the hand takes from the piece to its place, and rests before it starts again.</summary>
     public const float TravelTime = 1.3f;

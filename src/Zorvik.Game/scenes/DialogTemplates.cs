@@ -66,8 +66,8 @@ public static class DialogTemplates
     public static readonly Vector2 ResetPanelSize = new(640, 660);
 
     /// <summary>
-    /// The question before progress goes: it names what goes, line by line. Keeping everything is the green button;
-    /// "Reset" is the plain one, and neither is the keyboard's first stop.
+    /// The question before progress goes: it names what goes, line by line. Keeping everything is the green button
+    /// and the keyboard's first stop (the first in reading order; neither is marked); "Reset" is the plain one.
     /// </summary>
     public static Template ResetQuestion() => new("ResetQuestion", root =>
     {
@@ -76,8 +76,8 @@ public static class DialogTemplates
         message.AnchoredPosition = new Vector2(0, 10);
         message.SizeDelta = new Vector2(600, 320);
         var size = new Vector2(260, 96);
-        ShellUi.SecondaryButton("YesButton", canvas, "Reset", new Vector2(-145, -225), size, "replay").OnClick.AddListener(dialog.OnYesClick);
-        ShellUi.PrimaryButton("NoButton", canvas, "Keep all", new Vector2(145, -225), size, "check").OnClick.AddListener(dialog.OnNoClick);
+        ShellUi.SecondaryButton("YesButton", canvas, "Reset", new Vector2(145, -225), size, "replay").OnClick.AddListener(dialog.OnYesClick);
+        ShellUi.PrimaryButton("NoButton", canvas, "Keep all", new Vector2(-145, -225), size, "check").OnClick.AddListener(dialog.OnNoClick);
     });
 
     public static Template QuitGame() => new("QuitGameDialog", root =>

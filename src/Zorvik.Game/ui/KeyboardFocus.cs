@@ -74,12 +74,11 @@ public sealed class KeyboardFocus : Behaviour
         // Escape closes a cover that was on top before this frame as its close button does, once every other key
         // handler has let it be (one that came up, or came back on top, in this frame leaves the key to the others).
         if (coverWasOnTop && Input.GetKeyDown(Key.Escape) && CoverClose() is { } close)
-        {
-            focused = null;
             close.OnClick.Invoke();
-        }
+        // A focused button that went (a gift box opened, a panel came over it or went) hands the ring to the main
+        // control of what holds the keys now, so a keyboard player is never left without one.
         if (focused is { } button && !StillFocusable(button))
-            focused = null;
+            focused = Candidates() is { Count: > 0 } now ? First(now) : null;
         ShowRing(focused);
         coverWasOnTop = CoverShown();
     }
@@ -147,11 +146,15 @@ public sealed class KeyboardFocus : Behaviour
         return at < 0 ? order[direction > 0 ? 0 : order.Count - 1] : order[(at + direction + order.Count) % order.Count];
     }
 
-    /// <summary>Where the focus starts: the first main control (<see cref="FocusStart"/>) there is, else the first button.</summary>
+    /// <summary>
+    /// Where the focus starts: the main control marked first, else the first main control (<see cref="FocusStart"/>)
+    /// there is, else the first button.
+    /// </summary>
     private static Button? First(List<Button> candidates)
     {
         var order = ReadingOrder(candidates);
-        return order.Find(static b => b.GetComponent<FocusStart>() is not null) ?? order.FirstOrDefault();
+        return order.Find(static b => b.GetComponent<FocusStart>() is { first: true })
+            ?? order.Find(static b => b.GetComponent<FocusStart>() is not null) ?? order.FirstOrDefault();
     }
 
     /// <summary>Top row first, each row from left to right.</summary>

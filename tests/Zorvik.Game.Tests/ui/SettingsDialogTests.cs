@@ -133,6 +133,8 @@ public class SettingsDialogTests : ShellTest
         Assert.Equal("button_secondary", yes.GameObject.GetComponent<Image>()!.Sprite!.Name);
         Assert.Null(yes.GameObject.GetComponent<FocusStart>());
         Assert.Equal("button_primary", ask.Transform.Find("Canvas/NoButton")!.GameObject.GetComponent<Image>()!.Sprite!.Name);
+        PressKey(Key.Tab);
+        Assert.Equal("NoButton", EngineObject.FindObjectOfType<KeyboardFocus>()!.focused!.GameObject.Name);
         // Keeping goes back to the settings with nothing lost.
         TapOn(ask.Transform.Find("Canvas/NoButton")!);
         Seconds(0.6f);
