@@ -111,6 +111,7 @@ internal sealed class DesktopHost : Game
         if (options.Screenshot is null)
             window.Restore(options.Fullscreen);
         runtime.Screen.FullScreenRequested += window.SetFullScreen;
+        runtime.Host.CopyToClipboard = SdlWindow.SetClipboardText;
         ReportSize();
     }
 
