@@ -41,7 +41,7 @@ public sealed record CommandLine
                                 Escape: pause
           menus and dialogs     arrow keys or Tab / Shift+Tab: move the focus; Enter or Space: press
                                 Escape: close the dialog, or go back a screen
-          anywhere              F11 or Alt+Enter: fullscreen
+          anywhere              F1: the controls page   F11 or Alt+Enter: fullscreen
         """;
 
     public string? DataDir { get; init; }
