@@ -16,10 +16,6 @@ public static class PlayerSettings
     /// <summary>Volumes are whole percents.</summary>
     public const int FullVolume = 100;
 
-    /// <summary>Every key of a setting, the sound and music switches included: what a progress reset keeps.</summary>
-    public static readonly string[] Keys =
-        [Sound.EnabledKey, Music.EnabledKey, LiftForMouseKey, LessMotionKey, SymbolsKey, MusicVolumeKey, EffectsVolumeKey, AdvertsKey];
-
     /// <summary>Raised after any setting here changes, so what shows it can follow at once.</summary>
     public static event Action? Changed;
 
