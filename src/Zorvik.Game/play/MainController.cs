@@ -165,10 +165,12 @@ public partial class MainController : BaseController
     }
 
     /// <summary>
-    /// The completion window has come and gone over this finished board: the board's own Next and Replay lead on.
+    /// The completion window has come and gone over this finished board: the board's own Next and Replay lead on
+    /// (not while the screen fades out to the scene the window's Next chose).
     /// </summary>
     public bool IsFinishedBoard =>
-        completionShown && !GameState.canPlay && DialogController.instance?.IsDialogShowing(DialogType.Complete) != true;
+        completionShown && !GameState.canPlay && DialogController.instance?.IsDialogShowing(DialogType.Complete) != true
+        && ScreenFader.instance?.IsLeaving != true;
 
     public void AddHint(int num) => GameState.hint.ChangeValue(num);
 

@@ -80,4 +80,21 @@ public class FinishedBoardTests : MainSceneTest
         ArriveAt(Consts.MainScene);
         Assert.Equal(2, GameState.chosenLevel);
     }
+
+    [Fact]
+    public void The_windows_next_leaves_without_the_boards_buttons_showing_on_the_way_out()
+    {
+        Open(2, 5);
+        Solve(2, 5);
+        WaitForCompleteDialog();
+        TapDialogButton("NextButton");
+        var buttons = FinishedButtons;
+        while (ActiveScene == Consts.MainScene && buttons.IsAlive() && !buttons.IsDestroying)
+        {
+            Assert.False(buttons.ActiveInHierarchy);
+            Runtime.Step(Frame);
+        }
+        ArriveAt(Consts.MainScene);
+        Assert.Equal(6, GameState.chosenLevel);
+    }
 }
