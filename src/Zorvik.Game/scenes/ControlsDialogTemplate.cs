@@ -9,9 +9,9 @@ public static class ControlsDialogTemplate
 {
     public const string Title = "Controls";
 
-    public static readonly Vector2 PanelSize = new(680, 780);
+    public static readonly Vector2 PanelSize = new(680, 740);
 
-    public const float LineHeight = 33;
+    public const float LineHeight = 31;
     public const float FontSize = 25;
     public const float KeyX = -300;
     public const float KeyWidth = 250;
@@ -44,13 +44,14 @@ public static class ControlsDialogTemplate
     {
         var (dialog, canvas) = DialogTemplates.Frame<Dialog>(root, Title, null, PanelSize);
         DialogTemplates.CloseButton("CloseButton", canvas, PanelSize).OnClick.AddListener(() => DialogTemplates.CloseWithClick(dialog));
-        var y = PanelSize.Y / 2 - 160;
+        var top = PanelSize.Y / 2 - 150;
+        var y = top;
         foreach (var (keys, action) in Lines)
         {
             if (action is null)
             {
                 // A little air above every heading but the first.
-                if (y < PanelSize.Y / 2 - 160)
+                if (y < top)
                     y -= 8;
                 Cell(canvas, "Heading", keys, KeyX, KeyWidth + ActionWidth, y, ShellUi.AccentColor);
             }

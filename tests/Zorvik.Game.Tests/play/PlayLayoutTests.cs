@@ -144,6 +144,24 @@ public class PlayLayoutTests : MainSceneTest
         Assert.False(Runtime.Ads.BannerHidden);
     }
 
+    [Theory]
+    [InlineData(DialogType.Settings)]
+    [InlineData(DialogType.Controls)]
+    [InlineData(DialogType.ResetProgress)]
+    public void The_tall_dialogs_fit_the_landscape_play_screen(DialogType type)
+    {
+        Runtime.Screen.Resize(1280, 720);
+        Open(4, 60);
+        Dialogs.ShowDialog(type, DialogShow.REPLACE_CURRENT);
+        Wait(DialogAnimation.ShowSeconds + 0.05f);
+
+        var panel = (RectTransform)Dialogs.current!.Transform.Find("Canvas/Panel")!;
+        var bottom = Camera.Main!.WorldToScreenPoint(panel.TransformPoint(new Vector3(0, panel.Rect.Y, 0)));
+        var top = Camera.Main.WorldToScreenPoint(panel.TransformPoint(new Vector3(0, panel.Rect.Y + panel.Rect.Height, 0)));
+        Assert.InRange(bottom.Y, 0, 720);
+        Assert.InRange(top.Y, 0, 720);
+    }
+
     [Fact]
     public void Resizing_switches_the_arrangement_live_and_every_piece_keeps_its_place()
     {
