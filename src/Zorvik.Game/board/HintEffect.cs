@@ -19,30 +19,33 @@ public sealed class HintEffect : Behaviour
 
     private Tween? pulse;
 
-    protected override void Start() => canvasG = GetComponent<CanvasGroup>();
-
-    protected override void Update()
+    protected override void Start()
     {
-        var still = PlayerSettings.LessMotion;
-        if (still && pulse is not null)
-        {
-            pulse.Kill();
-            pulse = null;
-            OnUpdate(STILL_ALPHA);
-        }
-        else if (!still && pulse is null)
-        {
-            pulse = Tweens.Value(GameObject, MIN_ALPHA, MAX_ALPHA).SetTime(PULSE_TIME).SetLoop(LoopType.PingPong).OnUpdate(OnUpdate);
-        }
-        else if (still && canvasG is not null && canvasG.Alpha != STILL_ALPHA)
-        {
-            OnUpdate(STILL_ALPHA);
-        }
+        canvasG = GetComponent<CanvasGroup>();
+        FollowSetting();
+        // The setting is read when it changes, not every frame: the store decrypts on every read.
+        PlayerSettings.Changed += FollowSetting;
     }
+
+    protected override void OnDestroy() => PlayerSettings.Changed -= FollowSetting;
 
     public void OnUpdate(float value)
     {
         if (canvasG is not null)
             canvasG.Alpha = value;
+    }
+
+    private void FollowSetting()
+    {
+        if (PlayerSettings.LessMotion)
+        {
+            pulse?.Kill();
+            pulse = null;
+            OnUpdate(STILL_ALPHA);
+        }
+        else if (pulse is null)
+        {
+            pulse = Tweens.Value(GameObject, MIN_ALPHA, MAX_ALPHA).SetTime(PULSE_TIME).SetLoop(LoopType.PingPong).OnUpdate(OnUpdate);
+        }
     }
 }
