@@ -48,7 +48,7 @@ public sealed record CommandLine
                                 Escape: pause
           menus and dialogs     arrow keys or Tab / Shift+Tab: move the focus; Enter or Space: press
                                 Escape: close the dialog, or go back a screen
-          anywhere              F11 or Alt+Enter: fullscreen
+          anywhere              F1: the controls page   F11 or Alt+Enter: fullscreen
 
         Game pad (any connected controller; the one that presses plays):
           left stick or d-pad   move the focus in menus; move the held piece one cell (repeats while held)

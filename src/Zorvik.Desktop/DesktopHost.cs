@@ -128,6 +128,7 @@ internal sealed class DesktopHost : Game
             input = new MonoGameInput(Window.Handle);
         }
         runtime.Screen.FullScreenRequested += window.SetFullScreen;
+        runtime.Host.CopyToClipboard = SdlWindow.SetClipboardText;
         ReportSize();
     }
 

@@ -36,6 +36,7 @@ internal sealed class MonoGameInput(IntPtr window) : IDisposable
         (Return, Key.Enter),
         (KeypadEnter, Key.Enter),
         (' ', Key.Space),
+        (SdlScanCodeBit | 58, Key.F1),
         (F11, Key.F11),
         (SdlScanCodeBit | 80, Key.Left),
         (SdlScanCodeBit | 79, Key.Right),

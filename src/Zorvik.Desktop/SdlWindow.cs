@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Zorvik.Desktop;
 
 /// <summary>
-/// The few calls on the game's SDL window that MonoGame does not offer: the displays' places on the desktop, and
-/// setting the window's own place and size directly, which works with or without a window manager.
+/// The few calls on the game's SDL window that MonoGame does not offer: the displays' places on the desktop, setting
+/// the window's own place and size directly, which works with or without a window manager, and the clipboard.
 /// </summary>
 internal static partial class SdlWindow
 {
@@ -65,6 +65,12 @@ internal static partial class SdlWindow
         foreach (var variable in new[] { "SDL_VIDEO_X11_WMCLASS", "SDL_VIDEO_WAYLAND_WMCLASS" })
             _ = SetEnv(variable, name, overwrite: 0);
     }
+
+    /// <summary>Puts <paramref name="text"/> on the desktop's clipboard; false when SDL cannot.</summary>
+    public static bool SetClipboardText(string text) => SDL_SetClipboardText(text) == 0;
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetClipboardText(string text);
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);

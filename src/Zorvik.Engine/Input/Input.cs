@@ -7,6 +7,7 @@ public enum Key
     Escape,
     Enter,
     Space,
+    F1,
     F11,
     Left,
     Right,

@@ -54,6 +54,9 @@ public sealed partial class HostActivity
     /// <summary>The texts of the local notifications by id; an id without one is shown by its number.</summary>
     public IReadOnlyDictionary<int, string> NotificationTexts { get; set; } = new Dictionary<int, string>();
 
+    /// <summary>Puts a text on the desktop's clipboard: false when there is none to put it on (headless, by default).</summary>
+    public Func<string, bool> CopyToClipboard { get; set; } = static _ => false;
+
     /// <summary>The title the desktop's notifications carry.</summary>
     public string AppTitle { get; set; } = "Zorvik";
 

@@ -25,7 +25,7 @@ public enum TweenKind
 public sealed class Tween
 {
     private Vector3 from;
-    private readonly Vector3 to;
+    private Vector3 to;
     private float? speed;
     private float duration;
     private bool started;
@@ -125,6 +125,15 @@ public sealed class Tween
     }
 
     public void Kill() => IsRunning = false;
+
+    /// <summary>Moves the whole path by <paramref name="offset"/>: start and end, so the value keeps its progress.</summary>
+    internal void Offset(Vector3 offset)
+    {
+        to += offset;
+        from += offset;
+        if (fromOverride is { } start)
+            fromOverride = start + offset;
+    }
 
     /// <summary>Advances the tween by one frame; it stops running when it has finished.</summary>
     internal void Step(Clock clock, Lifecycle lifecycle)

@@ -22,6 +22,12 @@ public static class Tweens
     /// <summary>Stops every tween on <paramref name="target"/> without completing it.</summary>
     public static void Stop(GameObject target) => GameRuntime.Current.Tweens.Stop(target);
 
+    /// <summary>
+    /// Moves the path of every world move tween on <paramref name="target"/> by <paramref name="offset"/>: what it
+    /// was heading for has moved (a layout change), and the glide goes on towards its new place.
+    /// </summary>
+    public static void Shift(GameObject target, Vector3 offset) => GameRuntime.Current.Tweens.Shift(target, offset);
+
     public static bool IsTweening(GameObject target) => GameRuntime.Current.Tweens.Has(target);
 
     private static Tween Add(GameObject target, TweenKind kind, Vector3 to, bool local) =>
@@ -54,6 +60,13 @@ internal sealed class TweenRunner
         foreach (var t in tweens)
             if (t.Target == target)
                 t.Kill();
+    }
+
+    public void Shift(GameObject target, Vector3 offset)
+    {
+        foreach (var t in tweens)
+            if (t.Target == target && t.Kind == TweenKind.Move && !t.IsLocal && t.IsRunning)
+                t.Offset(offset);
     }
 
     public bool Has(GameObject target)

@@ -11,13 +11,10 @@ public static class PlayerSettings
     public const string SymbolsKey = "setting_symbols";
     public const string MusicVolumeKey = "setting_music_volume";
     public const string EffectsVolumeKey = "setting_effects_volume";
+    public const string AdvertsKey = "setting_adverts";
 
     /// <summary>Volumes are whole percents.</summary>
     public const int FullVolume = 100;
-
-    /// <summary>Every key of a setting, the sound and music switches included: what a progress reset keeps.</summary>
-    public static readonly string[] Keys =
-        [Sound.EnabledKey, Music.EnabledKey, LiftForMouseKey, LessMotionKey, SymbolsKey, MusicVolumeKey, EffectsVolumeKey];
 
     /// <summary>Raised after any setting here changes, so what shows it can follow at once.</summary>
     public static event Action? Changed;
@@ -43,6 +40,21 @@ public static class PlayerSettings
     {
         get => CPlayerPrefs.GetBool(SymbolsKey, false);
         set => SetBool(SymbolsKey, value);
+    }
+
+    /// <summary>
+    /// The banner and the interstitial cards show (the default). Off, the game shows none, as when a no-ads reward is
+    /// held; the one on screen goes at once. Rewarded videos the player asks for stay.
+    /// </summary>
+    public static bool Adverts
+    {
+        get => CPlayerPrefs.GetBool(AdvertsKey, true);
+        set
+        {
+            SetBool(AdvertsKey, value);
+            if (!value)
+                CUtils.CloseBannerAd();
+        }
     }
 
     /// <summary>The music's loudness in percent, 0–100; the music switch still mutes it.</summary>

@@ -28,6 +28,9 @@ public class ScreenFader : Behaviour
     /// <summary>Between a fade-out and the next fade-in: the sheet must keep taking presses.</summary>
     private bool dark;
 
+    /// <summary>A scene has been asked for and the screen is fading out to it.</summary>
+    public bool IsLeaving => goingTo is not null;
+
     /// <summary>How long a fade takes now; the fade clips are drawn for <see cref="DURATION"/> and played faster.</summary>
     public static float Duration => PlayerSettings.LessMotion ? LESS_MOTION_DURATION : DURATION;
 

@@ -122,6 +122,26 @@ public partial class Piece
         TileRegion.instance!.CheckMatch(this);
     }
 
+    /// <summary>
+    /// The board and the tray have just moved by these world offsets under a piece in the hand or on its way (the
+    /// layout switched): a piece the pointer holds comes back under <paramref name="pointerWorld"/>, one the keys hold
+    /// stays over its board cell, and a glide heads for where its place is now.
+    /// </summary>
+    public void FollowLayout(Vector3 boardShift, Vector3 trayShift, Vector3 pointerWorld)
+    {
+        if (status == Status.Dragging)
+        {
+            var before = Transform.Position;
+            HoldAt(heldByPointer ? pointerWorld : heldPointer + boardShift);
+            // A lift still under way rises from the piece's new place.
+            Tweens.Shift(GameObject, Transform.Position - before);
+        }
+        else if (status == Status.OnTween)
+        {
+            Tweens.Shift(GameObject, IsLanding ? boardShift : trayShift);
+        }
+    }
+
     /// <summary>Lets the held piece go: onto the slots of the last match test, or back to its tray place.</summary>
     public void LetGo()
     {

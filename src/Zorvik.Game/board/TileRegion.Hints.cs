@@ -2,7 +2,8 @@ using System.Numerics;
 using Zorvik.Engine;
 
 /// <summary>
-/// Hints: a pulsing copy of a piece drops onto a place of the level's solution. Pieces of one shape are
+/// Hints: a pulsing copy of a piece drops onto a place of the level's solution (with less motion, a still copy fades
+/// in there). Pieces of one shape are
 /// interchangeable, so a piece is well placed on the solution place of any piece of its shape.
 /// </summary>
 public partial class TileRegion
@@ -49,11 +50,23 @@ public partial class TileRegion
                 continue;
 
             var copy = CreatePiece(s.defaultPositions, MonoUtils.instance!.hintPiecesTransform);
-            copy.Transform.LocalScale = new Vector3(HINT_DROP_SCALE);
             copy.Transform.LocalPosition = GetLocalPosition(s.center);
             // The hinted piece's id: its colour, and the mark that it has been hinted.
             copy.id = piece.id;
-            Tweens.ScaleTo(copy.GameObject, Vector3.One).SetTime(HINT_DROP_TIME);
+            if (PlayerSettings.LessMotion)
+            {
+                // Nothing sweeps over the board: the copy fades in where it belongs.
+                copy.Transform.LocalScale = Vector3.One;
+                var fade = copy.GameObject.AddComponent<CanvasGroup>();
+                fade.Alpha = 0;
+                fade.BlocksRaycasts = false;
+                Tweens.Value(copy.GameObject, 0, 1).SetTime(HINT_DROP_TIME).OnUpdate(a => fade.Alpha = a);
+            }
+            else
+            {
+                copy.Transform.LocalScale = new Vector3(HINT_DROP_SCALE);
+                Tweens.ScaleTo(copy.GameObject, Vector3.One).SetTime(HINT_DROP_TIME);
+            }
             hintPieces.Add(copy);
             return true;
         }

@@ -1,9 +1,12 @@
-/// <summary>The ad entry points: the no-ads flags and the interstitial period on top of the ad system.</summary>
+/// <summary>
+/// The ad entry points: the no-ads flags, the player's "Adverts" setting and the interstitial period on top of the ad
+/// system.
+/// </summary>
 public static partial class CUtils
 {
     public const string ShowAdsAction = "show_ads";
 
-    private static bool NoAds => IsBuyItem() || IsAdsRemoved();
+    private static bool NoAds => IsBuyItem() || IsAdsRemoved() || !PlayerSettings.Adverts;
 
     /// <summary>An interstitial at most once per <see cref="CommonConst.ADS_PERIOD"/> seconds; the first one at once.</summary>
     public static void ShowInterstitialAd()

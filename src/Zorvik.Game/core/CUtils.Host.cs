@@ -51,6 +51,9 @@ public static partial class CUtils
 
     public static void ShowToast(string message) => Activity.ShowToast(message);
 
+    /// <summary>Puts a text on the desktop's clipboard; false when it could not.</summary>
+    public static bool CopyToClipboard(string text) => Activity.CopyToClipboard(text);
+
     public static bool IsAppInstalled(string packageName) => Activity.IsAppInstalled(packageName);
 
     public static void PushNotification(int id) => Activity.PushNotification(id);

@@ -48,6 +48,9 @@ public class CashPanel : Behaviour
     public bool IsOnTop => IsAlive() && GameObject.ActiveInHierarchy
         && (DialogController.instance?.current is not { } dialog || dialog == dialogUnder || !dialog.IsShowing());
 
+    /// <summary>Shown over <paramref name="dialog"/>: the dialog waits under it until the panel goes.</summary>
+    public bool Covers(Dialog dialog) => IsAlive() && GameObject.ActiveInHierarchy && dialogUnder == dialog;
+
     /// <summary>Design pixels kept clear above and below the panel on a screen too low for it.</summary>
     public const float FitMargin = 24;
 

@@ -6,8 +6,9 @@ using Zorvik.Rules;
 /// <summary>
 /// The level maker's scene controller: it loads a maker record, has the maker board draw it, and turns what the
 /// developer draws into the two texts of a level, printed to the engine log. The developer switches board cells off
-/// and on by clicking them and presses the maker's buttons, one per public operation. Results are written into the
-/// record held in memory only; moving a printed text into a level record is the developer's (see the README).
+/// and on by clicking them and presses the maker's buttons, one per public operation. Each text made shows on screen
+/// and goes to the clipboard as well. Results are written into the record held in memory only; moving a printed text
+/// into a level record is the developer's (see the README).
 /// </summary>
 public class MakeLevelController : BaseController
 {
@@ -45,6 +46,13 @@ public class MakeLevelController : BaseController
     public GameObject recordProblem = null!;
 
     public Text recordProblemText = null!;
+
+    /// <summary>The last text a button made, on screen as well as in the log.</summary>
+    public Text? outputText;
+
+    /// <summary>Characters per line of <see cref="outputText"/>, and its lines: a longer text ends in "…" there.</summary>
+    public const int OutputLineLength = 62;
+    public const int OutputLines = 3;
 
     /// <summary>The package name of a maker record: "MakeLevels/World_{world}/Level_{level}".</summary>
     public static string RecordPath(int world, int level) => "MakeLevels/World_" + world + "/Level_" + level;
@@ -117,7 +125,7 @@ public class MakeLevelController : BaseController
         foreach (var tile in listSlots)
             text.Append(Cell(tile)).Append(LevelText.EntrySeparator);
         gameLevel.positions = text.ToString();
-        Log.Info(gameLevel.positions);
+        ShowOutput("Positions", gameLevel.positions);
     }
 
     /// <summary>
@@ -137,7 +145,7 @@ public class MakeLevelController : BaseController
         foreach (var piece in pieces)
             AppendPiece(text, piece.Select(Cell), FIRST_TRAY_PLACE, redundant: false);
         text.Append(redundantPiece);
-        Log.Info(text.ToString());
+        ShowOutput("Pieces", text.ToString());
 
         if (totalTiles == listSlots.Count)
         {
@@ -168,7 +176,7 @@ public class MakeLevelController : BaseController
         var text = new StringBuilder(redundantPiece);
         AppendPiece(text, cells.Select(Cell), FIRST_TRAY_PLACE, redundant: true);
         redundantPiece = text.ToString();
-        Log.Info(redundantPiece);
+        ShowOutput("Decoys", redundantPiece);
     }
 
     /// <summary>The final pieces text: each tray piece's cells with the tray cell under its first cell, decoys marked.</summary>
@@ -178,7 +186,7 @@ public class MakeLevelController : BaseController
         foreach (var piece in tileRegion.pieces)
             AppendPiece(text, piece.defaultPositions.Select(GameUtils.ConvertToString),
                 GameUtils.ConvertToString(piece.boardPositions[0]), piece.isRedundant);
-        Log.Info(text.ToString());
+        ShowOutput("Pieces", text.ToString());
         gameLevel.pieces = text.ToString();
     }
 
@@ -210,6 +218,41 @@ public class MakeLevelController : BaseController
         if (redundant)
             text.Append(LevelText.CellSeparator).Append(LevelText.RedundantMark);
         text.Append(LevelText.EntrySeparator);
+    }
+
+    /// <summary>
+    /// A text made: into the log whole, onto the clipboard, and on screen under its name, cut into lines at its
+    /// entries; what does not fit ends in "…" (the log and the clipboard hold it all).
+    /// </summary>
+    private void ShowOutput(string what, string text)
+    {
+        Log.Info(text);
+        var copied = CUtils.CopyToClipboard(text);
+        if (outputText is not null)
+            outputText.Value = what + (copied ? " (copied to the clipboard):\n" : " (also in the log):\n") + Wrap(text);
+    }
+
+    /// <summary>Lines of at most <see cref="OutputLineLength"/> characters, broken after an entry where one ends.</summary>
+    public static string Wrap(string text)
+    {
+        var lines = new List<string>();
+        var rest = text;
+        while (rest.Length > 0 && lines.Count < OutputLines)
+        {
+            if (rest.Length <= OutputLineLength)
+            {
+                lines.Add(rest);
+                rest = "";
+                break;
+            }
+            var cut = rest.LastIndexOf(LevelText.EntrySeparator, OutputLineLength - 1);
+            var length = cut > 0 ? cut + 1 : OutputLineLength;
+            lines.Add(rest[..length]);
+            rest = rest[length..];
+        }
+        if (rest.Length > 0)
+            lines[^1] = lines[^1][..Math.Min(lines[^1].Length, OutputLineLength - 1)] + "…";
+        return string.Join("\n", lines);
     }
 
     private void ShowRecordProblem(string message)

@@ -29,6 +29,9 @@ public class ButtonLevel : Behaviour
         levelText.Value = level.ToString(CultureInfo.InvariantCulture);
         var frontier = LevelController.GetUnlockLevel(GameState.chosenWorld);
         GetComponent<Image>()!.Sprite = level < frontier ? pass : level == frontier ? current : locked;
+        // The keyboard starts on the level the world is at, not the first of its page.
+        if (GetComponent<FocusStart>() is { } start)
+            start.first = level == frontier;
         if (level <= frontier)
             return;
         levelText.GameObject.SetActive(false);

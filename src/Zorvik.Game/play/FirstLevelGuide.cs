@@ -11,6 +11,7 @@ public sealed class FirstLevelGuide : Behaviour
     public const string LandedKey = "guide_first_landing";
 
     public const string Line = "Drag a piece onto the board";
+    public const string KeysLine = "or Tab, Enter, arrows";
 
     /// <summary>Seconds the hand takes from the piece to its place, and rests before it starts again.</summary>
     public const float TravelTime = 1.3f;
@@ -27,6 +28,9 @@ public sealed class FirstLevelGuide : Behaviour
     /// <summary>The line, kept at <see cref="lineFromTray"/> from the tray's origin wherever the layout puts the tray.</summary>
     public Transform line = null!;
     public Text? lineText;
+
+    /// <summary>The keys' way under the line; a pad's line says it all.</summary>
+    public Text? keysText;
     public Transform tray = null!;
     public Vector3 lineFromTray;
 
@@ -64,6 +68,7 @@ public sealed class FirstLevelGuide : Behaviour
         // A pad has no drag: the line tells its buttons while the pad was used last.
         if (lineText is not null)
             lineText.Value = ControlPrompts.PadUsedLast ? ControlPrompts.PadGuideLine : Line;
+        keysText?.GameObject.SetActive(!ControlPrompts.PadUsedLast);
         line.LocalPosition = tray.LocalPosition + lineFromTray;
         var target = Lesson();
         hand.GameObject.SetActive(target is not null);

@@ -6,6 +6,8 @@ using Zorvik.Engine;
 /// </summary>
 public static class GameState
 {
+    public const string HintKey = "hint";
+
     public static int chosenWorld = 1;
     public static int chosenLevel = 1;
     public static bool canPlay = true;
@@ -27,5 +29,5 @@ public static class GameState
         hint = NewHint();
     });
 
-    private static StoredValue<int> NewHint() => new("hint", 5);
+    private static StoredValue<int> NewHint() => new(HintKey, 5);
 }

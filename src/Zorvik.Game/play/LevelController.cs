@@ -3,10 +3,13 @@ using System.Globalization;
 /// <summary>Per-world unlock progress, the random-level counter and a few counters kept for the store's surface.</summary>
 public static class LevelController
 {
-    /// <summary>The highest level of the world that may be played; levels below it are passed. Not clamped.</summary>
-    public static int GetUnlockLevel(int world) => CPlayerPrefs.GetInt("unlocked_level_world_" + Digits(world), 1);
+    public const string UnlockKeyPrefix = "unlocked_level_world_";
+    public const string RandomLevelKey = "random_level_num";
 
-    public static void SetUnlockLevel(int world, int level) => CPlayerPrefs.SetInt("unlocked_level_world_" + Digits(world), level);
+    /// <summary>The highest level of the world that may be played; levels below it are passed. Not clamped.</summary>
+    public static int GetUnlockLevel(int world) => CPlayerPrefs.GetInt(UnlockKeyPrefix + Digits(world), 1);
+
+    public static void SetUnlockLevel(int world, int level) => CPlayerPrefs.SetInt(UnlockKeyPrefix + Digits(world), level);
 
     /// <summary>Passed levels over all counted worlds.</summary>
     public static int GetCompleteLevel()
@@ -18,9 +21,9 @@ public static class LevelController
     }
 
     /// <summary>How many random and replayed levels were completed.</summary>
-    public static int GetRandomLevel() => CPlayerPrefs.GetInt("random_level_num", 0);
+    public static int GetRandomLevel() => CPlayerPrefs.GetInt(RandomLevelKey, 0);
 
-    public static void SetRandomLevel(int level) => CPlayerPrefs.SetInt("random_level_num", level);
+    public static void SetRandomLevel(int level) => CPlayerPrefs.SetInt(RandomLevelKey, level);
 
     public static int GetCurrentLevel() => CPlayerPrefs.GetInt(PrefKeys.CURRENT_LEVEL, 1);
 

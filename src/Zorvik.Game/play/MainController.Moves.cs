@@ -58,16 +58,42 @@ public partial class MainController
         if (last.Landed)
             moves--;
         last.Piece.MoveBack(last.From);
+        attemptChanged = true;
     }
 
     /// <summary>The piece lies where the move left it and can go back to where it came from.</summary>
     private static bool CanTakeBack(Move move) => move.StillShown && move.Piece.CanMoveBack(move.From);
 
-    /// <summary>A piece picked up from the solved board has moved it: the solved look goes at once, not on arrival.</summary>
+    /// <summary>A move or an undo since the unfinished board was last kept.</summary>
+    private bool attemptChanged;
+
+    /// <summary>
+    /// A piece picked up from the solved board has moved it: the solved look goes at once, not on arrival. A changed
+    /// board is kept as the unfinished one once no piece is on its way, so a kill loses at most a glide.
+    /// </summary>
     protected override void LateUpdate()
     {
         if (showsSolved && tileRegion.pieces.Exists(p => p.status is Piece.Status.Dragging or Piece.Status.OnTween))
             showsSolved = false;
+        if (attemptChanged && GameState.canPlay && KeepsUnfinishedBoard && gameLevel is not null
+            && !tileRegion.pieces.Exists(static p => p.status == Piece.Status.OnTween))
+        {
+            attemptChanged = false;
+            UnfinishedBoard.Write(world, level, tileRegion, moves, attemptFromEmpty);
+        }
+    }
+
+    /// <summary>
+    /// Only a world's level keeps an unfinished board: a random opening and a made level (daily, endless, shared) are
+    /// played once, and the world and level chosen before a made level name another level.
+    /// </summary>
+    private bool KeepsUnfinishedBoard => puzzle is null && !GameState.isRandomLevel;
+
+    /// <summary>Carries on an attempt the player left: its moves and where it began; its undo steps are not kept.</summary>
+    private void ResumeAttempt(UnfinishedBoard.Attempt attempt)
+    {
+        moves = attempt.moves;
+        attemptFromEmpty = attempt.fromEmpty;
     }
 
     /// <summary>Starts counting an attempt over the board as it is now.</summary>
@@ -76,6 +102,7 @@ public partial class MainController
         moves = 0;
         history.Clear();
         completionShown = false;
+        attemptChanged = false;
         attemptFromEmpty = tileRegion.pieces.TrueForAll(p => p.status != Piece.Status.OnBoard);
     }
 
@@ -87,6 +114,7 @@ public partial class MainController
         var move = new Move(piece, from, to);
         history.Add(move);
         showsSolved = false;
+        attemptChanged = true;
         if (!move.Landed)
             return;
         moves++;

@@ -77,9 +77,14 @@ public partial class MainController : BaseController
             ShowMissingLevel(problem!);
             return;
         }
-        levelPrefs = SavedBoardFit.KeepIfFits(gameLevel, SavedLevelState.Read(world, level, GameState.isRandomLevel), world, level);
+        // An attempt left unfinished comes back before the last completed board.
+        var unfinished = GameState.isRandomLevel ? null : UnfinishedBoard.Read(world, level);
+        levelPrefs = unfinished?.Board()
+            ?? SavedBoardFit.KeepIfFits(gameLevel, SavedLevelState.Read(world, level, GameState.isRandomLevel), world, level);
         tileRegion.Load(gameLevel, levelPrefs);
         BeginAttempt();
+        if (unfinished is not null)
+            ResumeAttempt(unfinished);
         ShowSolvedIfComplete();
         GameState.canPlay = true;
         ProcessLevelGift();
@@ -127,9 +132,11 @@ public partial class MainController : BaseController
         RecordBest();
         var randomLevels = LevelController.GetRandomLevel();
         var unlockedNext = false;
+        attemptChanged = false;
         if (!GameState.isRandomLevel)
         {
             SavePrefs();
+            UnfinishedBoard.Clear(world, level);
             var unlocked = LevelController.GetUnlockLevel(world);
             if (level == unlocked)
             {
@@ -142,16 +149,62 @@ public partial class MainController : BaseController
             LevelController.SetRandomLevel(randomLevels + 1);
     }
 
-    /// <summary>Every piece back to the tray and play allowed again, a new attempt from 0 moves; the saved state stays as it is.</summary>
+    /// <summary>
+    /// Every piece back to the tray and play allowed again, a new attempt from 0 moves; the saved state stays as it is
+    /// and the unfinished board goes.
+    /// </summary>
     public void Replay()
     {
         GameState.canPlay = true;
         foreach (var piece in tileRegion.pieces)
             piece.MoveToBottom();
         BeginAttempt();
+        if (KeepsUnfinishedBoard)
+            UnfinishedBoard.Clear(world, level);
         showsSolved = false;
         Sound.instance?.Play(Sound.Others.Replay, 1.0f);
     }
+
+    /// <summary>
+    /// The next level of the world; after its last level, the world list; in random mode, another random level. After
+    /// an endless level, the next one at the same difficulty; after a daily one, the calendar; after a shared one, home.
+    /// </summary>
+    public static void GoNext()
+    {
+        string target;
+        if (instance?.puzzle is { } puzzle)
+        {
+            if (puzzle.Kind == PuzzleKind.Endless)
+            {
+                PuzzleMaker.MakeEndless();
+                return;
+            }
+            target = puzzle.Kind == PuzzleKind.Daily ? Consts.DailyScene : Consts.HomeScene;
+        }
+        else if (GameState.isRandomLevel)
+        {
+            CUtils.RandomLevel();
+            target = Consts.MainScene;
+        }
+        else if (GameState.chosenLevel == Const.MAX_LEVEL)
+        {
+            target = Consts.SelectWorldScene;
+        }
+        else
+        {
+            GameState.chosenLevel += 1;
+            target = Consts.MainScene;
+        }
+        CUtils.LoadScene(target, true);
+    }
+
+    /// <summary>
+    /// The completion window has come and gone over this finished board: the board's own Next and Replay lead on
+    /// (not while the screen fades out to the scene the window's Next chose).
+    /// </summary>
+    public bool IsFinishedBoard =>
+        completionShown && !GameState.canPlay && DialogController.instance?.IsDialogShowing(DialogType.Complete) != true
+        && ScreenFader.instance?.IsLeaving != true;
 
     public void AddHint(int num) => GameState.hint.ChangeValue(num);
 

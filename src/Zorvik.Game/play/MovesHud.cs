@@ -21,6 +21,9 @@ public sealed class MovesHud : Behaviour
     public RectTransform solvedMark = null!;
     public GameObject playAgainButton = null!;
 
+    /// <summary>Replay and Next, shown on a finished board once its completion window has gone.</summary>
+    public GameObject finishedButtons = null!;
+
     private int shownMoves = -1;
     private CanvasGroup? undoLook;
     private PlayLayout? layout;
@@ -45,7 +48,7 @@ public sealed class MovesHud : Behaviour
             undoLook ??= undoButton.GetComponent<CanvasGroup>()!;
             undoLook.Alpha = canUndo ? 1f : DisabledAlpha;
         }
-        SetShown(controller?.showsSolved == true);
+        SetShown(controller?.showsSolved == true, controller?.IsFinishedBoard == true);
     }
 
     /// <summary>
@@ -69,8 +72,9 @@ public sealed class MovesHud : Behaviour
     /// <summary>Design pixels between the title and the mark.</summary>
     private const float MarkGap = 16;
 
-    private void SetShown(bool solved)
+    private void SetShown(bool showsSolved, bool finished)
     {
+        var solved = showsSolved || finished;
         if (solved != solvedMark.GameObject.ActiveSelf)
         {
             // The title and the mark share the middle of the bar, whatever the title's length.
@@ -81,7 +85,8 @@ public sealed class MovesHud : Behaviour
                 -shift + levelText.PreferredWidth / 2 + MarkGap + solvedMark.SizeDelta.X / 2, solvedMark.AnchoredPosition.Y);
         }
         solvedMark.GameObject.SetActive(solved);
-        playAgainButton.SetActive(solved);
+        playAgainButton.SetActive(showsSolved);
+        finishedButtons.SetActive(finished);
         // The empty tray places would peek out round the button; they come back as soon as a piece is picked up.
         if (MonoUtils.instance?.bottomRegionBGTransform is { } trayPlaces && trayPlaces.GameObject.ActiveSelf == solved)
             trayPlaces.GameObject.SetActive(!solved);

@@ -5,7 +5,7 @@ using Zorvik.Rules;
 /// <summary>
 /// What the made levels keep in the encrypted preferences: the days solved, the day of the last daily gift, the
 /// endless difficulty, numbering and the levels already played, and counts for the statistics. Every key here is
-/// progress: Reset progress forgets it.
+/// progress, which Reset progress forgets, but the daily gift's day.
 /// </summary>
 public static class PuzzleProgress
 {
@@ -32,10 +32,13 @@ public static class PuzzleProgress
     public const string PlaySecondsKey = "stats_play_seconds";
     public const string HintsUsedKey = "stats_hints_used";
 
-    /// <summary>Every key of this class, for Reset progress.</summary>
+    /// <summary>
+    /// Every key of this class but the day of the last daily gift, for Reset progress: that gift is given once a day,
+    /// and a reset must not give it twice on one day.
+    /// </summary>
     public static readonly IReadOnlyList<string> Keys =
     [
-        DailySolvedKey, DailyGiftDayKey, EndlessStepKey, EndlessNextKey, EndlessSaltKey, EndlessPlayedKey,
+        DailySolvedKey, EndlessStepKey, EndlessNextKey, EndlessSaltKey, EndlessPlayedKey,
         EndlessSolvedKey, CodesSolvedKey, PlaySecondsKey, HintsUsedKey,
     ];
 

@@ -44,6 +44,8 @@ public static class DialogTemplates
         templates[(int)DialogType.PromoteQuit] = PromoteQuitTemplate.Build();
         templates[(int)DialogType.DailyGift] = GiftDialogTemplates.DailyGift();
         templates[(int)DialogType.LevelGift] = GiftDialogTemplates.LevelGift();
+        templates[(int)DialogType.Controls] = ControlsDialogTemplate.Build();
+        templates[(int)DialogType.ResetProgress] = ResetQuestion();
         return templates;
     }
 
@@ -59,6 +61,23 @@ public static class DialogTemplates
         var size = new Vector2(240, 96);
         ShellUi.SecondaryButton("NoButton", canvas, "No", new Vector2(-135, -170), size, "close").OnClick.AddListener(dialog.OnNoClick);
         ShellUi.PrimaryButton("YesButton", canvas, "Yes", new Vector2(135, -170), size, "check").OnClick.AddListener(dialog.OnYesClick);
+    });
+
+    public static readonly Vector2 ResetPanelSize = new(640, 660);
+
+    /// <summary>
+    /// The question before progress goes: it names what goes, line by line. Keeping everything is the green button
+    /// and the keyboard's first stop (the first in reading order; neither is marked); "Reset" is the plain one.
+    /// </summary>
+    public static Template ResetQuestion() => new("ResetQuestion", root =>
+    {
+        var (dialog, canvas) = Frame<YesNoDialog>(root, ProgressReset.Title, ProgressReset.Message, ResetPanelSize);
+        var message = (RectTransform)dialog.message!.Transform;
+        message.AnchoredPosition = new Vector2(0, 10);
+        message.SizeDelta = new Vector2(600, 320);
+        var size = new Vector2(260, 96);
+        ShellUi.SecondaryButton("YesButton", canvas, "Reset", new Vector2(145, -225), size, "replay").OnClick.AddListener(dialog.OnYesClick);
+        ShellUi.PrimaryButton("NoButton", canvas, "Keep all", new Vector2(-145, -225), size, "check").OnClick.AddListener(dialog.OnNoClick);
     });
 
     public static Template QuitGame() => new("QuitGameDialog", root =>

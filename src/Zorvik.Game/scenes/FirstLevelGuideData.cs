@@ -3,7 +3,7 @@ using Zorvik.Engine;
 
 /// <summary>
 /// The first lesson of the play scene: its line just above the tray (in portrait; it keeps its place against the tray
-/// in any layout) and the hand that shows the move.
+/// in any layout) with the keys under it, and the hand that shows the move.
 /// </summary>
 public static class FirstLevelGuideData
 {
@@ -16,12 +16,18 @@ public static class FirstLevelGuideData
     public static readonly Vector2 LineSize = new(640, 60);
     public const float LineFontSize = 38;
 
+    /// <summary>Design pixels from the line's middle down to the keys line's.</summary>
+    public const float KeysBelow = 40;
+
     public static void Build(Transform canvas, Transform tray)
     {
         var root = ShellUi.Fill("FirstLevelGuide", canvas);
         var guide = root.GameObject.AddComponent<FirstLevelGuide>();
         guide.lineText = ShellUi.Label("Line", root, FirstLevelGuide.Line, LineFontSize, LinePosition, LineSize, ShellUi.AccentColor);
         guide.line = guide.lineText.Transform;
+        // The keyboard's way under it, smaller, moving with it.
+        guide.keysText = ShellUi.Label("Keys", guide.line, FirstLevelGuide.KeysLine, 28, new Vector2(0, -KeysBelow), new Vector2(640, 40),
+            ShellUi.SoftTextColor);
         guide.tray = tray;
         guide.lineFromTray = new Vector3(LinePosition, 0) - tray.LocalPosition;
         guide.hand = (RectTransform)ShellUi.Picture("Hand", root, ShellUi.Icon("hand"), Vector2.Zero, new Vector2(HandSize)).Transform;

@@ -45,6 +45,23 @@ public static class MainHudMoves
         return button.GameObject;
     }
 
+    /// <summary>
+    /// Replay and Next over the tray of a finished board once its completion window has gone: the board is never a dead
+    /// end. Next is the keyboard's first stop, as in the window.
+    /// </summary>
+    public static (GameObject Row, Button Replay, Button Next) FinishedButtons(Transform tray)
+    {
+        var row = ShellUi.Rect("FinishedButtons", tray, Vector2.Zero, new Vector2(520, 96));
+        row.LocalPosition = new Vector3(PlayAgainPosition, 0) - tray.LocalPosition;
+        var size = new Vector2(240, 96);
+        var replay = ShellUi.SecondaryButton("ReplayButton", row, "Replay", new Vector2(-135, 0), size, "replay");
+        replay.GameObject.AddComponent<MyButton>();
+        var next = FocusStart.On(ShellUi.PrimaryButton("NextButton", row, "Next", new Vector2(135, 0), size, "next"));
+        next.GameObject.AddComponent<MyButton>();
+        row.GameObject.SetActive(false);
+        return (row.GameObject, replay, next);
+    }
+
     /// <summary>The gold check badge and the word in gold, placed beside the title when shown.</summary>
     private static RectTransform SolvedMark(Transform bar)
     {

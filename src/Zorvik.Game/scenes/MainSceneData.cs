@@ -26,6 +26,8 @@ public static class MainSceneData
         var movesHud = MainHudMoves.Build(canvas, levelText);
         var utils = BoardSceneData.Build(canvas);
         movesHud.playAgainButton = MainHudMoves.PlayAgainButton(utils.bottomRegion);
+        var (finished, replay, next) = MainHudMoves.FinishedButtons(utils.bottomRegion);
+        movesHud.finishedButtons = finished;
         FirstLevelGuideData.Build(canvas, utils.bottomRegion);
 
         var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
@@ -42,6 +44,8 @@ public static class MainSceneData
         hintButton.OnClick.AddListener(controller.ShowHint);
         movesHud.undoButton.OnClick.AddListener(controller.Undo);
         movesHud.playAgainButton.GetComponent<Button>()!.OnClick.AddListener(controller.Replay);
+        replay.OnClick.AddListener(controller.Replay);
+        next.OnClick.AddListener(MainController.GoNext);
         controllerObject.AddComponent<KeyboardPlay>();
 
         var dialogs = ShellSceneData.Build(canvas);

@@ -2,10 +2,10 @@ using System.Numerics;
 using Zorvik.Engine;
 
 /// <summary>
-/// The level maker's scene: the title naming the record, the board with its coordinate-labelled cells, the 17 × 7
-/// tray grid, the maker's buttons and the notice shown when the record cannot be drawn. It edits the record of the
-/// selected world and level. Positions are design pixels from the centre of the 720 × 1280 design area. In landscape
-/// the board stands on the left, the tray and the buttons on the right.
+/// The level maker's scene: the way back home, the title naming the record, the board with its coordinate-labelled
+/// cells, the 17 × 7 tray grid, the last text made, the maker's buttons and the notice shown when the record cannot be
+/// drawn. It edits the record of the selected world and level. Positions are design pixels from the centre of the
+/// 720 × 1280 design area. In landscape the board stands on the left, the tray and the buttons on the right.
 /// </summary>
 public static class MakeLevelSceneData
 {
@@ -20,7 +20,10 @@ public static class MakeLevelSceneData
     /// <summary>The lower-left corner of the tray grid at tray scale (about 579 × 289), centred in the band 750–1040 px.</summary>
     public static readonly Vector3 TrayOrigin = new(-289.3f, -400, 0);
 
-    public static readonly Vector2 ButtonSize = new(220, 84);
+    public static readonly Vector2 ButtonSize = new(220, 70);
+
+    /// <summary>The last text made, in three lines between the tray band and the buttons (1040–1115 px from the top).</summary>
+    public const float OutputFontSize = 20;
 
     public static void Register() => SceneManager.Register(Name, Build);
 
@@ -42,6 +45,11 @@ public static class MakeLevelSceneData
         var world = GameState.chosenWorld;
         var level = GameState.chosenLevel;
         var title = ShellUi.Label("Title", canvas, "Level maker", 48, new Vector2(0, 580), new Vector2(680, 64));
+        // The way out, as every screen has; Escape presses it.
+        var back = ShellUi.IconButton("BackButton", canvas, "back", new Vector2(-290, 580)).GameObject.AddComponent<ButtonGotoScene>();
+        back.sceneName = Consts.HomeScene;
+        back.useScreenFader = true;
+        back.useKeyCode = true;
         var record = ShellUi.Label("Record", canvas, MakeLevelController.RecordPath(world, level), 28, new Vector2(0, 530),
             new Vector2(680, 40), ShellUi.SoftTextColor);
 
@@ -55,7 +63,7 @@ public static class MakeLevelSceneData
         var tray = new GameObject("Tray", canvas);
         tray.Transform.LocalPosition = TrayOrigin;
 
-        var buttons = ShellUi.Rect("Buttons", canvas, new Vector2(0, -520), new Vector2(720, 200));
+        var buttons = ShellUi.Rect("Buttons", canvas, new Vector2(0, -545), new Vector2(720, 160));
         var drag = new GameObject("DragRegion", canvas);
 
         var utils = new GameObject("MonoUtils", canvas).AddComponent<MonoUtils>();
@@ -75,6 +83,8 @@ public static class MakeLevelSceneData
         controller.tileRegion = tileRegion;
         controller.world = world;
         controller.level = level;
+        controller.outputText = ShellUi.Label("Output", canvas, "", OutputFontSize, new Vector2(0, -437), new Vector2(690, 76),
+            ShellUi.SoftTextColor);
 
         Button(buttons, "PositionsButton", "Positions", 0, 0, primary: true).AddListener(controller.GeneratePositions);
         Button(buttons, "PieceButton", "Piece", 1, 0, primary: true).AddListener(controller.GeneratePieces);
@@ -89,7 +99,9 @@ public static class MakeLevelSceneData
             .At((RectTransform)record.Transform, new Vector2(0.5f, 1), new Vector2(0, -95))
             .At(board.Transform, LandscapeBoardOrigin)
             .At(tray.Transform, LandscapeTrayOrigin)
-            .At(buttons, new Vector2(0.5f, 0.5f), new Vector2(360, -250));
+            .At((RectTransform)back.Transform, new Vector2(0, 1), MenuScene.LandscapeBackButton)
+            .At(buttons, new Vector2(0.5f, 0.5f), new Vector2(360, -250))
+            .At((RectTransform)controller.outputText.Transform, new Vector2(0.5f, 0.5f), new Vector2(360, -370));
         MenuScene.Layout(canvas, ScreenFitData.Build());
     }
 
@@ -100,22 +112,29 @@ public static class MakeLevelSceneData
     /// <summary>Three buttons a row, two rows; the drawing steps in green, the others in blue.</summary>
     private static UIEvent Button(Transform parent, string name, string label, int column, int row, bool primary)
     {
-        var position = new Vector2((column - 1) * 235, 50 - row * 100);
+        var position = new Vector2((column - 1) * 235, 40 - row * 80);
         var button = primary
             ? ShellUi.PrimaryButton(name, parent, label, position, ButtonSize)
             : ShellUi.SecondaryButton(name, parent, label, position, ButtonSize);
         return button.OnClick;
     }
 
-    /// <summary>A dimmed sheet over the whole scene (it keeps clicks from the buttons) with a panel and the reason.</summary>
+    /// <summary>
+    /// A dimmed sheet over the whole scene (it keeps clicks from the buttons) with a panel, the reason and an OK that
+    /// leads home.
+    /// </summary>
     private static void BuildRecordProblem(Transform canvas, MakeLevelController controller)
     {
         var root = ShellUi.Fill("RecordProblem", canvas);
         ShellUi.Dim("Dim", root, DialogTemplates.DimBleed);
         ShellUi.Panel("Panel", root, Vector2.Zero, new Vector2(640, 420));
         ShellUi.Label("Title", root, "Nothing to edit", 48, new Vector2(0, 130), new Vector2(580, 64));
-        controller.recordProblemText = ShellUi.Label("Message", root, "", 26, new Vector2(0, -45), new Vector2(600, 220),
+        controller.recordProblemText = ShellUi.Label("Message", root, "", 26, new Vector2(0, 10), new Vector2(600, 200),
             ShellUi.SoftTextColor);
+        var ok = FocusStart.On(ShellUi.PrimaryButton("OkButton", root, "OK", new Vector2(0, -150), icon: "check"))
+            .GameObject.AddComponent<ButtonGotoScene>();
+        ok.sceneName = Consts.HomeScene;
+        ok.useScreenFader = true;
         controller.recordProblem = root.GameObject;
         root.GameObject.SetActive(false);
     }

@@ -3,18 +3,19 @@ using Zorvik.Engine;
 
 /// <summary>
 /// The settings dialog: a row per setting, its name on the left and its control on the right (a volume slider or an
-/// on/off switch), then the way to start over. Short enough for the landscape play screen's height.
+/// on/off switch), then the controls page and the way to start over. Short enough for the landscape play screen's height.
 /// </summary>
 public static class SettingsDialogTemplate
 {
     public static readonly Vector2 PanelSize = new(640, 760);
 
-    public const float RowHeight = 78;
+    public const float RowHeight = 68;
     public const float FirstRowY = 210;
     public const float LabelX = -270;
     public const float ControlX = 175;
     public const float SliderX = 100;
     public const float SliderWidth = 210;
+    public const float ButtonFontSize = 34;
 
     public static Template Build() => new("SettingsDialog", root =>
     {
@@ -30,12 +31,16 @@ public static class SettingsDialogTemplate
         Switch("LiftForMouse", canvas, "Lift pieces above the pointer", y -= RowHeight, () => PlayerSettings.LiftForMouse,
             v => PlayerSettings.LiftForMouse = v);
         Switch("Fullscreen", canvas, "Fullscreen", y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
+        Switch("Adverts", canvas, "Adverts", y -= RowHeight, () => PlayerSettings.Adverts, v => PlayerSettings.Adverts = v);
 
-        var resetY = y - RowHeight - 22;
-        ShellUi.SecondaryButton("ResetButton", canvas, "Reset progress", new Vector2(0, resetY), new Vector2(380, 92),
-            "replay").OnClick.AddListener(dialog.OnResetClick);
+        var buttonsY = y - RowHeight - 22;
+        var buttonSize = new Vector2(270, 92);
+        ShellUi.WideButton("ControlsButton", canvas, "button_secondary.png", null, "Controls", new Vector2(-145, buttonsY),
+            buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnControlsClick);
+        ShellUi.WideButton("ResetButton", canvas, "button_secondary.png", null, "Reset progress", new Vector2(145, buttonsY),
+            buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnResetClick);
         // Which release this is, for a player reporting a problem.
-        ShellUi.Label("VersionLabel", canvas, "Version " + Application.Version, 24, new Vector2(0, resetY - 72), new Vector2(400, 34),
+        ShellUi.Label("VersionLabel", canvas, "Version " + Application.Version, 24, new Vector2(0, buttonsY - 72), new Vector2(400, 34),
             ShellUi.SoftTextColor);
     });
 

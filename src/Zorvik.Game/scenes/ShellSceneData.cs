@@ -2,7 +2,7 @@ using Zorvik.Engine;
 
 /// <summary>
 /// What every scene of the app shell holds: the dialog controller with the stock templates, the keyboard focus of
-/// its buttons, and the toast.
+/// its buttons, F1 for the controls page, and the toast.
 /// </summary>
 public static class ShellSceneData
 {
@@ -15,6 +15,7 @@ public static class ShellSceneData
         var controller = new GameObject("DialogController").AddComponent<DialogController>();
         controller.baseDialogs = DialogTemplates.BaseDialogs();
         controller.GameObject.AddComponent<KeyboardFocus>();
+        controller.GameObject.AddComponent<ControlsShortcut>();
         ToastTemplate.Build(canvas);
         return controller;
     }

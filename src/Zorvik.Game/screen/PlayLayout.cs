@@ -6,7 +6,8 @@ using Zorvik.Engine;
 /// tray below it) and, in a window wider than it is tall, landscape (a 1440 × 810 design: top bar along the top, the
 /// board on the left, the tray on the right), so the board uses the window's height. The scene's fitter keeps doing
 /// the fitting; this only tells it the design and moves the containers. Moving the board and the tray moves every
-/// piece with its container, so pieces keep their places; a switch waits until no piece is in the hand or under way.
+/// piece with its container, so pieces keep their places; the switch is at once, and a piece in the hand stays under
+/// the pointer (or over its cell, held by the keys) while one on its way heads for its place as it is now.
 /// The landscape design grows with a window wider (or squarer) than 16:9, so no window shape shows bars; the board and
 /// the tray keep their places about the middle and the bar's buttons follow the edges.
 /// </summary>
@@ -78,8 +79,7 @@ public class PlayLayout : Behaviour
     protected override void Update()
     {
         var wanted = DesignSize.IsLandscape(Screen.Width, Screen.Height);
-        // A new shape of the same arrangement moves nothing about the middle, so it need not wait for the pieces.
-        if (wanted != landscape ? PiecesAtRest() : Design.For(Screen.Width, Screen.Height) != arrangedSize)
+        if (wanted != landscape || Design.For(Screen.Width, Screen.Height) != arrangedSize)
             Arrange(wanted);
         AdSystem.HideBanner(IsLandscape && WindowUp());
     }
@@ -114,8 +114,10 @@ public class PlayLayout : Behaviour
         // The board and the tray keep what loading the level did to their positions (the board centres itself).
         if (was is { } before)
         {
+            var (boardWas, trayWas) = (board.Position, tray.Position);
             board.LocalPosition += BoardCentre(toLandscape) - BoardCentre(before);
             tray.LocalPosition += TrayOrigin(toLandscape) - TrayOrigin(before);
+            FollowMovingPieces(board.Position - boardWas, tray.Position - trayWas);
         }
         else if (toLandscape)
         {
@@ -149,8 +151,16 @@ public class PlayLayout : Behaviour
     public static bool WindowUp() =>
         DialogController.instance?.IsDialogShowing() == true || CashPanel.Instance is { } cash && cash.GameObject.ActiveInHierarchy;
 
-    /// <summary>A piece in the hand or gliding has a world target that moving its container would leave behind.</summary>
-    private static bool PiecesAtRest() =>
-        TileRegion.instance is not { } region
-        || region.pieces.TrueForAll(p => p.status is Piece.Status.OnBoard or Piece.Status.OnBottom);
+    /// <summary>
+    /// Pieces in the hand or gliding lie outside the board and the tray, in world places the switch has moved away
+    /// from under them: each follows its container, or the pointer that holds it, to where that is now.
+    /// </summary>
+    private static void FollowMovingPieces(Vector3 boardShift, Vector3 trayShift)
+    {
+        if (TileRegion.instance is not { } region || Camera.Main is not { } camera)
+            return;
+        var pointer = camera.ScreenToWorldPoint(Input.PointerPosition);
+        foreach (var piece in region.pieces)
+            piece.FollowLayout(boardShift, trayShift, pointer);
+    }
 }

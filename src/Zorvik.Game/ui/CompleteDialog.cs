@@ -74,38 +74,10 @@ public class CompleteDialog : Dialog
         MainController.instance?.Replay();
     }
 
-    /// <summary>
-    /// The next level of the world; after its last level, the world list; in random mode, another random level. After
-    /// an endless level, the next one at the same difficulty; after a daily one, the calendar; after a shared one, home.
-    /// </summary>
     public void OnNextClick()
     {
         Close();
         Sound.instance?.PlayButton(Sound.Button.Default);
-        string target;
-        if (MainController.instance?.puzzle is { } puzzle)
-        {
-            if (puzzle.Kind == PuzzleKind.Endless)
-            {
-                PuzzleMaker.MakeEndless();
-                return;
-            }
-            target = puzzle.Kind == PuzzleKind.Daily ? Consts.DailyScene : Consts.HomeScene;
-        }
-        else if (GameState.isRandomLevel)
-        {
-            CUtils.RandomLevel();
-            target = Consts.MainScene;
-        }
-        else if (GameState.chosenLevel == Const.MAX_LEVEL)
-        {
-            target = Consts.SelectWorldScene;
-        }
-        else
-        {
-            GameState.chosenLevel += 1;
-            target = Consts.MainScene;
-        }
-        CUtils.LoadScene(target, true);
+        MainController.GoNext();
     }
 }

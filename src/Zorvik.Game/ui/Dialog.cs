@@ -91,8 +91,9 @@ public class Dialog : Behaviour
 
     protected override void Update()
     {
-        // An advert card takes the back key, as a network's full-screen advert does.
-        if (Input.GetKeyDown(Key.Escape) && AdSystem.CardOnScreen() is null)
+        // An advert card takes the back key, as a network's full-screen advert does; the cash panel shown over this
+        // dialog takes it too, so the key closes the panel alone and this dialog stays.
+        if (Input.GetKeyDown(Key.Escape) && AdSystem.CardOnScreen() is null && CashPanel.Instance?.Covers(this) != true)
             Close();
     }
 

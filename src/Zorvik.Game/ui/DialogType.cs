@@ -13,6 +13,12 @@ public enum DialogType
     DailyGift = 9,
     LevelGift = 10,
     EnterCode = 11,
+
+    /// <summary>The keys and the mouse, from the settings or F1.</summary>
+    Controls = 12,
+
+    /// <summary>The question before progress is reset.</summary>
+    ResetProgress = 13,
 }
 
 /// <summary>What happens to the dialog on top when another one is shown.</summary>

@@ -7,6 +7,9 @@ using Zorvik.Engine;
 /// </summary>
 public sealed class FocusStart : Behaviour
 {
+    /// <summary>Comes before every other main control on screen: the level a world's grid is at, say.</summary>
+    public bool first;
+
     /// <summary>Marks <paramref name="control"/> and hands it back, so a builder can mark a button where it makes it.</summary>
     public static T On<T>(T control) where T : Component
     {

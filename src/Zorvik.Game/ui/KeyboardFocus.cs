@@ -4,8 +4,9 @@ using Zorvik.Engine;
 /// <summary>
 /// The keyboard in menus and dialogs: the arrow keys move a visible focus ring to the nearest button in their
 /// direction, Tab / Shift+Tab go through the buttons in reading order, and Enter or Space presses the focused one.
-/// With a dialog open only its buttons take the focus. Left and right change a focused slider's value instead. In a level with no dialog open the keyboard plays instead
-/// (<see cref="KeyboardPlay"/>), and the ring is hidden.
+/// With a dialog open only its buttons take the focus. Left and right change a focused slider's value instead. In a
+/// level with no dialog open the keyboard plays instead (<see cref="KeyboardPlay"/>) and the ring is hidden, except on
+/// a finished board, where the focus serves its Replay and Next and Enter with nothing chosen presses Next.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
 {
@@ -63,6 +64,9 @@ public sealed class KeyboardFocus : Behaviour
             focused = focused is null ? First(candidates) : Nearest(candidates, focused, direction) ?? focused;
         else if (focused is { } button && button.IsInteractable())
             button.OnClick.Invoke();
+        // On a finished board Enter with nothing chosen leads on, as the completion window's Next did.
+        else if (focused is null && MainController.instance?.IsFinishedBoard == true && First(candidates) is { } first)
+            first.OnClick.Invoke();
     }
 
     protected override void LateUpdate()
@@ -70,12 +74,11 @@ public sealed class KeyboardFocus : Behaviour
         // Escape closes a cover that was on top before this frame as its close button does, once every other key
         // handler has let it be (one that came up, or came back on top, in this frame leaves the key to the others).
         if (coverWasOnTop && Input.GetKeyDown(Key.Escape) && CoverClose() is { } close)
-        {
-            focused = null;
             close.OnClick.Invoke();
-        }
+        // A focused button that went (a gift box opened, a panel came over it or went) hands the ring to the main
+        // control of what holds the keys now, so a keyboard player is never left without one.
         if (focused is { } button && !StillFocusable(button))
-            focused = null;
+            focused = Candidates() is { Count: > 0 } now ? First(now) : null;
         ShowRing(focused);
         coverWasOnTop = CoverShown();
     }
@@ -107,7 +110,8 @@ public sealed class KeyboardFocus : Behaviour
             return CoverClose() is { } close ? [close] : [];
         var panel = CashPanel.Instance is { IsOnTop: true } p ? p : null;
         var dialog = OpenDialog();
-        if (dialog is null && FindObjectOfType<KeyboardPlay>() is not null)
+        // A level's keys are the board's, except on a finished board, whose Replay and Next the focus serves.
+        if (dialog is null && FindObjectOfType<KeyboardPlay>() is not null && MainController.instance?.IsFinishedBoard != true)
             return null;
         var camera = Camera.Main;
         return FindObjectsOfType<Button>()
@@ -142,11 +146,15 @@ public sealed class KeyboardFocus : Behaviour
         return at < 0 ? order[direction > 0 ? 0 : order.Count - 1] : order[(at + direction + order.Count) % order.Count];
     }
 
-    /// <summary>Where the focus starts: the first main control (<see cref="FocusStart"/>) there is, else the first button.</summary>
+    /// <summary>
+    /// Where the focus starts: the main control marked first, else the first main control (<see cref="FocusStart"/>)
+    /// there is, else the first button.
+    /// </summary>
     private static Button? First(List<Button> candidates)
     {
         var order = ReadingOrder(candidates);
-        return order.Find(static b => b.GetComponent<FocusStart>() is not null) ?? order.FirstOrDefault();
+        return order.Find(static b => b.GetComponent<FocusStart>() is { first: true })
+            ?? order.Find(static b => b.GetComponent<FocusStart>() is not null) ?? order.FirstOrDefault();
     }
 
     /// <summary>Top row first, each row from left to right.</summary>

@@ -28,6 +28,24 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_shifted_move_keeps_its_progress_and_ends_on_the_moved_target_while_a_local_move_is_left_alone()
+    {
+        var other = new GameObject("other");
+        Tweens.MoveTo(piece, new Vector3(10, 0, 0)).SetTime(1f).SetEase(Ease.Linear);
+        Tweens.MoveToLocal(other, new Vector3(10, 0, 0)).SetTime(1f).SetEase(Ease.Linear);
+        Runtime.RunFrames(30, Frame);
+        Assert.Equal(5, piece.Transform.Position.X, 3);
+
+        Tweens.Shift(piece, new Vector3(0, 2, 0));
+        Tweens.Shift(other, new Vector3(0, 2, 0));
+        Runtime.RunFrames(15, Frame);
+        Assert.True(Vector3.Distance(new Vector3(7.5f, 2, 0), piece.Transform.Position) < 1e-3f, $"{piece.Transform.Position}");
+        Runtime.RunFrames(20, Frame);
+        Assert.Equal(new Vector3(10, 2, 0), piece.Transform.Position);
+        Assert.Equal(new Vector3(10, 0, 0), other.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_move_eases_out_along_a_sine()
     {
         Tweens.MoveToLocal(piece, new Vector3(100, 0, 0)).SetTime(1f);

@@ -60,6 +60,37 @@ public class AdTests : ShellTest
     }
 
     [Fact]
+    public void The_adverts_switch_takes_the_banner_off_at_once_and_keeps_every_card_away_until_it_is_back_on()
+    {
+        EnterWithAdsLoaded();
+        CUtils.SetActionTime(CUtils.ShowAdsAction);
+        Dialogs.ShowDialog(DialogType.Settings, DialogShow.REPLACE_CURRENT);
+        Seconds(1.1f);
+        var settings = Dialogs.current!;
+        Assert.NotNull(Runtime.Ads.Banner);
+        var adverts = settings.Transform.Find("Canvas/Adverts")!;
+
+        TapOn(adverts);
+        Assert.False(PlayerSettings.Adverts);
+        Assert.Null(Runtime.Ads.Banner);
+        Dialogs.CloseCurrentDialog();
+        Seconds(0.3f);
+        Runtime.DeviceClock.Advance(TimeSpan.FromSeconds(600));
+        Dialogs.ShowDialog(DialogType.Ok, DialogShow.REPLACE_CURRENT);
+        Seconds(1.1f);
+        Assert.Null(Runtime.Ads.Interstitial);
+        Assert.Null(Runtime.Ads.Banner);
+        // A video the player asks for is no advert card: hints for a video stay.
+        Assert.True(AdSystem.Instance.IsRewardedVideoReady());
+        Dialogs.CloseCurrentDialog();
+        Seconds(0.3f);
+
+        PlayerSettings.Adverts = true;
+        ShowAndCloseDialog();
+        Assert.NotNull(Runtime.Ads.Interstitial);
+    }
+
+    [Fact]
     public void The_banner_is_a_strip_across_the_top_hundred_design_pixels()
     {
         EnterWithAdsLoaded();

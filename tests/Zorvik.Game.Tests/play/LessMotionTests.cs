@@ -35,6 +35,35 @@ public class LessMotionTests : MainSceneTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void The_hint_key_drops_a_pulsing_copy_or_with_less_motion_fades_in_a_still_one(bool lessMotion)
+    {
+        PlayerSettings.LessMotion = lessMotion;
+        Open(1, 4);
+        PressKey(Key.H);
+        var copy = Assert.Single(Utils.hintPiecesTransform.Children).GameObject;
+        var layer = Utils.hintPiecesTransform.GameObject.GetComponent<CanvasGroup>()!;
+        var scales = new List<float>();
+        var layerAlphas = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            scales.Add(copy.Transform.LocalScale.X);
+            layerAlphas.Add(layer.Alpha);
+            Runtime.Step(Frame);
+        }
+
+        // Full motion: the copy shrinks onto its place from far over the board, and the layer pulses.
+        Assert.Equal(lessMotion, scales.Max() == 1f);
+        Assert.Equal(lessMotion, layerAlphas.Distinct().Count() == 1);
+        if (lessMotion)
+        {
+            Assert.Equal(HintEffect.STILL_ALPHA, layer.Alpha);
+            Assert.Equal(1f, copy.GetComponent<CanvasGroup>()!.Alpha);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void Dialogs_fade_in_without_popping_with_less_motion(bool lessMotion)
     {
         PlayerSettings.LessMotion = lessMotion;

@@ -96,6 +96,29 @@ public class PadPlayTests : MainSceneTest
         Assert.Equal("H", ControlPrompts.Buttons(ControlPrompts.Hint));
     }
 
+    [Fact]
+    public void The_controls_page_and_the_first_levels_keys_line_name_the_pads_buttons_while_the_pad_was_used_last()
+    {
+        Open(1, 1);
+        var keysLine = FirstLevelGuide.instance!.keysText!;
+        PressKey(Key.F1);
+        Wait(DialogAnimation.ShowSeconds + 0.05f);
+        string Page() => string.Join("\n", Dialogs.current!.GetComponentsInChildren<Text>().Select(t => t.Value));
+        Assert.Contains("H  ·  Ctrl+Z", Page());
+        Assert.True(keysLine.GameObject.ActiveSelf);
+
+        Pad(PadButton.RightShoulder);
+        Assert.Contains("X  ·  Y", Page());
+        Assert.DoesNotContain("Ctrl+Z", Page());
+        Assert.Contains("R  ·  M", Page());
+        Assert.False(keysLine.GameObject.ActiveSelf);
+
+        PressKey(Key.Tab);
+        Runtime.Step(Frame);
+        Assert.Contains("H  ·  Ctrl+Z", Page());
+        Assert.True(keysLine.GameObject.ActiveSelf);
+    }
+
     /// <summary>Chooses the piece with the shoulders (both ways), picks it up, carries it to its place and drops it.</summary>
     private void Place((LevelPiece Definition, int Id) needed)
     {

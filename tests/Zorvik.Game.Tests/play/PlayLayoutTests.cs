@@ -144,6 +144,24 @@ public class PlayLayoutTests : MainSceneTest
         Assert.False(Runtime.Ads.BannerHidden);
     }
 
+    [Theory]
+    [InlineData(DialogType.Settings)]
+    [InlineData(DialogType.Controls)]
+    [InlineData(DialogType.ResetProgress)]
+    public void The_tall_dialogs_fit_the_landscape_play_screen(DialogType type)
+    {
+        Runtime.Screen.Resize(1280, 720);
+        Open(4, 60);
+        Dialogs.ShowDialog(type, DialogShow.REPLACE_CURRENT);
+        Wait(DialogAnimation.ShowSeconds + 0.05f);
+
+        var panel = (RectTransform)Dialogs.current!.Transform.Find("Canvas/Panel")!;
+        var bottom = Camera.Main!.WorldToScreenPoint(panel.TransformPoint(new Vector3(0, panel.Rect.Y, 0)));
+        var top = Camera.Main.WorldToScreenPoint(panel.TransformPoint(new Vector3(0, panel.Rect.Y + panel.Rect.Height, 0)));
+        Assert.InRange(bottom.Y, 0, 720);
+        Assert.InRange(top.Y, 0, 720);
+    }
+
     [Fact]
     public void Resizing_switches_the_arrangement_live_and_every_piece_keeps_its_place()
     {
@@ -174,23 +192,65 @@ public class PlayLayoutTests : MainSceneTest
     }
 
     [Fact]
-    public void A_switch_waits_until_the_piece_in_the_hand_is_let_go()
+    public void A_switch_with_a_piece_in_the_mouses_hand_is_at_once_and_keeps_the_piece_under_the_pointer()
     {
         Runtime.Screen.Resize(540, 960);
         Open(4, 60);
         var (definition, id) = Needed(4, 60)[0];
         var piece = Board.pieces[id];
         PressPiece(piece);
-        DragOver(piece, definition.Cells[0]);
+        Runtime.DragTo(Runtime.Input.PointerPosition + new Vector2(0, 120), steps: 8);
 
         Resize(1280, 720);
-        Assert.False(Layout.IsLandscape);
+        Assert.True(Layout.IsLandscape);
+        Assert.True(Vector2.Distance(ScreenOf(piece.tileCenter), Runtime.Input.PointerPosition) < 1f,
+            $"{ScreenOf(piece.tileCenter)} against the pointer at {Runtime.Input.PointerPosition}");
 
+        // Dragged on in the new arrangement, it lands where it is let go.
+        DragOver(piece, definition.Cells[0]);
         Runtime.Release();
         Settle();
-        Runtime.Step(Frame);
-        Assert.True(Layout.IsLandscape);
         Assert.Equal(Piece.Status.OnBoard, piece.status);
+        AssertPiecesInTheirPlaces();
+    }
+
+    [Fact]
+    public void A_piece_the_keys_hold_stays_over_its_cell_and_gliding_pieces_reach_their_places_as_arranged_now()
+    {
+        Runtime.Screen.Resize(540, 960);
+        Open(4, 60);
+        PressKey(Key.Tab);
+        PressKey(Key.Enter);
+        var keyboard = EngineObject.FindObjectOfType<KeyboardPlay>()!;
+        var held = keyboard.held!;
+
+        Resize(1280, 720);
+        Assert.True(Layout.IsLandscape);
+        Assert.True(Vector3.Distance(CellWorld(keyboard.heldCell), held.tileCenter.Transform.Position) < 1e-3f);
+        PressKey(Key.Escape);
+        Settle();
+
+        // A piece gliding back to the tray as the window turns, then one gliding onto the board.
+        var needed = Needed(4, 60);
+        var offBoard = Board.pieces[needed[0].Id];
+        Drop(offBoard, needed[0].Piece.Cells[0]);
+        Settle();
+        PressPiece(offBoard);
+        // Let go at the foot of the window, over no slot.
+        Runtime.DragTo(new Vector2(Runtime.Input.PointerPosition.X, 5), steps: 4);
+        Runtime.Release();
+        Assert.Equal(Piece.Status.OnTween, offBoard.status);
+        Resize(540, 960);
+        Settle();
+        Assert.Equal(Piece.Status.OnBottom, offBoard.status);
+        AssertPiecesInTheirPlaces();
+
+        var (second, secondId) = needed[1];
+        DropJustShortOf(Board.pieces[secondId], second.Cells[0]);
+        Assert.Equal(Piece.Status.OnTween, Board.pieces[secondId].status);
+        Resize(1280, 720);
+        Settle();
+        Assert.Equal(Piece.Status.OnBoard, Board.pieces[secondId].status);
         AssertPiecesInTheirPlaces();
     }
 }

@@ -48,6 +48,7 @@ public class RewardMomentTests : MainSceneTest
         var guide = FirstLevelGuide.instance!;
         Assert.True(guide.GameObject.ActiveInHierarchy);
         Assert.Equal(FirstLevelGuide.Line, guide.Transform.Find("Line")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("or Tab, Enter, arrows", guide.Transform.Find("Line/Keys")!.GameObject.GetComponent<Text>()!.Value);
         // The fingertip travels from the first tray piece towards its place.
         var piece = Board.pieces.First(p => !p.isRedundant);
         var hand = guide.hand.Transform;

@@ -100,12 +100,13 @@ public class EndlessAndCodeTests : MadeLevelTest
     }
 
     [Fact]
-    public void Reset_progress_forgets_every_made_level_key()
+    public void Reset_progress_forgets_every_made_level_key_but_the_day_of_the_daily_gift()
     {
-        foreach (var key in PuzzleProgress.Keys)
+        foreach (var key in PuzzleProgress.Keys.Append(PuzzleProgress.DailyGiftDayKey))
             CPlayerPrefs.SetString(key, "1");
         ProgressReset.Run();
         Assert.All(PuzzleProgress.Keys, key => Assert.False(CPlayerPrefs.HasKey(key), key));
+        Assert.Equal("1", CPlayerPrefs.GetString(PuzzleProgress.DailyGiftDayKey));
     }
 
     [Fact]

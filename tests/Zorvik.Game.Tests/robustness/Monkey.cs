@@ -121,6 +121,7 @@ public sealed class Monkey
         (Key.Tab, null), (Key.Tab, Key.Shift), (Key.Left, null), (Key.Right, null), (Key.Up, null), (Key.Down, null),
         (Key.Enter, null), (Key.Space, null), (Key.Escape, null), (Key.H, null), (Key.M, null), (Key.R, null),
         (Key.Z, Key.Control), (Key.Z, null), (Key.Enter, Key.Shift), (Key.Tab, Key.Control), (Key.Backspace, null),
+        (Key.F1, null),
     ];
 
     /// <summary>Buttons of one of two pads, now and then two at once; the stick leant, held long enough to repeat.</summary>

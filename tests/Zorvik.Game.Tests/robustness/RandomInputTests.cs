@@ -47,11 +47,15 @@ public class RandomInputTests : GameTest
         for (var world = 1; world <= Const.MAX_WORLD; world++)
             for (var level = 1; level < frontier[world - 1]; level++)
                 Assert.NotEmpty(SavedLevelState.Read(world, level, isRandomLevel: false).piecesPrefs);
+        // The first level opens on the attempt left unfinished there, else on its solution once it is passed.
+        var attempt = UnfinishedBoard.Read(1, 1);
         GameState.chosenWorld = 1;
         GameState.chosenLevel = 1;
         restarted.LoadScene(Consts.MainScene);
         restarted.RunFrames(30, Frame);
-        if (frontier[0] > 1)
+        if (attempt is not null)
+            Assert.Equal(attempt.piecesPrefs.Count, TileRegion.instance!.pieces.Count(p => p.status == Piece.Status.OnBoard));
+        else if (frontier[0] > 1)
             Assert.Contains(TileRegion.instance!.pieces, p => p.status == Piece.Status.OnBoard);
     }
 }

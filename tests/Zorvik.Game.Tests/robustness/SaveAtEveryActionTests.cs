@@ -22,6 +22,7 @@ public class SaveAtEveryActionTests : MainSceneTest
 
     [Theory]
     [InlineData("completion")]
+    [InlineData("piece landed")]
     [InlineData("hint spent")]
     [InlineData("level gift opened")]
     [InlineData("settings changed")]
@@ -38,6 +39,14 @@ public class SaveAtEveryActionTests : MainSceneTest
                 Assert.Null(ShownCompleteDialog());
                 Assert.Equal(6, LevelController.GetUnlockLevel(1));
                 Assert.NotEqual("", GameUtils.GetLevelData(1, 5));
+                break;
+            case "piece landed":
+                Open(1, 5);
+                var (definition, id) = Needed(1, 5)[0];
+                Drop(Board.pieces[id], definition.Cells[0]);
+                Settle();
+                Runtime.Step(Frame);
+                Assert.Contains("\"moves\":1", CPlayerPrefs.GetString("level_attempt_1_5"));
                 break;
             case "hint spent":
                 Open(1, 3);

@@ -30,7 +30,7 @@ public class SettingsDialogTests : ShellTest
         var dialog = OpenSettings();
         Slide(Control<VolumeSlider>(dialog, "MusicVolume"), 0.4f);
         Slide(Control<VolumeSlider>(dialog, "EffectsVolume"), 0f);
-        foreach (var name in new[] { "Symbols", "LessMotion", "LiftForMouse" })
+        foreach (var name in new[] { "Symbols", "LessMotion", "LiftForMouse", "Adverts" })
             TapOn(Control<SettingSwitch>(dialog, name));
         Assert.Equal("40 %", Control<VolumeSlider>(dialog, "MusicVolume").valueText!.Value);
         PlayerPrefs.Save();
@@ -43,12 +43,14 @@ public class SettingsDialogTests : ShellTest
 
         Assert.Equal((40, 0), (PlayerSettings.MusicVolume, PlayerSettings.EffectsVolume));
         Assert.True(PlayerSettings.Symbols && PlayerSettings.LessMotion && PlayerSettings.LiftForMouse);
+        Assert.False(PlayerSettings.Adverts);
         DialogController.instance!.ShowDialog(DialogType.Settings);
         next.RunFrames(20);
         var shown = DialogController.instance.current!;
         Assert.Equal(40, Control<VolumeSlider>(shown, "MusicVolume").Value);
         Assert.All(new[] { "Symbols", "LessMotion", "LiftForMouse" }, n => Assert.True(Control<SettingSwitch>(shown, n).IsOn));
         Assert.False(Control<SettingSwitch>(shown, "Fullscreen").IsOn);
+        Assert.False(Control<SettingSwitch>(shown, "Adverts").IsOn);
     }
 
     [Fact]
@@ -96,27 +98,54 @@ public class SettingsDialogTests : ShellTest
     }
 
     [Fact]
-    public void Reset_progress_asks_first_naming_what_goes_and_then_keeps_only_the_settings()
+    public void Reset_names_and_deletes_exactly_the_progress_and_keeps_settings_once_only_keys_and_rewards()
     {
         Register(Consts.HomeScene, Music.Type.MainMusic);
         Enter("A");
+        // Progress, of every group the question names.
         LevelController.SetUnlockLevel(2, 17);
-        CurrencyController.SetBalance(4321);
+        LevelController.SetRandomLevel(9);
+        CPlayerPrefs.SetString("level_data_1_3", "{\"piecesPrefs\":[]}");
+        CPlayerPrefs.SetString("level_attempt_4_60", "{\"piecesPrefs\":[],\"moves\":2,\"fromEmpty\":true}");
+        GameUtils.IncreaseNumMoves(3, 7);
+        GameUtils.SetBestMoves(3, 7, 11);
         GameState.hint.SetValue(42);
-        CPlayerPrefs.SetString("level_data_1_3", "{\"pieces\":[]}");
+        PlayerPrefs.SetFloat(CashPanel.CashKey, 12.5f);
+        CashProgress.NextRowId = 4;
+        CurrencyController.SetBalance(4321);
+        // What stays: settings, once per install and once per day, the analytics identity, offers and rewards.
         PlayerSettings.MusicVolume = 30;
-        PlayerSettings.Symbols = true;
+        PlayerSettings.Adverts = false;
         Sound.instance!.SetEnabled(false);
-        var unlockedBefore = LevelController.GetUnlockLevel(2);
+        PlayerPrefs.SetInt(GameConfig.FirstOpen, 1);
+        PlayerPrefs.SetString(GameConfig.GameBoxOpenKey, "kept");
+        DailyGiftGiven();
+        CUtils.SetActionTime(CUtils.ShowAdsAction);
+        CUtils.SetRemoveAds(true);
+        CPlayerPrefs.SetString(PromoteController.PromotesKey, "[]");
+        CPlayerPrefs.SetBool("com.example.other" + PromoteController.RewardedSuffix, true);
+        PlayerPrefs.SetString(AnalyticsSystem.UserIDKey, "player-1");
+        GameUtils.ReceiveGift(1, 3);
+        CPlayerPrefs.SetBool(FirstLevelGuide.LandedKey, true);
+        var daily = CPlayerPrefs.GetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction);
+        var adsTime = CUtils.GetActionTime(CUtils.ShowAdsAction);
 
         var dialog = OpenSettings();
         TapOn(dialog.Transform.Find("Canvas/ResetButton")!);
         Seconds(DialogAnimation.ShowSeconds + 0.05f);
         var ask = Assert.IsType<YesNoDialog>(Dialogs.current);
         Assert.Equal(ProgressReset.Title, ask.title!.GetComponent<Text>()!.Value);
-        Assert.Contains("every level", ask.message!.GetComponent<Text>()!.Value);
-        Assert.Contains("Your settings stay", ask.message.GetComponent<Text>()!.Value);
-        // "No" goes back to the settings with nothing lost.
+        var message = ask.message!.GetComponent<Text>()!.Value;
+        foreach (var named in new[] { "opened and solved level", "saved and unfinished boards", "best moves", "hints", "cash", "coins (back to 1000)" })
+            Assert.Contains(named, message);
+        // The destructive answer is the plain button, and the keyboard does not start on it.
+        var yes = ask.Transform.Find("Canvas/YesButton")!;
+        Assert.Equal("button_secondary", yes.GameObject.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Null(yes.GameObject.GetComponent<FocusStart>());
+        Assert.Equal("button_primary", ask.Transform.Find("Canvas/NoButton")!.GameObject.GetComponent<Image>()!.Sprite!.Name);
+        PressKey(Key.Tab);
+        Assert.Equal("NoButton", EngineObject.FindObjectOfType<KeyboardFocus>()!.focused!.GameObject.Name);
+        // Keeping goes back to the settings with nothing lost.
         TapOn(ask.Transform.Find("Canvas/NoButton")!);
         Seconds(0.6f);
         Assert.Same(dialog, Dialogs.current);
@@ -126,13 +155,30 @@ public class SettingsDialogTests : ShellTest
         Seconds(DialogAnimation.ShowSeconds + 0.05f);
         TapOn(Dialogs.current!.Transform.Find("Canvas/YesButton")!);
 
-        Assert.NotEqual(unlockedBefore, LevelController.GetUnlockLevel(2));
-        Assert.Equal(CurrencyController.DEFAULT_CURRENCY, CurrencyController.GetBalance());
-        Assert.Equal(5, GameState.hint.GetValue());
+        Assert.Equal(1, LevelController.GetUnlockLevel(2));
+        Assert.Equal(0, LevelController.GetRandomLevel());
         Assert.False(CPlayerPrefs.HasKey("level_data_1_3"));
+        Assert.False(CPlayerPrefs.HasKey("level_attempt_4_60"));
+        Assert.Equal(0, GameUtils.GetNumMoves(3, 7));
+        Assert.Null(GameUtils.GetBestMoves(3, 7));
+        Assert.Equal(5, GameState.hint.GetValue());
+        Assert.False(PlayerPrefs.HasKey(CashPanel.CashKey));
+        Assert.Equal(1, CashProgress.NextRowId);
+        Assert.Equal(CurrencyController.DEFAULT_CURRENCY, CurrencyController.GetBalance());
+
         Assert.Equal(30, PlayerSettings.MusicVolume);
-        Assert.True(PlayerSettings.Symbols);
+        Assert.False(PlayerSettings.Adverts);
         Assert.False(Sound.instance.IsEnabled());
+        Assert.Equal(1, PlayerPrefs.GetInt(GameConfig.FirstOpen, 0));
+        Assert.Equal("kept", PlayerPrefs.GetString(GameConfig.GameBoxOpenKey, ""));
+        Assert.Equal(daily, CPlayerPrefs.GetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction));
+        Assert.Equal(adsTime, CUtils.GetActionTime(CUtils.ShowAdsAction));
+        Assert.True(CUtils.IsAdsRemoved());
+        Assert.Equal("[]", CPlayerPrefs.GetString(PromoteController.PromotesKey));
+        Assert.True(CPlayerPrefs.GetBool("com.example.other" + PromoteController.RewardedSuffix, false));
+        Assert.Equal("player-1", PlayerPrefs.GetString(AnalyticsSystem.UserIDKey, ""));
+        Assert.True(GameUtils.IsGiftReceived(1, 3));
+        Assert.True(FirstLevelGuide.HasLanded);
         // The game starts over from the home screen.
         Assert.True(Runtime.RunUntil(() => ActiveScene == Consts.HomeScene, 120, Frame));
     }
@@ -224,14 +270,14 @@ public class SettingsDialogTests : ShellTest
         var track = music.track.GameObject.GetComponent<Button>()!;
 
         // Tab starts on the first setting and goes through the dialog's stops in reading order: the two sliders, the
-        // switches, reset, then round to the close button at the top.
+        // switches, the controls page and reset, then round to the close button at the top.
         var stops = new List<string>();
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 10; i++)
         {
             PressKey(Key.Tab);
             stops.Add(focus.focused!.GameObject.Name);
         }
-        Assert.Equal(["Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "ResetButton", "CloseButton"], stops);
+        Assert.Equal(["Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "Adverts", "ControlsButton", "ResetButton", "CloseButton"], stops);
 
         focus.focused = track;
         PressKey(Key.Right);
