@@ -101,7 +101,7 @@ public static class MakeLevelSceneData
             .At(tray.Transform, LandscapeTrayOrigin)
             .At((RectTransform)back.Transform, new Vector2(0, 1), MenuScene.LandscapeBackButton)
             .At(buttons, new Vector2(0.5f, 0.5f), new Vector2(360, -250))
-            .At((RectTransform)controller.outputText.Transform, new Vector2(0.5f, 0.5f), new Vector2(360, -370));
+            .At((RectTransform)controller.outputText.Transform, new Vector2(0.5f, 0.5f), new Vector2(360, -135));
         MenuScene.Layout(canvas, ScreenFitData.Build());
     }
 
