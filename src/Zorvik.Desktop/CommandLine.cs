@@ -144,8 +144,8 @@ public sealed record CommandLine
         if (parts.Length != 2
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            || w < 100 || h < 100 || w > 16384 || h > 16384)
-            throw new OptionException($"--window wants WIDTHxHEIGHT in pixels (100 to 16384), not '{text}'.");
+            || w < 100 || h < 100 || w > WindowPlacement.MaximumSize || h > WindowPlacement.MaximumSize)
+            throw new OptionException($"--window wants WIDTHxHEIGHT in pixels (100 to {WindowPlacement.MaximumSize}), not '{text}'.");
         return o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
     }
 
@@ -178,8 +178,10 @@ public sealed record CommandLine
             if (at.Length != 2 || xy.Length != 2 || at[0] is not ("down" or "move" or "up")
                 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                 || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
-                || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
-                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up) nor key@NAME:frame.");
+                || !float.IsFinite(x) || !float.IsFinite(y)
+                || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up; "
+                    + "frames count from 1) nor key@NAME:frame.");
             list.Add(new ScriptedPointer(at[0], x, y, frame));
         }
         return list;
@@ -189,8 +191,8 @@ public sealed record CommandLine
     private static ScriptedPointer ParseKeyStep(string step)
     {
         var colon = step[4..].Split(':');
-        if (colon.Length != 2 || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
-            throw new OptionException($"--pointer step '{step}' is not key@NAME:frame (e.g. key@Right:40, key@Ctrl+Z:52).");
+        if (colon.Length != 2 || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+            throw new OptionException($"--pointer step '{step}' is not key@NAME:frame, frames counting from 1 (e.g. key@Right:40, key@Ctrl+Z:52).");
         var keys = new List<Zorvik.Engine.Key>();
         foreach (var name in colon[0].Split('+'))
         {

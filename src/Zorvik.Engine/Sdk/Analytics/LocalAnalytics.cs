@@ -97,7 +97,7 @@ public sealed class LocalAnalytics
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using var _ = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var _ = DataFile.OpenAppend(path);
             return DependencyStatus.Available;
         }
         catch (UnauthorizedAccessException)
@@ -116,7 +116,8 @@ public sealed class LocalAnalytics
             return;
         try
         {
-            File.AppendAllText(path, JsonSerializer.Serialize(record, LineOptions) + "\n");
+            using var file = DataFile.OpenAppend(path);
+            file.Write(System.Text.Encoding.UTF8.GetBytes(JsonSerializer.Serialize(record, LineOptions) + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
