@@ -122,7 +122,7 @@ public sealed record CommandLine
     /// The message with every control character and lone surrogate written as an escape, so a value echoed back stays
     /// on one line and cannot steer the terminal.
     /// </summary>
-    private static string Printable(string message)
+    internal static string Printable(string message)
     {
         var s = new System.Text.StringBuilder(message.Length);
         for (var i = 0; i < message.Length; i++)

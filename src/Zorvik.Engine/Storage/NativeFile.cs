@@ -60,6 +60,34 @@ internal static partial class NativeFile
         return handle;
     }
 
+    /// <summary>
+    /// The path with every link along it followed and every "." and ".." gone, as the kernel will find it; a part
+    /// that does not exist yet is kept as written after the real path of the part that does. Lexical on Windows.
+    /// </summary>
+    public static string RealPath(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (OperatingSystem.IsWindows())
+            return full;
+        var rest = "";
+        var existing = full;
+        while (true)
+        {
+            var resolved = RealPathRaw(existing, IntPtr.Zero);
+            if (resolved != IntPtr.Zero)
+            {
+                var real = Marshal.PtrToStringUTF8(resolved)!;
+                Free(resolved);
+                return rest.Length == 0 ? real : Path.Join(real, rest);
+            }
+            var parent = Path.GetDirectoryName(existing);
+            if (parent is null)
+                return full;
+            rest = rest.Length == 0 ? Path.GetFileName(existing) : Path.Join(Path.GetFileName(existing), rest);
+            existing = parent;
+        }
+    }
+
     // Linux open(2) flags and errors, statx(2) layout; O_NOFOLLOW differs between the x86 and Arm families.
     private const int ONonBlock = 0x800;
     private const int OCloExec = 0x80000;
@@ -79,6 +107,12 @@ internal static partial class NativeFile
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int OpenRaw(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "realpath", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr RealPathRaw(string path, IntPtr resolved);
+
+    [LibraryImport("libc", EntryPoint = "free")]
+    private static partial void Free(IntPtr pointer);
 
     [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Statx(int dirfd, string path, int flags, uint mask, [Out] byte[] buffer);

@@ -55,6 +55,12 @@ public static class RegularFile
         buffer.Write(chunk, 0, read);
     }
 
+    /// <summary>
+    /// Where <paramref name="path"/> really leads: every link along it followed and every "." and ".." gone, so a
+    /// check that a path lies inside a folder is made on what a read will reach.
+    /// </summary>
+    public static string RealPath(string path) => NativeFile.RealPath(path);
+
     private static FileStream OpenRead(string path, bool followLink = false)
     {
         if (!OperatingSystem.IsLinux())
