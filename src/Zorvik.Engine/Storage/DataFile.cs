@@ -148,6 +148,10 @@ public static class DataFile
             var aside = MoveAside(path);
             Log.Warning($"'{path}' is not usable ({why}); moved to '{aside}', and made anew.");
         }
+        catch (FileNotFoundException)
+        {
+            // Another opener (a worker checking the same file) moved it first.
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new IOException($"'{path}' is not usable ({why}) and could not be moved aside ({e.Message})", e);
