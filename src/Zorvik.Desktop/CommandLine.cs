@@ -26,7 +26,8 @@ public sealed record CommandLine
           --screenshot FILE     render, write the window as a PNG to FILE, and exit
           --frames N            with --screenshot: frames to run first (default 30)
           --pointer SCRIPT      with --screenshot: pointer actions, e.g. "down@360,1000:5;move@360,600:10"
-                                (action@x,y:frame, design pixels from the top left of the 720x1280 area),
+                                (action@x,y:frame, design pixels from the top left of the 720x1280 area,
+                                frames counting from 1),
                                 and key presses, e.g. "key@Tab:20;key@Enter:30;key@Ctrl+Z:52"
           --install-desktop-entry    add Zorvik to the desktop's menu (a .desktop file and its icon
                                 in $XDG_DATA_HOME, usually ~/.local/share)
