@@ -61,18 +61,12 @@ public static class DataFile
     public static FileStream OpenAppend(string path)
     {
         if (!OperatingSystem.IsLinux())
-            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            return EndingLastLine(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite));
         for (var attempt = 0; ; attempt++)
         {
-            var handle = NativeFile.Open(path, NativeFile.ReadWrite | NativeFile.Append, followLink: false, out var kind, out var size);
+            var handle = NativeFile.Open(path, NativeFile.ReadWrite | NativeFile.Append, followLink: false, out var kind, out _);
             if (handle is not null)
-            {
-                var stream = new FileStream(handle, FileAccess.ReadWrite, bufferSize: 0);
-                stream.Seek(0, SeekOrigin.End);
-                if (size > 0 && LastByte(stream, size) != '\n')
-                    stream.Write("\n"u8);
-                return stream;
-            }
+                return EndingLastLine(new FileStream(handle, FileAccess.ReadWrite, bufferSize: 0));
             if (attempt == 2)
                 throw new IOException($"'{path}' cannot be made a regular file");
             if (kind != FileKind.Missing)
@@ -164,10 +158,14 @@ public static class DataFile
         _ => "it is not a regular file",
     };
 
-    private static int LastByte(FileStream stream, long size)
+    /// <summary>The stream at its end, a newline written first when its last line has none.</summary>
+    private static FileStream EndingLastLine(FileStream stream)
     {
+        var size = stream.Seek(0, SeekOrigin.End);
         Span<byte> last = stackalloc byte[1];
-        return RandomAccess.Read(stream.SafeFileHandle, last, size - 1) == 1 ? last[0] : '\n';
+        if (size > 0 && RandomAccess.Read(stream.SafeFileHandle, last, size - 1) == 1 && last[0] != '\n')
+            stream.Write("\n"u8);
+        return stream;
     }
 
     private static byte[]? ReadPortable(string path, int maxBytes)
