@@ -65,7 +65,12 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
             Log.Warning($"The remembered window ({file}) is {placement.Width}x{placement.Height}; it opens at most {MaximumSize} pixels a side.");
             return placement with { Width = Math.Min(placement.Width, MaximumSize), Height = Math.Min(placement.Height, MaximumSize) };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (JsonException e)
+        {
+            DataFile.MoveAsideDamaged(file, $"it is not a remembered window: {e.Message}");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Warning($"The remembered window ({file}) could not be read, so the window opens at its default place: {e.Message}");
             return null;

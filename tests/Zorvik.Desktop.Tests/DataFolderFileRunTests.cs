@@ -7,8 +7,8 @@ namespace Zorvik.Desktop.Tests;
 
 /// <summary>
 /// The real game started on a data folder whose files were swapped for what an attacker or an accident leaves there:
-/// a pipe, links to a device, to nothing and to a file elsewhere, files far over their caps, a window no display holds,
-/// and lines cut off by a kill. Every start runs (no wait, no abort, no read of gigabytes), the file is moved aside with
+/// a pipe, links to a device, to nothing and to a file elsewhere, files far over their caps or damaged, a window no
+/// display holds, and lines cut off by a kill. Every start runs (no wait, no abort, no read of gigabytes), the file is moved aside with
 /// one log line and made anew as a regular file, and nothing outside the folder is touched.
 /// </summary>
 public sealed partial class DataFolderFileRunTests
@@ -25,6 +25,8 @@ public sealed partial class DataFolderFileRunTests
                 data.Add(file, kind);
         foreach (var file in new[] { "device-id", "Static.db", "window.json" })
             data.Add(file, "over its cap");
+        foreach (var file in new[] { "device-id", "window.json" })
+            data.Add(file, "damaged");
         return data;
     }
 
@@ -50,6 +52,9 @@ public sealed partial class DataFolderFileRunTests
                 break;
             case "link to a file elsewhere":
                 File.CreateSymbolicLink(file, elsewhere);
+                break;
+            case "damaged":
+                File.WriteAllText(file, "{not what the game wrote");
                 break;
             default:
                 using (var big = File.Create(file))

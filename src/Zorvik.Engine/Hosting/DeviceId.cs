@@ -20,7 +20,7 @@ internal sealed class DeviceId(string dataPath)
                 var stored = System.Text.Encoding.UTF8.GetString(bytes).Trim();
                 if (Guid.TryParseExact(stored, "N", out _))
                     return stored;
-                Log.Warning("The stored device identifier was damaged; a new one is made.");
+                DataFile.MoveAsideDamaged(file, "it holds no identifier");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -132,6 +132,22 @@ public static class DataFile
         throw new IOException($"every name for a copy of '{path}' is taken");
     }
 
+    /// <summary>
+    /// Moves aside a file whose content the caller found damaged, with the one log line, before the caller makes it
+    /// anew; a file that cannot be moved is logged and left for the caller's write to replace.
+    /// </summary>
+    public static void MoveAsideDamaged(string path, string why)
+    {
+        try
+        {
+            MoveAsideLogged(path, why);
+        }
+        catch (IOException e)
+        {
+            Log.Warning(e.Message);
+        }
+    }
+
     /// <summary>Whether anything at all has the name, a dangling link included.</summary>
     private static bool IsThere(string path) => new FileInfo(path) is var info && (info.Exists || info.LinkTarget is not null || Directory.Exists(path));
 
