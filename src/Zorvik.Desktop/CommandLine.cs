@@ -31,7 +31,8 @@ public sealed record CommandLine
           --screenshot FILE     render, write the window as a PNG to FILE, and exit
           --frames N            with --screenshot: frames to run first (default 30)
           --pointer SCRIPT      with --screenshot: pointer actions, e.g. "down@360,1000:5;move@360,600:10"
-                                (action@x,y:frame, design pixels from the top left of the 720x1280 area),
+                                (action@x,y:frame, design pixels from the top left of the 720x1280 area,
+                                frames counting from 1),
                                 and key presses, e.g. "key@Tab:20;key@Enter:30;key@Ctrl+Z:52",
                                 and typing, e.g. "type@ZV-4F7M-3QAY:40"
           --install-desktop-entry    add Zorvik to the desktop's menu (a .desktop file and its icon
@@ -141,7 +142,7 @@ public sealed record CommandLine
     /// The message with every control character and lone surrogate written as an escape, so a value echoed back stays
     /// on one line and cannot steer the terminal.
     /// </summary>
-    private static string Printable(string message)
+    internal static string Printable(string message)
     {
         var s = new System.Text.StringBuilder(message.Length);
         for (var i = 0; i < message.Length; i++)
@@ -163,8 +164,8 @@ public sealed record CommandLine
         if (parts.Length != 2
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            || w < 100 || h < 100 || w > 16384 || h > 16384)
-            throw new OptionException($"--window wants WIDTHxHEIGHT in pixels (100 to 16384), not '{text}'.");
+            || w < 100 || h < 100 || w > WindowPlacement.MaximumSize || h > WindowPlacement.MaximumSize)
+            throw new OptionException($"--window wants WIDTHxHEIGHT in pixels (100 to {WindowPlacement.MaximumSize}), not '{text}'.");
         return o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
     }
 
@@ -205,8 +206,10 @@ public sealed record CommandLine
             if (at.Length != 2 || xy.Length != 2 || at[0] is not ("down" or "move" or "up")
                 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                 || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
-                || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
-                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up), key@NAME:frame nor type@TEXT:frame.");
+                || !float.IsFinite(x) || !float.IsFinite(y)
+                || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+                throw new OptionException($"--pointer step '{step}' is not action@x,y:frame (action: down, move or up; "
+                    + "frames count from 1), key@NAME:frame nor type@TEXT:frame.");
             list.Add(new ScriptedPointer(at[0], x, y, frame));
         }
         return list;
@@ -216,8 +219,8 @@ public sealed record CommandLine
     private static ScriptedPointer ParseKeyStep(string step)
     {
         var colon = step[4..].Split(':');
-        if (colon.Length != 2 || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
-            throw new OptionException($"--pointer step '{step}' is not key@NAME:frame (e.g. key@Right:40, key@Ctrl+Z:52).");
+        if (colon.Length != 2 || !int.TryParse(colon[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+            throw new OptionException($"--pointer step '{step}' is not key@NAME:frame, frames counting from 1 (e.g. key@Right:40, key@Ctrl+Z:52).");
         var keys = new List<Zorvik.Engine.Key>();
         foreach (var name in colon[0].Split('+'))
         {

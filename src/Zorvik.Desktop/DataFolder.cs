@@ -9,10 +9,12 @@ public static class DataFolder
     public static (string? Path, string? Error) Prepare(string? given)
     {
         var option = given is null ? "the data folder" : "--data-dir";
+        if ((given ?? RuntimeOptions.DefaultDataPath) is not { } chosen)
+            return (null, RuntimeOptions.NoUserDataHome);
         string full;
         try
         {
-            full = System.IO.Path.GetFullPath(given ?? RuntimeOptions.DefaultDataPath);
+            full = System.IO.Path.GetFullPath(chosen);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {

@@ -1,4 +1,5 @@
 using System.Text;
+using Zorvik.Engine;
 
 namespace Zorvik.Desktop;
 
@@ -18,16 +19,28 @@ public static class DesktopEntry
 
     public static string IconFile(string dataHome) => Path.Combine(dataHome, "icons", "hicolor", "256x256", "apps", Id + ".png");
 
-    /// <summary>Writes the entry and the icon; returns the exit code and says what it did or why it could not.</summary>
+    /// <summary>Far more than the icon needs.</summary>
+    private const int MaxIconBytes = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// Writes the entry and the icon, each to a new temporary file renamed over the old (so a link planted in their
+    /// place is replaced, never written through); returns the exit code and says what it did or why it could not. A
+    /// program folder whose path holds a line break or another control character is refused: the entry is lines of
+    /// keys, and such a path would add keys of its own.
+    /// </summary>
     public static int Install(string dataHome, string packagePath, string programFolder)
     {
+        if (programFolder.Any(char.IsControl))
+        {
+            Console.Error.WriteLine("zorvik: the desktop entry is not written: the game's folder has a line break or another "
+                + $"control character in its path ({CommandLine.Printable(programFolder)}); move the game to a plain folder.");
+            return 1;
+        }
         var icon = Path.Combine(packagePath, WindowIcon.PackagePath);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(IconFile(dataHome))!);
-            File.Copy(icon, IconFile(dataHome), overwrite: true);
-            Directory.CreateDirectory(Path.GetDirectoryName(EntryFile(dataHome))!);
-            File.WriteAllText(EntryFile(dataHome), Text(Command(programFolder)));
+            AtomicFile.WriteAllBytes(IconFile(dataHome), RegularFile.Read(icon, MaxIconBytes));
+            AtomicFile.WriteAllText(EntryFile(dataHome), Text(Command(programFolder)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

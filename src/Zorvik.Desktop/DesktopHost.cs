@@ -18,6 +18,9 @@ internal sealed class DesktopHost : Game
     // A stall (a dragged window, a debugger) counts as one long frame, not as seconds of game time.
     private const double MaxFrameSeconds = 0.1;
 
+    // How often a played game looks whether a second start on its data folder asked for its window (about 0.5 s).
+    private const int ShowRequestFrames = 30;
+
     private readonly GameRuntime runtime;
     private readonly CommandLine options;
     private readonly string firstScene;
@@ -39,10 +42,14 @@ internal sealed class DesktopHost : Game
     private volatile bool stopSignalled;
     private readonly WindowKeeper window;
     private MonoGameInput? input;
+    private readonly DataFolderLock? folderLock;
+    private int framesSinceShowLook;
 
-    public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene)
+    /// <param name="folderLock">The data folder's lock this game holds, through which a second start asks for the window.</param>
+    public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene, DataFolderLock? folderLock = null)
     {
         this.runtime = runtime;
+        this.folderLock = folderLock;
         this.options = options;
         this.firstScene = firstScene;
         // A screenshot is the same picture on every machine: it neither reads nor writes the remembered window.
@@ -158,6 +165,12 @@ internal sealed class DesktopHost : Game
         {
             if (input?.Apply(runtime.Input, size.X, size.Y, IsActive) == true)
                 window.SetFullScreen(!window.IsFullScreen);
+            if (folderLock is not null && ++framesSinceShowLook >= ShowRequestFrames)
+            {
+                framesSinceShowLook = 0;
+                if (folderLock.TakeShowRequest())
+                    window.ComeToFront();
+            }
             ApplyFrameRate();
             step = (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxFrameSeconds);
         }

@@ -17,10 +17,15 @@ public static class DesktopProgram
             Console.Error.WriteLine("zorvik: the desktop entry is for Linux desktops; on Windows, pin Zorvik.exe to Start instead.");
             return 2;
         }
+        if ((options.InstallDesktopEntry || options.UninstallDesktopEntry) && RuntimeOptions.UserDataHome is null)
+        {
+            Console.Error.WriteLine($"zorvik: {RuntimeOptions.NoUserDataHome}");
+            return 2;
+        }
         if (options.InstallDesktopEntry)
-            return DesktopEntry.Install(RuntimeOptions.UserDataHome, RuntimeOptions.DefaultPackagePath, AppContext.BaseDirectory);
+            return DesktopEntry.Install(RuntimeOptions.UserDataHome!, RuntimeOptions.DefaultPackagePath, AppContext.BaseDirectory);
         if (options.UninstallDesktopEntry)
-            return DesktopEntry.Uninstall(RuntimeOptions.UserDataHome);
+            return DesktopEntry.Uninstall(RuntimeOptions.UserDataHome!);
         // A bad command line is named first (exit 2), whether or not there is a screen to open the window on.
         var (dataPath, dataError) = DataFolder.Prepare(options.DataDir);
         if (dataPath is null)
@@ -28,6 +33,9 @@ public static class DesktopProgram
             Console.Error.WriteLine($"zorvik: {dataError}");
             return 2;
         }
+        if (!TakeFolder(dataPath, out var folderLock))
+            return 0;
+        using var heldFolder = folderLock;
         if (options.Screenshot is null && !HasDisplay())
         {
             Console.Error.WriteLine("zorvik: no display found: Zorvik needs a desktop session (or use --screenshot FILE to render without one).");
@@ -61,7 +69,7 @@ public static class DesktopProgram
         SdlWindow.SetWindowClass(DesktopEntry.WindowClass);
         try
         {
-            using var host = new DesktopHost(runtime, options, scene);
+            using var host = new DesktopHost(runtime, options, scene, folderLock);
             // Read once the host is made: by then the JSON reader's warm-up has had its head start.
             PromoteFeed.ReadAtStart(options.Offers);
             host.Run();
@@ -72,6 +80,37 @@ public static class DesktopProgram
             Console.Error.WriteLine($"zorvik: no usable OpenGL display was found ({e.Message}).");
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Takes the data folder for this game alone. False when another game runs on it: that game is asked to show its
+    /// window, and this start says so and ends. A folder whose lock file cannot be made (read-only) is played without
+    /// the lock (<paramref name="held"/> null).
+    /// </summary>
+    private static bool TakeFolder(string dataPath, out DataFolderLock? held)
+    {
+        try
+        {
+            held = DataFolderLock.TryTake(dataPath);
+            if (held is not null)
+                return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"zorvik: the data folder '{dataPath}' cannot be locked ({e.Message}); a second game on it would not be noticed.");
+            held = null;
+            return true;
+        }
+        try
+        {
+            DataFolderLock.AskHolderToShow(dataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The running game stays where it is; this start ends all the same.
+        }
+        Console.WriteLine($"zorvik: Zorvik is already running on the data folder '{dataPath}'; its window is brought to the front.");
+        return false;
     }
 
     /// <summary>An X or Wayland session to open a window in (other systems always have their desktop).</summary>

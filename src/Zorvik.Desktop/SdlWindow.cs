@@ -54,6 +54,16 @@ internal static partial class SdlWindow
     }
 
     /// <summary>
+    /// Brings the window to the front, out of the taskbar if minimised: a request the window manager may refuse
+    /// (many keep a window from taking the focus), so it shows the window as wanting attention instead.
+    /// </summary>
+    public static void Raise(IntPtr window)
+    {
+        SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
+    }
+
+    /// <summary>
     /// Names the class (X11 and Wayland) of windows made from now on, unless the user's environment already does. SDL
     /// reads it from the process environment, which .NET's own environment calls do not reach, so libc sets it.
     /// </summary>
@@ -77,6 +87,12 @@ internal static partial class SdlWindow
 
     [LibraryImport(Library)]
     private static partial int SDL_GetNumVideoDisplays();
+
+    [LibraryImport(Library)]
+    private static partial void SDL_RestoreWindow(IntPtr window);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_RaiseWindow(IntPtr window);
 
     [LibraryImport(Library)]
     private static partial int SDL_GetDisplayBounds(int displayIndex, out SdlRect rect);

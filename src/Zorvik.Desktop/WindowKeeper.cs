@@ -78,6 +78,13 @@ internal sealed class WindowKeeper
         reportSize();
     }
 
+    /// <summary>Brings the window to the front, as far as the desktop lets a program do that; another start asked for it.</summary>
+    public void ComeToFront()
+    {
+        SdlWindow.Raise(game.Window.Handle);
+        Log.Info("Another start of the game on this data folder asked for this window; it comes to the front.");
+    }
+
     /// <summary>Remembers the window as it is now; fullscreen keeps the windowed place to come back to.</summary>
     public void Save()
     {

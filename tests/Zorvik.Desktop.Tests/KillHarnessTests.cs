@@ -16,9 +16,10 @@ public sealed class KillHarnessTests(ITestOutputHelper output)
         var figures = new KillHarness(folder.Path).Run(trials, seed: 14, parallel: Math.Clamp(Environment.ProcessorCount / 3, 1, 4));
 
         output.WriteLine($"kill harness: {figures.Trials} trials, {figures.Killed} killed ({figures.KilledWithDialog} with the "
-            + $"completion dialog open), {figures.Losses} losses, {figures.StoresNotLoading} stores that did not load; "
-            + $"a whole run took {figures.WholeRun.TotalSeconds:0.0} s");
+            + $"completion dialog open, {figures.KilledInSettings} while switching settings), {figures.Losses} losses, "
+            + $"{figures.StoresNotLoading} stores that did not load; a whole completion run took {figures.WholeRun.TotalSeconds:0.0} s");
         Assert.True(figures.Faults.Count == 0, string.Join("\n", figures.Faults));
         Assert.True(figures.KilledWithDialog > 0, "no kill came with the completion dialog open");
+        Assert.True(figures.KilledInSettings > 0, "no kill came while settings were being switched");
     }
 }

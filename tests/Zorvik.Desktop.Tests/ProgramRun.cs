@@ -19,6 +19,14 @@ public sealed partial record ProgramRun(int ExitCode, string Output, string Erro
 
     public static ProgramRun Start(params string[] args) => Run(Program, args, stopAfterLine: null);
 
+    /// <summary>The program run with <paramref name="environment"/> changed (a null value removes the variable).</summary>
+    public static ProgramRun StartWith(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Run(Program, args, stopAfterLine: null, environment: environment);
+
+    /// <summary>As <see cref="StopAfter"/>, with <paramref name="environment"/> changed.</summary>
+    public static ProgramRun StopAfterWith(IReadOnlyDictionary<string, string?> environment, string line, params string[] args) =>
+        Run(Program, args, line, environment: environment);
+
     /// <summary>The program run as on a machine with no desktop session: no X or Wayland display named.</summary>
     public static ProgramRun StartWithoutDisplay(params string[] args) => Run(Program, args, stopAfterLine: null, display: false);
 
@@ -33,7 +41,8 @@ public sealed partial record ProgramRun(int ExitCode, string Output, string Erro
 
     public static ProgramRun FixtureStopAfter(string line, string name, params string[] args) => Run(Viewer, ["--fixture", name, .. args], line);
 
-    private static ProgramRun Run(string dll, string[] args, string? stopAfterLine, bool display = true, string? displayName = null)
+    private static ProgramRun Run(string dll, string[] args, string? stopAfterLine, bool display = true, string? displayName = null,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, dll);
         Assert.True(File.Exists(program), $"The program was not built beside the tests: {program}");
@@ -57,6 +66,13 @@ public sealed partial record ProgramRun(int ExitCode, string Output, string Erro
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
         }
 
         using var process = new Process { StartInfo = start };

@@ -50,6 +50,9 @@ internal sealed class LogSink(string? folder, bool console) : IDisposable
     private StreamWriter? file;
     private bool fileFailed;
 
+    // Opening the file can itself log (a file of the wrong kind moved aside): those lines wait for the file.
+    private List<string>? whileOpening;
+
     // The game logs from its main thread, but work handed to a worker (decoding pictures, writing a screenshot)
     // may log too: one line at a time.
     private readonly Lock gate = new();
@@ -90,14 +93,28 @@ internal sealed class LogSink(string? folder, bool console) : IDisposable
     {
         if (folder is null || fileFailed)
             return;
+        if (whileOpening is not null)
+        {
+            whileOpening.Add(line);
+            return;
+        }
         try
         {
             if (file is null)
             {
                 Directory.CreateDirectory(folder);
                 var name = DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + ".log";
-                file = new StreamWriter(new FileStream(Path.Combine(folder, name), FileMode.Append, FileAccess.Write,
-                    FileShare.ReadWrite)) { AutoFlush = true };
+                whileOpening = new List<string>();
+                try
+                {
+                    file = new StreamWriter(DataFile.OpenAppend(Path.Combine(folder, name))) { AutoFlush = true };
+                }
+                finally
+                {
+                    foreach (var early in whileOpening)
+                        file?.WriteLine(early);
+                    whileOpening = null;
+                }
             }
             file.WriteLine(line);
         }

@@ -27,25 +27,33 @@ public sealed record RuntimeOptions
     public static string DefaultPackagePath => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>
-    /// <c>$XDG_DATA_HOME/zorvik</c>, or <c>~/.local/share/zorvik</c> when it is not set; on Windows, where programs keep
-    /// their users' data in the roaming application data folder, <c>%APPDATA%\Zorvik</c>.
+    /// <c>$XDG_DATA_HOME/zorvik</c>, or <c>~/.local/share/zorvik</c>; on Windows, where programs keep their users' data
+    /// in the roaming application data folder, <c>%APPDATA%\Zorvik</c>. Null when no folder can be named.
     /// </summary>
-    public static string DefaultDataPath => OperatingSystem.IsWindows()
+    public static string? DefaultDataPath => OperatingSystem.IsWindows()
         ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Zorvik")
-        : Path.Combine(UserDataHome, "zorvik");
+        : UserDataHome is { } home ? Path.Combine(home, "zorvik") : null;
 
     /// <summary>
-    /// The user's data folder, where programs keep their data and the desktop looks for menu entries and icons:
-    /// <c>$XDG_DATA_HOME</c>, or <c>~/.local/share</c> when it is unset or relative (a relative one means nothing).
+    /// The user's data folder, where programs keep their data and the desktop looks for menu entries and icons, by
+    /// the XDG rules: <c>$XDG_DATA_HOME</c> when it is an absolute path (a relative one means nothing and is passed
+    /// over), else <c>$HOME/.local/share</c> when HOME is an absolute path; null when neither is, for the caller to
+    /// refuse rather than guess (the current folder is nobody's data folder). Windows has no HOME: its user folder.
     /// </summary>
-    public static string UserDataHome
+    public static string? UserDataHome
     {
         get
         {
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-                ? xdg
-                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+                return xdg;
+            var home = OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)
+                : Environment.GetEnvironmentVariable("HOME");
+            return !string.IsNullOrEmpty(home) && Path.IsPathRooted(home) ? Path.Combine(home, ".local", "share") : null;
         }
     }
+
+    /// <summary>What a program says when <see cref="UserDataHome"/> is null.</summary>
+    public const string NoUserDataHome =
+        "there is no data folder to use: neither XDG_DATA_HOME nor HOME is set to an absolute path (set one, or give --data-dir DIR).";
 }

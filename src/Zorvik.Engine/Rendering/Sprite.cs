@@ -59,9 +59,12 @@ public sealed class Sprite
             .Replace(Path.DirectorySeparatorChar, '/'), null, w, h) { Border = border };
     }
 
-    /// <summary>A picture from PNG bytes made or received at run time; null when the bytes are not a PNG.</summary>
+    /// <summary>
+    /// A picture from PNG bytes made or received at run time; null when the bytes are not a PNG or the picture is
+    /// larger than <see cref="Texture.MaxReceivedSide"/> a side.
+    /// </summary>
     public static Sprite? FromPng(string name, byte[] png, Vector4 border = default) =>
-        TryReadSize(png, out var w, out var h) ? new Sprite(name, null, png, w, h) { Border = border } : null;
+        TryReadReceivedSize(name, png, out var w, out var h) ? new Sprite(name, null, png, w, h) { Border = border } : null;
 
     /// <summary>
     /// A picture over <paramref name="area"/> of a texture (pixels from its lower left, cut to the texture's own
@@ -79,6 +82,17 @@ public sealed class Sprite
             Pivot = pivot,
             Region = region == new RectF(0, 0, texture.Width, texture.Height) ? null : region,
         };
+    }
+
+    /// <summary>The size in a received picture's header when it is a PNG within the cap; a larger one is logged.</summary>
+    internal static bool TryReadReceivedSize(string name, ReadOnlySpan<byte> data, out int width, out int height)
+    {
+        if (!TryReadSize(data, out width, out height))
+            return false;
+        if (width <= Texture.MaxReceivedSide && height <= Texture.MaxReceivedSide)
+            return true;
+        Log.Warning($"The picture {name} is {width}x{height}, larger than {Texture.MaxReceivedSide} pixels a side; it is not shown.");
+        return false;
     }
 
     internal static bool TryReadSize(ReadOnlySpan<byte> data, out int width, out int height)

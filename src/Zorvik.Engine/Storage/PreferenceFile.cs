@@ -10,10 +10,9 @@ namespace Zorvik.Engine;
 /// </summary>
 public static class PreferenceFile
 {
-    /// <summary>How many moved-aside copies are kept; the oldest beyond it go when a new one is made.</summary>
-    public const int DamagedCopiesKept = 10;
+    public const int DamagedCopiesKept = DataFile.DamagedCopiesKept;
 
-    public const string DamagedInfix = ".damaged-";
+    public const string DamagedInfix = DataFile.DamagedInfix;
 
     /// <summary>Far more than any player's store; a larger file is no store and is moved aside unread.</summary>
     public const int MaxFileBytes = 64 * 1024 * 1024;
@@ -152,51 +151,17 @@ public static class PreferenceFile
         }
     }
 
-    /// <summary>
-    /// Keeps the unreadable file as <c>prefs.json.damaged-TIME-N</c>: the time to the millisecond and a counter, moved
-    /// without overwriting, so no copy ever replaces another.
-    /// </summary>
+    /// <summary>Keeps the unreadable file as <c>prefs.json.damaged-TIME-N</c>, never over another copy.</summary>
     private static void MoveAside(string path, string why)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss.fff", CultureInfo.InvariantCulture);
-        for (var n = 1; n <= 999; n++)
+        try
         {
-            var aside = $"{path}{DamagedInfix}{stamp}-{n:D3}";
-            if (Path.Exists(aside))
-                continue;
-            try
-            {
-                File.Move(path, aside, overwrite: false);
-                Log.Warning($"Preferences in '{path}' could not be read ({why}); moved to '{aside}', starting with defaults.");
-                RemoveOldCopies(path);
-                return;
-            }
-            catch (IOException) when (Path.Exists(aside))
-            {
-                // Taken in the meantime: the next counter.
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new PreferenceFileKeptException(path, why, e.Message);
-            }
+            var aside = DataFile.MoveAside(path);
+            Log.Warning($"Preferences in '{path}' could not be read ({why}); moved to '{aside}', starting with defaults.");
         }
-        throw new PreferenceFileKeptException(path, why, "every name for a copy is taken");
-    }
-
-    private static void RemoveOldCopies(string path)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var copies = Directory.GetFiles(folder, Path.GetFileName(path) + DamagedInfix + "*").Order(StringComparer.Ordinal).ToList();
-        foreach (var old in copies.Take(Math.Max(0, copies.Count - DamagedCopiesKept)))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                File.Delete(old);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The old damaged preferences '{old}' could not be removed: {e.Message}");
-            }
+            throw new PreferenceFileKeptException(path, why, e.Message);
         }
     }
 }

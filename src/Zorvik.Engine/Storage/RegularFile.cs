@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
-
 namespace Zorvik.Engine;
 
 /// <summary>
@@ -8,7 +5,7 @@ namespace Zorvik.Engine;
 /// unless the caller follows it to a regular file, is refused before a byte is read, and opening never waits for a
 /// writer), and the size cap holds while reading, whatever the file claims its length is.
 /// </summary>
-public static partial class RegularFile
+public static class RegularFile
 {
     private const int ChunkBytes = 64 * 1024;
 
@@ -20,7 +17,7 @@ public static partial class RegularFile
     public static byte[] Read(string path, int maxBytes, bool followLink = false)
     {
         using var stream = OpenRead(path, followLink);
-        return ReadAll(stream, maxBytes);
+        return ReadAllCapped(stream, maxBytes);
     }
 
     public static async Task<byte[]> ReadAsync(string path, int maxBytes, CancellationToken cancel)
@@ -40,7 +37,8 @@ public static partial class RegularFile
         return buffer.ToArray();
     }
 
-    private static byte[] ReadAll(Stream stream, int maxBytes)
+    /// <summary>The whole stream, failing as soon as it brings more than <paramref name="maxBytes"/>.</summary>
+    public static byte[] ReadAllCapped(Stream stream, int maxBytes)
     {
         using var buffer = new MemoryStream();
         var chunk = new byte[ChunkBytes];
@@ -57,6 +55,12 @@ public static partial class RegularFile
         buffer.Write(chunk, 0, read);
     }
 
+    /// <summary>
+    /// Where <paramref name="path"/> really leads: every link along it followed and every "." and ".." gone, so a
+    /// check that a path lies inside a folder is made on what a read will reach.
+    /// </summary>
+    public static string RealPath(string path) => NativeFile.RealPath(path);
+
     private static FileStream OpenRead(string path, bool followLink = false)
     {
         if (!OperatingSystem.IsLinux())
@@ -66,38 +70,14 @@ public static partial class RegularFile
                 throw new IOException($"'{path}' is not a regular file");
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         }
-        var fd = Open(path, ONonBlock | (followLink ? 0 : ONoFollow) | OCloExec);
-        if (fd < 0)
-        {
-            var errno = Marshal.GetLastPInvokeError();
-            throw new IOException(errno == ELoop ? $"'{path}' is a link, not a regular file"
-                : $"'{path}' cannot be opened ({Marshal.GetPInvokeErrorMessage(errno)})");
-        }
-        var handle = new SafeFileHandle(fd, ownsHandle: true);
-        var status = new byte[StatxBytes];
-        if (Statx(fd, "", AtEmptyPath, StatxType, status) != 0 || (BitConverter.ToUInt16(status, StatxModeOffset) & SIfMt) != SIfReg)
-        {
-            handle.Dispose();
-            throw new IOException($"'{path}' is not a regular file");
-        }
+        var handle = NativeFile.Open(path, NativeFile.ReadOnly, followLink, out var kind, out _);
+        if (handle is null)
+            throw new IOException(kind switch
+            {
+                FileKind.Missing => $"'{path}' is not there",
+                FileKind.Link => $"'{path}' is a link, not a regular file",
+                _ => $"'{path}' is not a regular file",
+            });
         return new FileStream(handle, FileAccess.Read, bufferSize: 0);
     }
-
-    // Linux open(2) flags and statx(2) layout; O_NOFOLLOW differs between the x86 and Arm families.
-    private const int ONonBlock = 0x800;
-    private const int OCloExec = 0x80000;
-    private static int ONoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
-    private const int ELoop = 40;
-    private const int AtEmptyPath = 0x1000;
-    private const uint StatxType = 0x1;
-    private const int StatxBytes = 256;
-    private const int StatxModeOffset = 28;
-    private const int SIfMt = 0xF000;
-    private const int SIfReg = 0x8000;
-
-    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Statx(int dirfd, string path, int flags, uint mask, [Out] byte[] buffer);
 }

@@ -77,6 +77,8 @@ public static class PlayerSettings
     private static void SetBool(string key, bool value)
     {
         CPlayerPrefs.SetBool(key, value);
+        // A switch is one press, so one line says what it became (a volume drag would say it at every step).
+        Log.Info($"Setting {key} set to {(value ? "on" : "off")}.");
         Changed?.Invoke();
     }
 

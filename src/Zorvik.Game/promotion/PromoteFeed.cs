@@ -82,20 +82,36 @@ public static class PromoteFeed
         return Promotes.ToJson(offers);
     }
 
-    /// <summary>A web address as written, a file path below <paramref name="folder"/> as a file address, else null.</summary>
+    /// <summary>
+    /// A web address as written, a file path below <paramref name="folder"/> as a file address, else null. A path is
+    /// percent-decoded before anything else (the file address is decoded again when the picture is read, so an
+    /// encoded "%2e%2e" must count as the ".." it becomes), and the confinement is checked on the real path, every
+    /// link followed, which is also the path the address names.
+    /// </summary>
     private static string? PictureAddress(string folder, string url)
     {
         if (url.Length == 0)
             return url;
-        if (url.Any(char.IsControl) || url.Contains('\\'))
-            return null;
         if (Uri.TryCreate(url, UriKind.Absolute, out var absolute))
             return absolute.Scheme == Uri.UriSchemeHttps || absolute.Scheme == Uri.UriSchemeHttp ? url : null;
-        if (Path.IsPathRooted(url))
+        var path = Uri.UnescapeDataString(url);
+        if (path.Any(char.IsControl) || path.Contains('\\') || Path.IsPathRooted(path) || !WholeText.IsWhole(path))
             return null;
-        var full = Path.GetFullPath(Path.Combine(folder, url));
-        var inside = folder.EndsWith(Path.DirectorySeparatorChar) ? folder : folder + Path.DirectorySeparatorChar;
-        return full.StartsWith(inside, StringComparison.Ordinal) ? new Uri(full).AbsoluteUri : null;
+        var root = RegularFile.RealPath(folder);
+        var real = RegularFile.RealPath(Path.Combine(root, path));
+        var inside = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
+        return real.StartsWith(inside, StringComparison.Ordinal) ? FileAddress(real) : null;
+    }
+
+    /// <summary>
+    /// The file address of an absolute path, every segment escaped (a drive's name aside), so that reading it back
+    /// gives the path itself and no "%" in a file's name is taken for an escape.
+    /// </summary>
+    private static string FileAddress(string path)
+    {
+        var segments = path.Split(Path.DirectorySeparatorChar)
+            .Select(static (s, i) => i == 0 && s.EndsWith(':') ? s : Uri.EscapeDataString(s));
+        return (path.StartsWith(Path.DirectorySeparatorChar) ? "file://" : "file:///") + string.Join('/', segments);
     }
 
     private static string? Refused(string file, string why)

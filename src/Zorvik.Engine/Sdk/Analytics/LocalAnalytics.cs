@@ -25,6 +25,10 @@ public sealed class LocalAnalytics
     private int visit;
     private bool fileFailed;
 
+    // The dependency check opens the file on a worker while the first events may be appended: one opener at a time,
+    // so a line cut off by a kill is ended once, not twice.
+    private readonly Lock fileGate = new();
+
     public LocalAnalytics(string path, Func<DateTime> clock)
     {
         this.path = path;
@@ -97,7 +101,8 @@ public sealed class LocalAnalytics
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using var _ = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            lock (fileGate)
+                DataFile.OpenAppend(path).Dispose();
             return DependencyStatus.Available;
         }
         catch (UnauthorizedAccessException)
@@ -116,7 +121,12 @@ public sealed class LocalAnalytics
             return;
         try
         {
-            File.AppendAllText(path, JsonSerializer.Serialize(record, LineOptions) + "\n");
+            var line = System.Text.Encoding.UTF8.GetBytes(JsonSerializer.Serialize(record, LineOptions) + "\n");
+            lock (fileGate)
+            {
+                using var file = DataFile.OpenAppend(path);
+                file.Write(line);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

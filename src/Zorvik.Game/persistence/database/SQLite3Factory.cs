@@ -12,6 +12,9 @@ namespace QLite3Helper
     {
         public const string VersionRecord = "SQLite3Version";
 
+        /// <summary>Far more than any configuration database; a larger deployed copy is moved aside and deployed again.</summary>
+        public const int MaxDatabaseBytes = 64 * 1024 * 1024;
+
         /// <summary>Deploys <paramref name="InDbName"/> when missing (or, with the check, changed), then opens it read-only.</summary>
         public static SQLite3Operate OpenToRead(string InDbName, bool InNeedCheck)
         {
@@ -34,14 +37,28 @@ namespace QLite3Helper
             return Path.Combine(Application.PersistentDataPath, name);
         }
 
+        /// <summary>
+        /// Whether the deployed copy must be written again: it is missing, not a regular file (a link, even a dangling
+        /// one, a pipe or a device is moved aside: SQLite would follow or wait on it), too large, or (with the check) not
+        /// the packaged one.
+        /// </summary>
         private static bool NeedsCopy(string name, string target, bool check)
         {
-            if (!File.Exists(target))
+            try
+            {
+                if (!Zorvik.Engine.DataFile.IsRegularOrMovedAside(target, MaxDatabaseBytes))
+                    return true;
+                if (!check)
+                    return false;
+                var version = LoadVersion();
+                return version is null || Zorvik.Engine.DataFile.Read(target, MaxDatabaseBytes) is not { } deployed
+                    || version.GetMD5byName(name) != System.Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(deployed));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                ThirdParty.Debug.Log.Error($"{name} in the data folder cannot be read ({e.Message}); it is deployed again.");
                 return true;
-            if (!check)
-                return false;
-            var version = LoadVersion();
-            return version is null || version.GetMD5byName(name) != SQLite3Utility.GetFileMD5(target);
+            }
         }
 
         private static SQLite3Version? LoadVersion()
