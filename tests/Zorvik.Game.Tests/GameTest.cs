@@ -18,6 +18,9 @@ public abstract partial class GameTest : IDisposable
 
     protected GameRuntime Runtime => game.Runtime;
 
+    /// <summary>A new runtime on the same data folder, reading what is on disk: what a restart of the program sees.</summary>
+    protected GameRuntime Restart() => game.Restart();
+
     public void Dispose()
     {
         game.Dispose();

@@ -1,0 +1,52 @@
+namespace Zorvik.Game.Tests;
+
+/// <summary>
+/// The offers file's limits, each at the limit and one past it: 100 offers, JSON 8 deep, 2048 characters a text, a
+/// file of 1 MiB. The reference reader decides every case too, so a limit moved in either reader shows.
+/// </summary>
+public class OfferLimitsTests : PromotionTest
+{
+    private static string Many(int count) =>
+        Offers(Enumerable.Range(0, count).Select(i => Offer($"com.qzt.app{i}", RewardType.None)).ToArray());
+
+    /// <summary>One offer beside an unused member nested so that the whole text is <paramref name="depth"/> deep.</summary>
+    private static string Deep(int depth) =>
+        $$"""{"promotes":[{{Offer("com.qzt.a", RewardType.None)}}],"extra":{{new string('[', depth - 1)}}{{new string(']', depth - 1)}}}""";
+
+    public static TheoryData<string, string, bool> Cases() => new()
+    {
+        { "100 offers", Many(100), true },
+        { "101 offers", Many(101), false },
+        { "8 deep", Deep(8), true },
+        { "9 deep", Deep(9), false },
+        { "a package of 2048 characters", Offers(Offer(new string('p', 2048), RewardType.None)), true },
+        { "a package of 2049 characters", Offers(Offer(new string('p', 2049), RewardType.None)), false },
+        { "a message of 2048 characters", Offers(Offer("com.qzt.a", RewardType.None, message: new string('m', 2048))), true },
+        { "a message of 2049 characters", Offers(Offer("com.qzt.a", RewardType.None, message: new string('m', 2049))), false },
+        { "a picture address of 2048 characters", Offers(Offer("com.qzt.a", RewardType.None, url: "https://a.example/" + new string('u', 2030))), true },
+        { "a picture address of 2049 characters", Offers(Offer("com.qzt.a", RewardType.None, url: "https://a.example/" + new string('u', 2031))), false },
+        { "a reward of 2147483647", Offers(Offer("com.qzt.a", RewardType.Currency, value: int.MaxValue)), true },
+        { "a reward of 2147483648", Offers(Offer("com.qzt.a", RewardType.Currency, value: int.MaxValue).Replace("2147483647", "2147483648", StringComparison.Ordinal)), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void An_offer_text_at_a_limit_is_taken_and_one_past_it_is_refused(string what, string text, bool taken)
+    {
+        Assert.Equal(taken, OfferOracle.Accepts(text, out _));
+        Assert.True(taken == OfferText.Read(text, out var problem) is not null, $"{what}: {problem}");
+    }
+
+    [Theory]
+    [InlineData(1024 * 1024, true)]
+    [InlineData(1024 * 1024 + 1, false)]
+    public void An_offers_file_of_at_most_1_MiB_is_read(int size, bool read)
+    {
+        var file = Path.Combine(DataPath, "offers.json");
+        var text = Offers(Offer("com.qzt.a", RewardType.None));
+        File.WriteAllText(file, text + new string(' ', size - text.Length));
+        Assert.Equal(size, new FileInfo(file).Length);
+
+        Assert.Equal(read, PromoteFeed.Read(file) is not null);
+    }
+}
