@@ -117,7 +117,7 @@ public class SettingsDialogTests : ShellTest
         TapOn(Dialogs.current!.Transform.Find("Canvas/YesButton")!);
 
         Assert.NotEqual(unlockedBefore, LevelController.GetUnlockLevel(2));
-        Assert.Equal(CurrencyController.DEFAULT_CURRENCY, CurrencyController.GetBalance());
+        Assert.Equal(1000, CurrencyController.GetBalance());
         Assert.Equal(5, GameState.hint.GetValue());
         Assert.False(CPlayerPrefs.HasKey("level_data_1_3"));
         Assert.Equal(30, PlayerSettings.MusicVolume);
