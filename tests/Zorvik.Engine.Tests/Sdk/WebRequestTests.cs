@@ -38,6 +38,23 @@ public class WebRequestTests : EngineTest
     }
 
     [Theory]
+    [InlineData(16 * 1024 * 1024, true)]
+    [InlineData(16 * 1024 * 1024 + 1, false)]
+    public async Task A_file_address_brings_at_most_16_MiB(int size, bool brought)
+    {
+        var file = Path.Combine(DataPath, "picture.png");
+        using (var stream = File.Create(file))
+            stream.SetLength(size);
+
+        var sent = WebRequest.SendAsync(new Uri(file), CancellationToken.None);
+
+        if (brought)
+            Assert.Equal(size, (await sent).Length);
+        else
+            Assert.Contains("larger than", (await Assert.ThrowsAnyAsync<IOException>(() => sent)).Message);
+    }
+
+    [Theory]
     [InlineData("ftp://promo.zorvik.example/a.png")]
     [InlineData("javascript:alert(1)")]
     [InlineData("a.png")]

@@ -131,6 +131,28 @@ public class PreferenceStoreTests : EngineTest
         Assert.Equal(9, PlayerPrefs.GetInt("k"));
     }
 
+    [Theory]
+    [InlineData(64 * 1024 * 1024, true)]
+    [InlineData(64 * 1024 * 1024 + 1, false)]
+    public void A_store_file_of_at_most_64_MiB_is_read_and_a_larger_one_is_moved_aside(int size, bool read)
+    {
+        PlayerPrefs.SetInt("k", 7);
+        Assert.True(PlayerPrefs.Save());
+        var store = File.ReadAllBytes(PrefsFile);
+        using (var file = File.OpenWrite(PrefsFile))
+        {
+            file.Write(store);
+            // JSON may end in any amount of white space.
+            file.Write(Enumerable.Repeat((byte)' ', size - store.Length).ToArray());
+        }
+        Assert.Equal(size, new FileInfo(PrefsFile).Length);
+
+        Restart();
+
+        Assert.Equal(read ? 7 : 5, PlayerPrefs.GetInt("k", 5));
+        Assert.Equal(read ? 0 : 1, DamagedCopies.Length);
+    }
+
     [Fact]
     public void A_pipe_where_the_store_should_be_is_moved_aside_unread_and_the_game_starts()
     {
@@ -147,16 +169,15 @@ public class PreferenceStoreTests : EngineTest
     [Fact]
     public void Damaged_copies_made_in_the_same_second_never_replace_each_other_and_the_newest_ten_are_kept()
     {
-        for (var i = 0; i < PreferenceFile.DamagedCopiesKept + 2; i++)
+        for (var i = 0; i < 12; i++)
         {
             File.WriteAllText(PrefsFile, "damage " + i);
             Restart();
         }
 
         var copies = DamagedCopies;
-        Assert.Equal(PreferenceFile.DamagedCopiesKept, copies.Length);
-        Assert.Equal(Enumerable.Range(2, PreferenceFile.DamagedCopiesKept).Select(i => "damage " + i),
-            copies.Select(File.ReadAllText));
+        Assert.Equal(10, copies.Length);
+        Assert.Equal(Enumerable.Range(2, 10).Select(i => "damage " + i), copies.Select(File.ReadAllText));
     }
 
     [Theory]
