@@ -35,6 +35,52 @@ public class OfferLimitsTests : PromotionTest
     {
         Assert.Equal(taken, OfferOracle.Accepts(text, out _));
         Assert.True(taken == OfferText.Read(text, out var problem) is not null, $"{what}: {problem}");
+        if (taken)
+            Assert.Equal("", problem);
+    }
+
+    private const string Good = """{"type":0,"package":"com.qzt.a","featureUrl":"a.png","rewardType":0}""";
+
+    [Theory]
+    [InlineData("""{"promotes":[GOOD,GOOD,{"type":0,"featureUrl":"a.png","rewardType":0}]}""", "promotes[2] has no \"package\"")]
+    [InlineData("""{"promotes":[GOOD,{"type":0,"package":"","featureUrl":"a.png","rewardType":0}]}""", "promotes[1].package is empty")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","rewardType":0}]}""", "promotes[0] has no \"featureUrl\"")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"a.png"}]}""", "promotes[0] has no \"rewardType\"")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.\ud800","featureUrl":"a.png","rewardType":0}]}""", "promotes[0].package is not whole text")]
+    [InlineData("""{"promotes":[{"type":0,"package":7,"featureUrl":"a.png","rewardType":0}]}""", "promotes[0].package is a JSON number, not a text")]
+    [InlineData("""{"promotes":[{"type":1.5,"package":"com.qzt.a","featureUrl":"a.png","rewardType":0}]}""", "promotes[0].type is not one of the PromoteType numbers")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"a.png","rewardType":3}]}""", "promotes[0].rewardType is not one of the RewardType numbers")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"a.png","rewardType":0,"rewardValue":"5"}]}""", "promotes[0].rewardValue is not a whole number of 0 or more")]
+    [InlineData("""{"promotes":[GOOD,7]}""", "promotes[1] is a JSON number, not an offer")]
+    [InlineData("""[GOOD]""", "it holds a JSON array, not an object")]
+    [InlineData("""{"offers":[GOOD]}""", "it has no \"promotes\" array")]
+    public void An_offer_text_of_the_wrong_shape_is_refused_saying_where_and_what(string text, string why)
+    {
+        text = text.Replace("GOOD", Good, StringComparison.Ordinal);
+        Assert.False(OfferOracle.Accepts(text, out _));
+
+        Assert.Null(OfferText.Read(text, out var problem));
+        Assert.Equal(why, problem);
+    }
+
+    [Theory]
+    [InlineData(101, "it has 101 offers, more than 100")]
+    [InlineData(0, "")]
+    public void The_offer_count_is_told_when_it_is_too_many(int count, string why)
+    {
+        OfferText.Read(Many(count), out var problem);
+        Assert.Equal(why, problem);
+    }
+
+    [Fact]
+    public void A_text_too_long_is_told_with_its_field_and_an_empty_picture_address_is_taken()
+    {
+        Assert.Null(OfferText.Read(Offers(Offer("com.qzt.a", RewardType.None, message: new string('m', 2049))), out var problem));
+        Assert.Equal("promotes[0].message is longer than 2048 characters", problem);
+
+        var offers = OfferText.Read(Offers(Offer("com.qzt.a", RewardType.None, url: "")), out problem);
+        Assert.Equal("", Assert.Single(offers!).featureUrl);
+        Assert.True(OfferOracle.Accepts(Offers(Offer("com.qzt.a", RewardType.None, url: "")), out _));
     }
 
     [Theory]
