@@ -298,12 +298,16 @@ public class CPlayerPrefsTests : GameTest
         // "a" and a lone high surrogate, as UTF-16LE bytes, encrypted as the store would.
         var cipher = Vmq.CryptoPlayerPrefs.Helper.getRijndaelForKey(CPlayerPrefs.hashSum("s1590326185"));
         PlayerPrefs.SetString("s", Convert.ToBase64String(Vmq.CryptoPlayerPrefs.Helper.EncryptString([0x61, 0x00, 0x00, 0xD8], cipher)));
+        // Three bytes: no whole number of UTF-16 units.
+        var odd = Vmq.CryptoPlayerPrefs.Helper.getRijndaelForKey(CPlayerPrefs.hashSum("o1590326185"));
+        PlayerPrefs.SetString("o", Convert.ToBase64String(Vmq.CryptoPlayerPrefs.Helper.EncryptString([0x61, 0x00, 0x62], odd)));
 
         Assert.Equal(3, CPlayerPrefs.GetInt("i", 3));
         Assert.Equal(4L, CPlayerPrefs.GetLong("l", 4));
         Assert.Equal(0.5f, CPlayerPrefs.GetFloat("f", 0.5f));
         Assert.Equal(9.0, CPlayerPrefs.GetDouble("d", 9.0));
         Assert.Equal("kept", CPlayerPrefs.GetString("s", "kept"));
+        Assert.Equal("kept", CPlayerPrefs.GetString("o", "kept"));
 
         string Why(string key) => $"Preference '{key}' cannot be read (";
         Assert.Contains(Log.History, e => e.Message == Why("i") + "its text is not a whole number); its default is used until it is written again.");
@@ -311,6 +315,7 @@ public class CPlayerPrefsTests : GameTest
         Assert.Contains(Log.History, e => e.Message == Why("f") + "its text is not a number); its default is used until it is written again.");
         Assert.Contains(Log.History, e => e.Message == Why("d") + "its text is not a number); its default is used until it is written again.");
         Assert.Contains(Log.History, e => e.Message == Why("s") + "its text is not whole UTF-16); its default is used until it is written again.");
+        Assert.Contains(Log.History, e => e.Message == Why("o") + "The decrypted entry is not whole UTF-16 text.); its default is used until it is written again.");
     }
 
     [Fact]
