@@ -1,3 +1,5 @@
+using Zorvik.Engine;
+
 namespace Zorvik.Game.Tests;
 
 /// <summary>
@@ -80,6 +82,8 @@ public class OfferLimitsTests : PromotionTest
 
         var offers = OfferText.Read(Offers(Offer("com.qzt.a", RewardType.None, url: "")), out problem);
         Assert.Equal("", Assert.Single(offers!).featureUrl);
+        var bare = OfferText.Read("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"a.png","rewardType":0}]}""", out _);
+        Assert.Equal(("", 0, 0, 0), (bare![0].message, bare[0].featureWidth, bare[0].featureHeight, bare[0].rewardValue));
         Assert.True(OfferOracle.Accepts(Offers(Offer("com.qzt.a", RewardType.None, url: "")), out _));
     }
 
@@ -94,5 +98,6 @@ public class OfferLimitsTests : PromotionTest
         Assert.Equal(size, new FileInfo(file).Length);
 
         Assert.Equal(read, PromoteFeed.Read(file) is not null);
+        Assert.Equal(read, Log.Contains($"Offers read from {file}: 1"));
     }
 }
