@@ -98,6 +98,8 @@ public class MoveHistoryTests : MainSceneTest
         Enter(Consts.HomeScene);
 
         Assert.Null(MainController.instance);
+        Assert.Null(TileRegion.instance);
+        Assert.Null(MonoUtils.instance);
         Assert.Null(BoardEvents.onComplete);
         Assert.Null(BoardEvents.playSound);
         Assert.Null(BoardEvents.onMoved);
