@@ -104,6 +104,7 @@ public class PromoteFeedTests : PromotionTest
         var good = Offers(Offer("com.qzt.kept", RewardType.None));
         Promotion.ApplyPromotion(good);
         Promotion.ApplyPromotion("""{"promotes":[{"featureUrl":null}]}""");
+        Assert.True(Log.Contains("An offer text was refused (promotes[0] has no \"type\"); the offers stay as they were."));
         Assert.Equal(good, CPlayerPrefs.GetString(PromoteController.PromotesKey));
         Assert.Equal("com.qzt.kept", Promotion.promotes!.Single().package);
     }
