@@ -341,4 +341,22 @@ public class CPlayerPrefsTests : GameTest
         Assert.Equal(0.0, CPlayerPrefs.StringToDouble(""));
         Assert.Equal(2.5, CPlayerPrefs.StringToDouble("2.5"));
     }
+
+    [Fact]
+    public void The_xor_operands_are_worked_out_anew_after_a_restart()
+    {
+        CPlayerPrefs.useRijndael(false);
+        CPlayerPrefs.useXor(true);
+        CPlayerPrefs.setSalt(1);
+        CPlayerPrefs.SetInt("x", 5);
+        var withSaltOne = PlayerPrefs.GetInt("x");
+
+        Restart();
+        CPlayerPrefs.useRijndael(false);
+        CPlayerPrefs.useXor(true);
+        CPlayerPrefs.SetInt("x", 5);
+
+        Assert.NotEqual(withSaltOne, PlayerPrefs.GetInt("x"));
+        Assert.Equal(5, CPlayerPrefs.GetInt("x"));
+    }
 }

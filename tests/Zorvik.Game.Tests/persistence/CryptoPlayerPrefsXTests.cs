@@ -175,4 +175,14 @@ public class CryptoPlayerPrefsXTests : GameTest
         Assert.False(CryptoPlayerPrefsX.SetStringArray("s", ["\ud800"]));
         Assert.False(CPlayerPrefs.HasKey("s"));
     }
+
+    [Fact]
+    public void A_bool_block_too_short_for_its_count_and_a_key_the_store_refuses_are_answered_without_a_fault()
+    {
+        CPlayerPrefs.SetString("short", Convert.ToBase64String([2, 1]));
+        Assert.Empty(CryptoPlayerPrefsX.GetBoolArray("short"));
+        Assert.True(Log.Contains("Corrupt preference file for short"));
+
+        Assert.False(CryptoPlayerPrefsX.SetBool("\ud800", true));
+    }
 }

@@ -78,11 +78,45 @@ public class MoveHistoryTests : MainSceneTest
         Open(1, 3);
         Runtime.Step(Frame);
         Controller.Replay();
+        Assert.False(Controller.showsSolved);
         Settle();
 
         Assert.All(Board.pieces, p => Assert.Equal(OnBottom, p.status));
         Assert.False(Controller.CanUndo());
         Assert.Equal(0, Controller.moves);
+    }
+
+    [Fact]
+    public void A_replay_forgets_the_moves_before_it()
+    {
+        Open(1, 3);
+        var (definition, id) = Needed(1, 3)[0];
+        Drop(Board.pieces[id], definition.Cells[0]);
+        Settle();
+        Assert.Single(Controller.history);
+
+        Controller.Replay();
+
+        Assert.Empty(Controller.history);
+        Assert.Equal(0, Controller.moves);
+    }
+
+    [Fact]
+    public void A_piece_tapped_off_the_solved_board_leaves_it_unsolved_once_it_is_in_the_tray()
+    {
+        Open(1, 3);
+        Solve(1, 3);
+        Open(1, 3);
+        Runtime.Step(Frame);
+        Assert.True(Controller.showsSolved);
+
+        var piece = Board.pieces[Needed(1, 3)[0].Id];
+        Runtime.TapWorld(piece.tileCenter.Transform.Position);
+        Settle();
+
+        Assert.Equal(OnBottom, piece.status);
+        Assert.NotEmpty(Controller.history);
+        Assert.False(Controller.showsSolved);
     }
 
     [Fact]
@@ -118,5 +152,9 @@ public class MoveHistoryTests : MainSceneTest
         GameUtils.SetNumHint(3);
         Assert.Equal(3, CPlayerPrefs.GetInt("num_hint"));
         Assert.Equal(3, GameUtils.GetNumHint());
+        Assert.Equal(1, LevelController.GetMovedLevel());
+        LevelController.SetMovedLevel(9);
+        Assert.Equal(9, CPlayerPrefs.GetInt("moved_level"));
+        Assert.Equal(9, LevelController.GetMovedLevel());
     }
 }
