@@ -157,4 +157,27 @@ public class MoveHistoryTests : MainSceneTest
         Assert.Equal(9, CPlayerPrefs.GetInt("moved_level"));
         Assert.Equal(9, LevelController.GetMovedLevel());
     }
+
+    [Fact]
+    public void A_piece_picked_from_the_tray_is_undone_back_to_the_tray_though_it_lay_on_the_board_before()
+    {
+        Open(1, 3);
+        var needed = Needed(1, 3);
+        var (definition, id) = needed[0];
+        var piece = Board.pieces[id];
+        Drop(piece, definition.Cells[0]);
+        Settle();
+        Runtime.TapWorld(piece.tileCenter.Transform.Position);
+        Settle();
+        Assert.Equal(OnBottom, piece.status);
+
+        Drop(piece, definition.Cells[0]);
+        Settle();
+        Assert.Equal(OnBoard, piece.status);
+        Assert.Null(Controller.history[^1].From);
+
+        Controller.Undo();
+        Settle();
+        Assert.Equal(OnBottom, piece.status);
+    }
 }
