@@ -218,7 +218,8 @@ public class PreferenceStoreTests : EngineTest
         }
         Assert.False(PlayerPrefs.Save());
         Assert.Equal(1, notices);
-        Assert.Single(Log.History, e => e.Message.StartsWith("Progress cannot be saved in the folder '" + DataPath + "'", StringComparison.Ordinal));
+        var told = Assert.Single(Log.History, e => e.Message.StartsWith("Progress cannot be saved in the folder '" + DataPath + "'", StringComparison.Ordinal));
+        Assert.EndsWith(". The game goes on and tries again at the next change.", told.Message, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(DataPath, "*.tmp"));
 
         Directory.Delete(Path.Combine(DataPath, blocker), recursive: true);
@@ -226,6 +227,13 @@ public class PreferenceStoreTests : EngineTest
         Runtime.Step(Frame);
         Assert.True(Runtime.Prefs.IsSaved);
         Assert.Equal(6, PreferenceFile.Read(PrefsFile)["level"]);
+
+        // After a write that went through, the next failure is told again.
+        File.Delete(PrefsFile);
+        Directory.CreateDirectory(Path.Combine(DataPath, blocker, "inside"));
+        PlayerPrefs.SetInt("coins", 4);
+        Runtime.Step(Frame);
+        Assert.Equal(2, Log.History.Count(e => e.Message.StartsWith("Progress cannot be saved", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -266,7 +274,8 @@ public class PreferenceStoreTests : EngineTest
     [Fact]
     public void A_text_that_is_not_whole_is_refused_where_it_is_set_so_every_later_write_still_goes()
     {
-        Assert.Throws<ArgumentException>(() => PlayerPrefs.SetString("name", "a\ud800"));
+        Assert.Equal("Preference 'name' must be whole UTF-16 text. (Parameter 'value')",
+            Assert.Throws<ArgumentException>(() => PlayerPrefs.SetString("name", "a\ud800")).Message);
         Assert.Throws<ArgumentException>(() => PlayerPrefs.SetInt("\udc00", 1));
         PlayerPrefs.SetString("name", "😀 whole");
 
