@@ -10,7 +10,11 @@ namespace Zorvik.Desktop.Tests;
 /// </summary>
 public sealed class CommandLineFuzzTests(ITestOutputHelper output) : IDisposable
 {
-    private const string Script = "down@130,1030:2;move@300,700:6;up@300,700:9;key@Tab:11;key@Enter:12;key@Right:13;key@Ctrl+Z:14;key@Escape:15";
+    /// <summary>
+    /// After the scene's fade-in: drags the lower tray piece of World 1 Level 2 up over the board, then picks a piece with
+    /// the keys, undoes and pauses.
+    /// </summary>
+    private const string Script = "down@293,953:32;move@300,700:36;up@300,700:39;key@Tab:41;key@Enter:42;key@Right:43;key@Ctrl+Z:44;key@Escape:45";
 
     private static readonly string[] Options =
     [
@@ -94,6 +98,8 @@ public sealed class CommandLineFuzzTests(ITestOutputHelper output) : IDisposable
             Assert.DoesNotContain('\n', error.TrimEnd());
         }
         output.WriteLine($"seed {seed}: {cases} command lines, {refused} refused");
+        // About four lines in five are refused; both ends of the parser did work.
+        Assert.InRange(refused, cases / 2, cases - cases / 20);
     }
 
     [Theory]
@@ -110,10 +116,14 @@ public sealed class CommandLineFuzzTests(ITestOutputHelper output) : IDisposable
         });
         GameScenes.Register();
         runtime.Screen.Resize(540, 960);
+        runtime.DeviceClock.Pin(HeadlessGame.DeviceNow);
         GameState.chosenWorld = 1;
         GameState.chosenLevel = 2;
+        // The level's gift and an advert would cover the board the scripts aim at.
+        GameUtils.ReceiveGift(1, 2);
+        CUtils.SetActionTime(CUtils.ShowAdsAction);
         var random = new Random(seed);
-        int cases = Iterations(60), played = 0;
+        int cases = Iterations(60), played = 0, picked = 0, frames = 0;
         for (var i = 0; i < cases; i++)
         {
             var script = random.Next(2) == 0 ? Mutate(random, Script) : RandomSteps(random);
@@ -124,13 +134,23 @@ public sealed class CommandLineFuzzTests(ITestOutputHelper output) : IDisposable
             runtime.LoadScene(Consts.MainScene);
             var pointer = new PointerScript(options.Pointer);
             var last = Math.Min(120, options.Pointer.Select(p => p.Frame).DefaultIfEmpty(0).Max() + 2);
+            var pickedUp = false;
             for (var frame = 1; frame <= last; frame++)
             {
                 pointer.Apply(frame, runtime.Input, Camera.Main);
                 runtime.Step(1f / 60);
+                frames++;
+                pickedUp |= TileRegion.instance?.pieces.Any(p => p.status == Piece.Status.Dragging) == true;
             }
+            if (pickedUp)
+                picked++;
         }
-        output.WriteLine($"seed {seed}: {cases} pointer scripts, {played} played");
+        output.WriteLine($"seed {seed}: {cases} pointer scripts, {played} played ({frames} frames), {picked} picked a piece up");
+        // About half the scripts parse and run for most of the two seconds; a few still reach a piece (the seed script's
+        // drag, or the keys), which a script that never reached the scene would not.
+        Assert.True(played >= cases / 4, $"only {played} scripts played");
+        Assert.True(frames >= played * 30, $"only {frames} frames played");
+        Assert.True(picked >= 2, $"only {picked} of {played} scripts picked a piece up");
     }
 
     public void Dispose()

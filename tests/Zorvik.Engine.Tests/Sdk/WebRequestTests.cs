@@ -38,6 +38,70 @@ public class WebRequestTests : EngineTest
     }
 
     [Theory]
+    [InlineData(16 * 1024 * 1024, true)]
+    [InlineData(16 * 1024 * 1024 + 1, false)]
+    public async Task A_file_address_brings_at_most_16_MiB(int size, bool brought)
+    {
+        var file = Path.Combine(DataPath, "picture.png");
+        using (var stream = File.Create(file))
+            stream.SetLength(size);
+
+        var sent = WebRequest.SendAsync(new Uri(file), CancellationToken.None);
+
+        if (brought)
+            Assert.Equal(size, (await sent).Length);
+        else
+            Assert.Contains("larger than", (await Assert.ThrowsAnyAsync<IOException>(() => sent)).Message);
+    }
+
+    /// <summary>A download's body: zeros, a few kilobytes at a time, of a length it does not tell.</summary>
+    private sealed class Body(long size) : Stream
+    {
+        public long Given { get; private set; }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => Given; set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            var n = (int)Math.Min(Math.Min(count, 4096), size - Given);
+            Array.Clear(buffer, offset, n);
+            Given += n;
+            return n;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
+    [Theory]
+    [InlineData(16 * 1024 * 1024, true)]
+    [InlineData(16 * 1024 * 1024 + 1, false)]
+    [InlineData(64 * 1024 * 1024, false)]
+    public async Task A_download_is_taken_up_to_16_MiB_and_one_larger_is_stopped_as_its_bytes_come(long size, bool taken)
+    {
+        using var body = new Body(size);
+
+        var read = RegularFile.ReadAllAsync(body, WebRequest.MaxBytes, CancellationToken.None);
+
+        if (taken)
+            Assert.Equal(size, (await read).Length);
+        else
+        {
+            Assert.Contains("larger than", (await Assert.ThrowsAnyAsync<IOException>(() => read)).Message);
+            Assert.True(body.Given <= 16 * 1024 * 1024 + 64 * 1024, $"{body.Given} bytes were read");
+        }
+    }
+
+    [Theory]
     [InlineData("ftp://promo.zorvik.example/a.png")]
     [InlineData("javascript:alert(1)")]
     [InlineData("a.png")]

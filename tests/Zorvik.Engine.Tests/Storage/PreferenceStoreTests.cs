@@ -67,24 +67,25 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Theory]
-    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 3}, "frontier": {"int": 21}}""", "more than once")]
-    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"int": "21"}}""", "'bad'")]
-    [InlineData("""{"coins": {"int": 500}, "bad": 7, "frontier": {"int": 21}}""", "'bad'")]
-    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"int": 1, "text": "1"}}""", "'bad'")]
-    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {}}""", "'bad'")]
-    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"text": "\ud800"}}""", "'bad'")]
-    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"float": "many"}}""", "'bad'")]
-    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"int": 99999999999}}""", "'bad'")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 3}, "frontier": {"int": 21}}""", "Preference 'frontier' is in 'FILE' more than once; the last one is kept.")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"int": "21"}}""", "Preference 'bad' in 'FILE' is dropped: its 'int' is a JSON String that does not read as one.")]
+    [InlineData("""{"coins": {"int": 500}, "bad": 7, "frontier": {"int": 21}}""", "Preference 'bad' in 'FILE' is dropped: it is a JSON Number, not an entry.")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"int": 1, "text": "1"}}""", "Preference 'bad' in 'FILE' is dropped: it holds more than one value.")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {}}""", "Preference 'bad' in 'FILE' is dropped: it holds no value.")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"text": "\ud800"}}""", "Preference 'bad' in 'FILE' is dropped: its 'text' is a JSON String that does not read as one.")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"float": "many"}}""", "Preference 'bad' in 'FILE' is dropped: its 'float' is a JSON String that does not read as one.")]
+    [InlineData("""{"coins": {"int": 500}, "frontier": {"int": 21}, "bad": {"int": 99999999999}}""", "Preference 'bad' in 'FILE' is dropped: its 'int' is a JSON Number that does not read as one.")]
     public void Entries_that_read_are_kept_one_by_one_and_only_the_others_are_dropped_with_a_log_line(string file, string logged)
     {
         File.WriteAllText(PrefsFile, file);
+        logged = logged.Replace("FILE", PrefsFile, StringComparison.Ordinal);
 
         Restart();
 
         Assert.Equal(500, PlayerPrefs.GetInt("coins"));
         Assert.Equal(21, PlayerPrefs.GetInt("frontier"));
         Assert.False(PlayerPrefs.HasKey("bad"));
-        Assert.True(Log.Contains(logged), string.Join("\n", Log.History));
+        Assert.True(Log.History.Any(e => e.Message == logged), string.Join("\n", Log.History));
         Assert.Empty(DamagedCopies);
         Assert.Equal(file, File.ReadAllText(PrefsFile));
     }
@@ -97,14 +98,18 @@ public class PreferenceStoreTests : EngineTest
         bytes.Add(0xE1);
         bytes.AddRange("""ad": {"int": 1}, "name": {"text": "x"""u8.ToArray());
         bytes.Add(0xE5);
-        bytes.AddRange("""y"}, "frontier": {"int": 21}}"""u8.ToArray());
+        bytes.AddRange("y\"}, \"field\": {\""u8.ToArray());
+        bytes.Add(0xE5);
+        bytes.AddRange("\": 1}, \"frontier\": {\"int\": 21}}"u8.ToArray());
         File.WriteAllBytes(PrefsFile, bytes.ToArray());
 
         Restart();
 
         Assert.Equal(["coins", "frontier"], Runtime.Prefs.Keys.Order(StringComparer.Ordinal));
         Assert.Empty(DamagedCopies);
-        Assert.Equal(2, Log.History.Count(e => e.Message.Contains("is dropped", StringComparison.Ordinal)));
+        Assert.Equal(3, Log.History.Count(e => e.Message.Contains("is dropped", StringComparison.Ordinal)));
+        Assert.Contains(Log.History, e => e.Message == $"Entry 2 in '{PrefsFile}' is dropped: its name is not whole text.");
+        Assert.Contains(Log.History, e => e.Message == $"Preference 'field' in '{PrefsFile}' is dropped: a field's name is not whole text.");
     }
 
     [Theory]
@@ -122,6 +127,8 @@ public class PreferenceStoreTests : EngineTest
         Assert.Equal(5, PlayerPrefs.GetInt("k", 5));
         Assert.True(Log.Contains("could not be read"));
         var aside = Assert.Single(DamagedCopies);
+        if (damage == "[1, 2]")
+            Assert.True(Log.Contains($"Preferences in '{PrefsFile}' could not be read (it holds a JSON Array, not an object); moved to '{aside}', starting with defaults."));
         Assert.Equal(damage, File.ReadAllText(aside));
         Assert.True(File.Exists(Path.Combine(DataPath, "keep-me.txt")));
 
@@ -129,6 +136,28 @@ public class PreferenceStoreTests : EngineTest
         PlayerPrefs.Save();
         Restart();
         Assert.Equal(9, PlayerPrefs.GetInt("k"));
+    }
+
+    [Theory]
+    [InlineData(64 * 1024 * 1024, true)]
+    [InlineData(64 * 1024 * 1024 + 1, false)]
+    public void A_store_file_of_at_most_64_MiB_is_read_and_a_larger_one_is_moved_aside(int size, bool read)
+    {
+        PlayerPrefs.SetInt("k", 7);
+        Assert.True(PlayerPrefs.Save());
+        var store = File.ReadAllBytes(PrefsFile);
+        using (var file = File.OpenWrite(PrefsFile))
+        {
+            file.Write(store);
+            // JSON may end in any amount of white space.
+            file.Write(Enumerable.Repeat((byte)' ', size - store.Length).ToArray());
+        }
+        Assert.Equal(size, new FileInfo(PrefsFile).Length);
+
+        Restart();
+
+        Assert.Equal(read ? 7 : 5, PlayerPrefs.GetInt("k", 5));
+        Assert.Equal(read ? 0 : 1, DamagedCopies.Length);
     }
 
     [Fact]
@@ -147,16 +176,15 @@ public class PreferenceStoreTests : EngineTest
     [Fact]
     public void Damaged_copies_made_in_the_same_second_never_replace_each_other_and_the_newest_ten_are_kept()
     {
-        for (var i = 0; i < PreferenceFile.DamagedCopiesKept + 2; i++)
+        for (var i = 0; i < 12; i++)
         {
             File.WriteAllText(PrefsFile, "damage " + i);
             Restart();
         }
 
         var copies = DamagedCopies;
-        Assert.Equal(PreferenceFile.DamagedCopiesKept, copies.Length);
-        Assert.Equal(Enumerable.Range(2, PreferenceFile.DamagedCopiesKept).Select(i => "damage " + i),
-            copies.Select(File.ReadAllText));
+        Assert.Equal(10, copies.Length);
+        Assert.Equal(Enumerable.Range(2, 10).Select(i => "damage " + i), copies.Select(File.ReadAllText));
     }
 
     [Theory]
@@ -190,7 +218,8 @@ public class PreferenceStoreTests : EngineTest
         }
         Assert.False(PlayerPrefs.Save());
         Assert.Equal(1, notices);
-        Assert.Single(Log.History, e => e.Message.StartsWith("Progress cannot be saved in the folder '" + DataPath + "'", StringComparison.Ordinal));
+        var told = Assert.Single(Log.History, e => e.Message.StartsWith("Progress cannot be saved in the folder '" + DataPath + "'", StringComparison.Ordinal));
+        Assert.EndsWith(". The game goes on and tries again at the next change.", told.Message, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(DataPath, "*.tmp"));
 
         Directory.Delete(Path.Combine(DataPath, blocker), recursive: true);
@@ -198,6 +227,13 @@ public class PreferenceStoreTests : EngineTest
         Runtime.Step(Frame);
         Assert.True(Runtime.Prefs.IsSaved);
         Assert.Equal(6, PreferenceFile.Read(PrefsFile)["level"]);
+
+        // After a write that went through, the next failure is told again.
+        File.Delete(PrefsFile);
+        Directory.CreateDirectory(Path.Combine(DataPath, blocker, "inside"));
+        PlayerPrefs.SetInt("coins", 4);
+        Runtime.Step(Frame);
+        Assert.Equal(2, Log.History.Count(e => e.Message.StartsWith("Progress cannot be saved", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -238,7 +274,8 @@ public class PreferenceStoreTests : EngineTest
     [Fact]
     public void A_text_that_is_not_whole_is_refused_where_it_is_set_so_every_later_write_still_goes()
     {
-        Assert.Throws<ArgumentException>(() => PlayerPrefs.SetString("name", "a\ud800"));
+        Assert.Equal("Preference 'name' must be whole UTF-16 text. (Parameter 'value')",
+            Assert.Throws<ArgumentException>(() => PlayerPrefs.SetString("name", "a\ud800")).Message);
         Assert.Throws<ArgumentException>(() => PlayerPrefs.SetInt("\udc00", 1));
         PlayerPrefs.SetString("name", "😀 whole");
 
@@ -260,5 +297,45 @@ public class PreferenceStoreTests : EngineTest
 
         Assert.False(PlayerPrefs.HasKey("a"));
         Assert.Equal(2, PlayerPrefs.GetInt("b"));
+    }
+
+    [Fact]
+    public void A_deleted_key_and_a_cleared_store_reach_the_disk_at_the_frame_end_and_deleting_nothing_writes_nothing()
+    {
+        PlayerPrefs.SetInt("a", 1);
+        PlayerPrefs.SetInt("b", 2);
+        Runtime.Step(Frame);
+
+        PlayerPrefs.DeleteKey("a");
+        Runtime.Step(Frame);
+        Assert.Equal(["b"], PreferenceFile.Read(PrefsFile).Keys);
+
+        var writes = Runtime.Prefs.Writes;
+        PlayerPrefs.DeleteKey("a");
+        Runtime.Step(Frame);
+        Assert.Equal(writes, Runtime.Prefs.Writes);
+
+        PlayerPrefs.DeleteAll();
+        Runtime.Step(Frame);
+        Assert.Empty(PreferenceFile.Read(PrefsFile));
+        writes = Runtime.Prefs.Writes;
+        PlayerPrefs.DeleteAll();
+        Runtime.Step(Frame);
+        Assert.Equal(writes, Runtime.Prefs.Writes);
+        Assert.True(PlayerPrefs.Save());
+    }
+
+    [Fact]
+    public void The_file_lists_its_entries_in_ordinal_key_order_one_field_each_indented()
+    {
+        PlayerPrefs.SetString("b", "x");
+        PlayerPrefs.SetInt("B", 2);
+        PlayerPrefs.SetFloat("a", 0.1f);
+        PlayerPrefs.SetString("c", null!);
+        Assert.True(PlayerPrefs.Save());
+
+        Assert.Equal(
+            "{\n  \"B\": {\n    \"int\": 2\n  },\n  \"a\": {\n    \"float\": \"0.1\"\n  },\n  \"b\": {\n    \"text\": \"x\"\n  },\n  \"c\": {\n    \"text\": \"\"\n  }\n}",
+            File.ReadAllText(PrefsFile));
     }
 }

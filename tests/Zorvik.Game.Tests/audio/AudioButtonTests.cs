@@ -121,7 +121,7 @@ public class AudioButtonTests : ShellTest
         replay.showConfirmDialog = true;
         Runtime.Tap(At(Vector2.Zero));
         var question = Assert.IsType<YesNoDialog>(Dialogs.current);
-        Assert.Equal(ButtonReplay.ConfirmMessage, question.message!.GetComponent<Text>()!.Value);
+        Assert.Equal("Do you want to replay the game ?", question.message!.GetComponent<Text>()!.Value);
         Seconds(0.3f);
         question.OnYesClick();
         Runtime.Step(Frame);

@@ -179,4 +179,22 @@ public class CompletionTests : BoardTest
 
         Assert.Equal([2], completions);
     }
+
+    [Fact]
+    public void The_sweep_orders_cells_by_col_plus_row_and_calls_equal_sums_equal()
+    {
+        FourCellsOneToGo();
+        Tile At(int col, int row)
+        {
+            var tile = new GameObject("cell").AddComponent<Tile>();
+            tile.boardPosition = V(col, row);
+            return tile;
+        }
+        var byPlace = new[] { V(0, 0), V(1, 0), V(0, 1), V(2, 1) }.ToDictionary(p => p, p => At((int)p.X, (int)p.Y));
+        var comparer = new TileRegion.TileComparer();
+
+        Assert.Equal(0, comparer.Compare(byPlace[V(1, 0)], byPlace[V(0, 1)]));
+        Assert.Equal(-1, comparer.Compare(byPlace[V(0, 0)], byPlace[V(1, 0)]));
+        Assert.Equal(1, comparer.Compare(byPlace[V(2, 1)], byPlace[V(0, 1)]));
+    }
 }

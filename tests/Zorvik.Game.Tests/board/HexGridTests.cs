@@ -87,4 +87,11 @@ public class HexGridTests
 
     private static List<Vector2> Pairs(float[] values) =>
         Enumerable.Range(0, values.Length / 2).Select(i => new Vector2(values[2 * i], values[2 * i + 1])).ToList();
+
+    [Fact]
+    public void A_board_of_no_cells_has_no_size()
+    {
+        Assert.Equal("A board needs at least one cell. (Parameter 'cells')",
+            Assert.Throws<ArgumentException>(() => HexGrid.BoardSize([])).Message);
+    }
 }

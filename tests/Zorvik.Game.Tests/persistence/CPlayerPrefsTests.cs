@@ -241,4 +241,122 @@ public class CPlayerPrefsTests : GameTest
     {
         Assert.Throws<ArgumentNullException>(() => CPlayerPrefs.SetString("k", null!));
     }
+
+    private static int Told(string key) =>
+        Log.History.Count(e => e.Message.Contains($"Preference '{key}' cannot be read", StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData("SetString")]
+    [InlineData("SetInt")]
+    [InlineData("SetInt without encryption")]
+    [InlineData("SetDouble")]
+    [InlineData("DeleteKey")]
+    [InlineData("DeleteAll")]
+    public void A_damaged_entry_written_or_removed_again_is_told_again_when_it_is_damaged_once_more(string rewrite)
+    {
+        PlayerPrefs.SetString("k", "not Base64 at all!");
+        Assert.Equal(7, CPlayerPrefs.GetInt("k", 7));
+        Assert.Equal(7, CPlayerPrefs.GetInt("k", 7));
+        Assert.Equal(1, Told("k"));
+
+        switch (rewrite)
+        {
+            case "SetString":
+                CPlayerPrefs.SetString("k", "x");
+                break;
+            case "SetInt":
+                CPlayerPrefs.SetInt("k", 1);
+                break;
+            case "SetInt without encryption":
+                CPlayerPrefs.useRijndael(false);
+                CPlayerPrefs.SetInt("k", 1);
+                CPlayerPrefs.useRijndael(true);
+                break;
+            case "SetDouble":
+                CPlayerPrefs.SetDouble("k", 1.5);
+                break;
+            case "DeleteKey":
+                CPlayerPrefs.DeleteKey("k");
+                break;
+            case "DeleteAll":
+                CPlayerPrefs.DeleteAll();
+                break;
+        }
+        PlayerPrefs.SetString("k", "not Base64 at all!");
+        Assert.Equal(7, CPlayerPrefs.GetInt("k", 7));
+
+        Assert.Equal(2, Told("k"));
+    }
+
+    [Fact]
+    public void A_text_that_does_not_read_as_its_type_is_told_with_why()
+    {
+        CPlayerPrefs.SetString("i", "twelve");
+        CPlayerPrefs.SetString("l", "twelve");
+        CPlayerPrefs.SetString("f", "twelve");
+        PlayerPrefs.SetString("d", "twelve");
+        // "a" and a lone high surrogate, as UTF-16LE bytes, encrypted as the store would.
+        var cipher = Vmq.CryptoPlayerPrefs.Helper.getRijndaelForKey(CPlayerPrefs.hashSum("s1590326185"));
+        PlayerPrefs.SetString("s", Convert.ToBase64String(Vmq.CryptoPlayerPrefs.Helper.EncryptString([0x61, 0x00, 0x00, 0xD8], cipher)));
+        // Three bytes: no whole number of UTF-16 units.
+        var odd = Vmq.CryptoPlayerPrefs.Helper.getRijndaelForKey(CPlayerPrefs.hashSum("o1590326185"));
+        PlayerPrefs.SetString("o", Convert.ToBase64String(Vmq.CryptoPlayerPrefs.Helper.EncryptString([0x61, 0x00, 0x62], odd)));
+
+        Assert.Equal(3, CPlayerPrefs.GetInt("i", 3));
+        Assert.Equal(4L, CPlayerPrefs.GetLong("l", 4));
+        Assert.Equal(0.5f, CPlayerPrefs.GetFloat("f", 0.5f));
+        Assert.Equal(9.0, CPlayerPrefs.GetDouble("d", 9.0));
+        Assert.Equal("kept", CPlayerPrefs.GetString("s", "kept"));
+        Assert.Equal("kept", CPlayerPrefs.GetString("o", "kept"));
+
+        string Why(string key) => $"Preference '{key}' cannot be read (";
+        Assert.Contains(Log.History, e => e.Message == Why("i") + "its text is not a whole number); its default is used until it is written again.");
+        Assert.Contains(Log.History, e => e.Message == Why("l") + "its text is not a whole number); its default is used until it is written again.");
+        Assert.Contains(Log.History, e => e.Message == Why("f") + "its text is not a number); its default is used until it is written again.");
+        Assert.Contains(Log.History, e => e.Message == Why("d") + "its text is not a number); its default is used until it is written again.");
+        Assert.Contains(Log.History, e => e.Message == Why("s") + "its text is not whole UTF-16); its default is used until it is written again.");
+        Assert.Contains(Log.History, e => e.Message == Why("o") + "The decrypted entry is not whole UTF-16 text.); its default is used until it is written again.");
+    }
+
+    [Fact]
+    public void A_missing_key_reads_as_its_default_without_a_word_and_a_damaged_text_reads_as_the_default_too()
+    {
+        Assert.Equal(0.25f, CPlayerPrefs.GetFloat("none", 0.25f));
+        Assert.Equal(6L, CPlayerPrefs.GetLong("none", 6));
+        Assert.DoesNotContain(Log.History, e => e.Message.Contains("cannot be read", StringComparison.Ordinal));
+
+        PlayerPrefs.SetString("t", "not Base64 at all!");
+        Assert.Equal("fallback", CPlayerPrefs.GetString("t", "fallback"));
+    }
+
+    [Fact]
+    public void DeleteKey_removes_the_entry_and_StringToDouble_reads_empty_as_zero()
+    {
+        CPlayerPrefs.SetInt("gone", 3);
+        CPlayerPrefs.DeleteKey("gone");
+        Assert.False(PlayerPrefs.HasKey("gone"));
+        Assert.Equal(8, CPlayerPrefs.GetInt("gone", 8));
+
+        Assert.Equal(0.0, CPlayerPrefs.StringToDouble(null));
+        Assert.Equal(0.0, CPlayerPrefs.StringToDouble(""));
+        Assert.Equal(2.5, CPlayerPrefs.StringToDouble("2.5"));
+    }
+
+    [Fact]
+    public void The_xor_operands_are_worked_out_anew_after_a_restart()
+    {
+        CPlayerPrefs.useRijndael(false);
+        CPlayerPrefs.useXor(true);
+        CPlayerPrefs.setSalt(1);
+        CPlayerPrefs.SetInt("x", 5);
+        var withSaltOne = PlayerPrefs.GetInt("x");
+
+        Restart();
+        CPlayerPrefs.useRijndael(false);
+        CPlayerPrefs.useXor(true);
+        CPlayerPrefs.SetInt("x", 5);
+
+        Assert.NotEqual(withSaltOne, PlayerPrefs.GetInt("x"));
+        Assert.Equal(5, CPlayerPrefs.GetInt("x"));
+    }
 }

@@ -99,4 +99,90 @@ public class CryptoPlayerPrefsXTests : GameTest
         CryptoPlayerPrefsX.ShowArrayType("i");
         Assert.True(Log.Contains("i is a Int32 array"));
     }
+
+    [Fact]
+    public void A_getter_with_a_default_gives_it_only_while_the_key_is_missing()
+    {
+        Assert.True(CryptoPlayerPrefsX.SetBool("off", false));
+        CryptoPlayerPrefsX.SetVector2("v2", new Vector2(1, 2));
+        CryptoPlayerPrefsX.SetVector3("v3", new Vector3(1, 2, 3));
+        CryptoPlayerPrefsX.SetQuaternion("q", new Quaternion(1, 2, 3, 4));
+        CryptoPlayerPrefsX.SetColor("c", new Color(0.1f, 0.2f, 0.3f, 0.4f));
+        CryptoPlayerPrefsX.SetIntArray("i", [4, 5]);
+
+        Assert.False(CryptoPlayerPrefsX.GetBool("off", true));
+        Assert.False(CryptoPlayerPrefsX.GetBool("off"));
+        Assert.Equal(new Vector2(1, 2), CryptoPlayerPrefsX.GetVector2("v2", Vector2.One));
+        Assert.Equal(new Vector3(1, 2, 3), CryptoPlayerPrefsX.GetVector3("v3", Vector3.One));
+        Assert.Equal(Vector3.One, CryptoPlayerPrefsX.GetVector3("none", Vector3.One));
+        Assert.Equal(new Quaternion(1, 2, 3, 4), CryptoPlayerPrefsX.GetQuaternion("q", Quaternion.Identity));
+        Assert.Equal(new Quaternion(5, 6, 7, 8), CryptoPlayerPrefsX.GetQuaternion("none", new Quaternion(5, 6, 7, 8)));
+        Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.4f), CryptoPlayerPrefsX.GetColor("c", Color.White));
+        Assert.Equal(Color.White, CryptoPlayerPrefsX.GetColor("none", Color.White));
+        Assert.Equal([4, 5], CryptoPlayerPrefsX.GetIntArray("i", 7, 3));
+        // A longer float array gives its first numbers; a rotation needs all four.
+        Assert.Equal(new Vector2(1, 2), CryptoPlayerPrefsX.GetVector2("v3"));
+        Assert.Equal(Vector2.Zero, CryptoPlayerPrefsX.GetVector2("one"));
+        CryptoPlayerPrefsX.SetFloatArray("one", [1f]);
+        Assert.Equal(Vector2.Zero, CryptoPlayerPrefsX.GetVector2("one"));
+    }
+
+    [Fact]
+    public void Bool_and_string_blocks_hold_to_their_bounds()
+    {
+        Assert.False(CryptoPlayerPrefsX.SetBoolArray("b0", []));
+        Assert.True(Log.Contains("The bool array cannot have 0 entries when setting b0"));
+        Assert.False(CryptoPlayerPrefsX.SetStringArray("s0", []));
+        Assert.True(Log.Contains("The string array cannot have 0 entries when setting s0"));
+        Assert.False(CPlayerPrefs.HasKey("b0") || CPlayerPrefs.HasKey("s0"));
+
+        // Eight booleans fit the one byte after the count; a ninth claimed in six bytes is a damaged block.
+        CPlayerPrefs.SetString("b8", Convert.ToBase64String([2, 8, 0, 0, 0, 0b1000_0001]));
+        CPlayerPrefs.SetString("b9", Convert.ToBase64String([2, 9, 0, 0, 0, 0b1000_0001]));
+        CPlayerPrefs.SetString("junk", "not base64!");
+        Assert.Equal([true, false, false, false, false, false, false, true], CryptoPlayerPrefsX.GetBoolArray("b8"));
+        Assert.Empty(CryptoPlayerPrefsX.GetBoolArray("b9"));
+        Assert.True(Log.Contains("Corrupt preference file for b9"));
+        Assert.Empty(CryptoPlayerPrefsX.GetBoolArray("junk"));
+        Assert.True(Log.Contains("Corrupt preference file for junk"));
+
+        string[] strings = [new string('x', 255), "ab", "cd", "e"];
+        Assert.True(CryptoPlayerPrefsX.SetStringArray("s", strings));
+        Assert.Equal(strings, CryptoPlayerPrefsX.GetStringArray("s"));
+        CPlayerPrefs.SetString("ints", Convert.ToBase64String([1, 0, 0, 0, 0]) + "|");
+        Assert.Empty(CryptoPlayerPrefsX.GetStringArray("ints"));
+        Assert.True(Log.Contains("ints is not a string array"));
+    }
+
+    [Fact]
+    public void The_array_kind_is_told_for_a_string_array_and_nothing_for_an_empty_entry()
+    {
+        CryptoPlayerPrefsX.SetStringArray("s", ["ab"]);
+        CPlayerPrefs.SetString("empty", "");
+
+        CryptoPlayerPrefsX.ShowArrayType("s");
+        CryptoPlayerPrefsX.ShowArrayType("empty");
+
+        Assert.True(Log.Contains("s is a String array"));
+        Assert.DoesNotContain(Log.History, e => e.Message.StartsWith("empty is a", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_block_the_store_refuses_is_answered_with_false()
+    {
+        // Without encryption the text goes to the store as it is, and the store refuses text that is not whole.
+        CPlayerPrefs.useRijndael(false);
+        Assert.False(CryptoPlayerPrefsX.SetStringArray("s", ["\ud800"]));
+        Assert.False(CPlayerPrefs.HasKey("s"));
+    }
+
+    [Fact]
+    public void A_bool_block_too_short_for_its_count_and_a_key_the_store_refuses_are_answered_without_a_fault()
+    {
+        CPlayerPrefs.SetString("short", Convert.ToBase64String([2, 1]));
+        Assert.Empty(CryptoPlayerPrefsX.GetBoolArray("short"));
+        Assert.True(Log.Contains("Corrupt preference file for short"));
+
+        Assert.False(CryptoPlayerPrefsX.SetBool("\ud800", true));
+    }
 }

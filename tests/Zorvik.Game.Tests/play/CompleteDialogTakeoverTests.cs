@@ -20,7 +20,7 @@ public class CompleteDialogTakeoverTests : MainSceneTest
         Open(World, Level);
         Solve(World, Level);
         var (numTile, at) = Assert.Single(Completions);
-        dialogAt = at + MainController.CompleteDialogDelay(numTile);
+        dialogAt = at + CompleteDialogDelay(numTile);
     }
 
     private static List<Dialog> Showing() =>

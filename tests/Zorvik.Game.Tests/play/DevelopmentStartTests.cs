@@ -13,6 +13,7 @@ public class DevelopmentStartTests : MainSceneTest
     [InlineData("clear", 1, 1)]
     [InlineData("unlock=1:21", 1, 21)]
     [InlineData("unlock=3:7, coins=40", 3, 7)]
+    [InlineData("unlock=4:60", 4, 60)]
     public void A_preset_applies_before_the_play_scene_reads_progress_and_never_again(string text, int world, int level)
     {
         CPlayerPrefs.SetInt("marker", 7);

@@ -39,7 +39,7 @@ public class EveryLevelPlayTests : MainSceneTest
         };
         Assert.Equal(expected.ToJson(), GameUtils.GetLevelData(world, level));
 
-        var delay = MainController.CompleteDialogDelay(numTile);
+        var delay = CompleteDialogDelay(numTile);
         Wait(completedAt + delay - 0.001f - Time.TimeSinceStart);
         Assert.Null(ShownCompleteDialog());
         Runtime.Step(0.002f);

@@ -11,7 +11,7 @@ public class LessMotionTests : MainSceneTest
         Open(1, 1);
         Solve(1, 1);
         Assert.Single(Completions);
-        Wait(TileRegion.FADE_TIME / 2);
+        Wait(0.25f); // half of a cell's 0.5 s fade
         var cells = Board.pieces.SelectMany(p => p.tiles).ToList();
         return (cells.Max(t => t.Transform.LocalScale.X), cells.Min(t => t.GetComponent<Image>()!.Color.A));
     }
@@ -29,7 +29,7 @@ public class LessMotionTests : MainSceneTest
         var (numTile, at) = Completions[0];
         WaitForCompleteDialog();
         Assert.NotNull(ShownCompleteDialog());
-        Assert.Equal(at + MainController.CompleteDialogDelay(numTile), Time.TimeSinceStart, 1);
+        Assert.Equal(at + CompleteDialogDelay(numTile), Time.TimeSinceStart, 1);
     }
 
     [Theory]

@@ -124,7 +124,7 @@ public class MainControllerTests : MainSceneTest
         Assert.Empty(Board.pieces);
         Assert.Empty(Board.slots);
         var dialog = Assert.IsType<OkDialog>(Dialogs.current);
-        Assert.Equal(MainController.MissingLevelTitle, dialog.title!.GetComponent<Text>()!.Value);
+        Assert.Equal("Level unavailable", dialog.title!.GetComponent<Text>()!.Value);
         Assert.True(Log.Contains("Levels/World_9/Level_1"));
         Assert.Equal(0, GameUtils.GetNumMoves(9, 1));
 

@@ -77,9 +77,12 @@ public abstract class MainSceneTest : BoardTest
             Runtime.Step(MathF.Min(0.1f, until - Time.TimeSinceStart));
     }
 
+    /// <summary>The design's wait from a completion to its dialog: 0.03 s a faded cell, then 0.7 s.</summary>
+    protected static float CompleteDialogDelay(int numTile) => numTile * 0.03f + 0.7f;
+
     /// <summary>Runs the clock a frame past the completion dialog's time after the last completion.</summary>
     protected void WaitForCompleteDialog() =>
-        Wait(Completions[^1].At + MainController.CompleteDialogDelay(Completions[^1].NumTile) + Frame - Time.TimeSinceStart);
+        Wait(Completions[^1].At + CompleteDialogDelay(Completions[^1].NumTile) + Frame - Time.TimeSinceStart);
 
     protected CompleteDialog? ShownCompleteDialog() =>
         DialogController.instance?.current is CompleteDialog { } d && d.IsShowing() ? d : null;

@@ -16,7 +16,7 @@ public class RewardMomentTests : MainSceneTest
         Open(1, 8);
         Solve(1, 8);
         var (numTile, at) = Completions[^1];
-        var start = at + numTile * TileRegion.FADE_INTERVAL;
+        var start = at + numTile * 0.03f;
         Wait(start - Time.TimeSinceStart - Frame);
         Assert.Null(Shown());
 

@@ -42,7 +42,7 @@ public class SelectionRuleTests : SelectTest
 
         var toast = Toast.instance!;
         Assert.True(toast.isShowing);
-        Assert.Equal(CUtils.PageNotOpenedMessage, toast.messageTransform.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("The page could not be opened.", toast.messageTransform.GameObject.GetComponent<Text>()!.Value);
         Assert.Contains(Log.History, e => e.Message.StartsWith("The page " + address, StringComparison.Ordinal) && e.Message.EndsWith("could not be opened.", StringComparison.Ordinal));
     }
 

@@ -56,6 +56,9 @@ public class PromoteFeedTests : PromotionTest
     [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"/dev/zero","rewardType":0}]}""", "neither a web address nor a file beside")]
     [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"../prefs.json","rewardType":0}]}""", "neither a web address nor a file beside")]
     [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"ftp://x/a.png","rewardType":0}]}""", "neither a web address nor a file beside")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"../offers-beside/a.png","rewardType":0}]}""", "neither a web address nor a file beside")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"pictures\\a.png","rewardType":0}]}""", "neither a web address nor a file beside")]
+    [InlineData("""{"promotes":[{"type":0,"package":"com.qzt.a","featureUrl":"a\u0007.png","rewardType":0}]}""", "neither a web address nor a file beside")]
     public void An_offers_file_of_any_wrong_shape_is_refused_with_what_is_wrong_and_the_stored_offers_stay(string text, string why)
     {
         EnterHome();
@@ -101,6 +104,7 @@ public class PromoteFeedTests : PromotionTest
         var good = Offers(Offer("com.qzt.kept", RewardType.None));
         Promotion.ApplyPromotion(good);
         Promotion.ApplyPromotion("""{"promotes":[{"featureUrl":null}]}""");
+        Assert.True(Log.Contains("An offer text was refused (promotes[0] has no \"type\"); the offers stay as they were."));
         Assert.Equal(good, CPlayerPrefs.GetString(PromoteController.PromotesKey));
         Assert.Equal("com.qzt.kept", Promotion.promotes!.Single().package);
     }

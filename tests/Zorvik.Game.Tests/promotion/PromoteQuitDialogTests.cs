@@ -58,4 +58,30 @@ public class PromoteQuitDialogTests : PromotionTest
         Assert.False(dialog.promoteMessage.Transform.Parent!.GameObject.ActiveSelf);
         Assert.NotNull(dialog.feature.Sprite);
     }
+
+    [Fact]
+    public void A_coins_offer_keeps_its_message_when_ads_are_off()
+    {
+        CUtils.SetBuyItem();
+        var dialog = Show(Offer("com.qzt.hexagarden", RewardType.Currency, 500, message: "500 coins"));
+
+        Assert.True(dialog.promoteMessage.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Equal("500 coins", dialog.promoteMessage.Value);
+    }
+
+    [Fact]
+    public void An_offer_gone_before_its_dialog_starts_closes_the_dialog_with_a_log_line()
+    {
+        Served[PictureA] = Picture;
+        EnterHome();
+        Promotion.ApplyPromotion(Offers(Offer("com.qzt.hexagarden", RewardType.Currency, 500)));
+        Runtime.RunFrames(3);
+        Installed("com.qzt.hexagarden");
+
+        DialogController.instance!.ShowDialog(DialogType.PromoteQuit, DialogShow.REPLACE_CURRENT);
+        Seconds(1f);
+
+        Assert.True(Log.Contains("The quit offer is no longer available; the offer dialog closes."));
+        Assert.False(DialogController.instance.current is PromoteQuitDialog { } d && d.IsShowing());
+    }
 }

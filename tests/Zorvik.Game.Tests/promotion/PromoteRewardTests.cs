@@ -110,6 +110,21 @@ public class PromoteRewardTests : PromotionTest
         Assert.Null(Promotion.promotes);
         Assert.True(CUtils.IsAdsRemoved());
         Assert.Null(Promotion.GetPromote(PromoteType.QuitGame));
+        Assert.False(Log.Contains("The stored offers do not read"));
+    }
+
+    [Fact]
+    public void An_app_installed_while_the_game_was_away_pays_when_the_player_comes_back()
+    {
+        EnterWithCoinsAndNoAds();
+        var balance = CurrencyController.GetBalance();
+
+        Runtime.Pause(true);
+        Installed(Coins);
+        Runtime.Pause(false);
+        Runtime.Step(Frame);
+
+        Assert.Equal(balance + 500, CurrencyController.GetBalance());
     }
 
     private static void AssertToast(string message)

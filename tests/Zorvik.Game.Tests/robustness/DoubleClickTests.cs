@@ -133,7 +133,7 @@ public class DoubleClickTests : MainSceneTest
                 Checked(() => TapOn("HomeButton"));
                 Settle(2);
                 Assert.Equal([Consts.HomeScene], loads);
-                Assert.Equal(Consts.RewardHintCount, GameState.hint.GetValue());
+                Assert.Equal(5, GameState.hint.GetValue());
                 break;
             case "The cash panel's buttons tapped twice":
                 CompleteLevel(1, 1, closeCash: false);

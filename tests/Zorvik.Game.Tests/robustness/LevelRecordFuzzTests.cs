@@ -15,7 +15,7 @@ public class LevelRecordFuzzTests(ITestOutputHelper output) : BoardTest
         var original = Resources.LoadText(GameLevel.PlayPath(2, 30))!;
         var texts = GameLevel.Load(2, 30)!;
         var random = new Random(seed);
-        int cases = Fuzz.Iterations(150), built = 0;
+        int cases = Fuzz.Iterations(150), built = 0, refused = 0;
 
         for (var i = 0; i < cases; i++)
         {
@@ -30,6 +30,7 @@ public class LevelRecordFuzzTests(ITestOutputHelper output) : BoardTest
             if (record is null)
             {
                 Assert.StartsWith("The level record fuzz does not read: ", problem);
+                refused++;
                 continue;
             }
             LoadBoard(record.positions, record.pieces);
@@ -37,5 +38,8 @@ public class LevelRecordFuzzTests(ITestOutputHelper output) : BoardTest
             built++;
         }
         output.WriteLine($"seed {seed}: {cases} level records, {built} built");
+        // About one record in eight survives its edit; a reader that refused or took everything fails here.
+        Assert.True(built >= cases / 20, $"only {built} records built a board");
+        Assert.True(refused >= cases / 2, $"only {refused} records refused");
     }
 }

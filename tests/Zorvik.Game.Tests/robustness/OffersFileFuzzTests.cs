@@ -17,7 +17,7 @@ public class OffersFileFuzzTests(ITestOutputHelper output) : PromotionTest
         var file = Path.Combine(folder, "Promotes.json");
         EnterHome();
         var random = new Random(seed);
-        int cases = Fuzz.Iterations(200), accepted = 0;
+        int cases = Fuzz.Iterations(200), accepted = 0, applied = 0;
 
         for (var i = 0; i < cases; i++)
         {
@@ -30,14 +30,24 @@ public class OffersFileFuzzTests(ITestOutputHelper output) : PromotionTest
             Promotion.ApplyPromotion(text);
 
             var after = CPlayerPrefs.GetString(PromoteController.PromotesKey);
-            Assert.Equal(OfferText.Read(text, out _) is null ? before : text, after);
+            var offerList = OfferOracle.Accepts(text, out var packages);
+            Assert.True(offerList ? after == text : after == before, $"case {i}: {(offerList ? "an offer list was refused" : "no offer list was taken")}: {text}");
+            if (offerList)
+            {
+                applied++;
+                Assert.Equal(packages, Promotion.promotes!.Select(p => p.package));
+            }
             if (read is null)
                 continue;
             accepted++;
+            Assert.True(offerList, $"case {i}: the file was taken but holds no offer list: {text}");
             Assert.All(OfferText.Read(read, out _)!, p => Assert.True(p.featureUrl == ""
                 || p.featureUrl.StartsWith("http://", StringComparison.Ordinal) || p.featureUrl.StartsWith("https://", StringComparison.Ordinal)
                 || new Uri(p.featureUrl).LocalPath.StartsWith(folder + "/", StringComparison.Ordinal), p.featureUrl));
         }
-        output.WriteLine($"seed {seed}: {cases} offers files, {accepted} taken");
+        output.WriteLine($"seed {seed}: {cases} offers files, {accepted} taken, {applied} offer texts applied");
+        // A reader that refused everything, or took everything, fails here: about one case in six is an offer list.
+        Assert.InRange(accepted, cases / 20, cases / 2);
+        Assert.InRange(applied, accepted, cases / 2);
     }
 }

@@ -67,7 +67,12 @@ public class SaveAtEveryActionTests : MainSceneTest
                 PlayerSettings.LessMotion = true;
                 Sound.instance!.SetEnabled(false);
                 Runtime.Step(Frame);
-                break;
+                AssertDiskHoldsWhatTheGameHolds();
+                // The game restarted on the folder as that frame left it has both settings as they were changed.
+                Restart();
+                Assert.True(PlayerSettings.LessMotion);
+                Assert.False(CPlayerPrefs.GetBool(Sound.EnabledKey, true));
+                return;
         }
         AssertDiskHoldsWhatTheGameHolds();
     }

@@ -42,5 +42,7 @@ public class SavedLevelTextFuzzTests(ITestOutputHelper output) : BoardTest
             restored += onBoard.Count;
         }
         output.WriteLine($"seed {seed}: {cases} saved boards, {restored} pieces restored on the board");
+        // Most edits break the text, but some leave pieces to restore; a reader that refused every text fails here.
+        Assert.True(restored >= cases / 20, $"only {restored} pieces restored");
     }
 }

@@ -50,5 +50,8 @@ public class StoreFileFuzzTests(ITestOutputHelper output) : GameTest
             File.Delete(file);
         }
         output.WriteLine($"seed {seed}: {cases} store files, {movedAside} moved aside, {entries} entries kept");
+        // About two files in three are no JSON object any more; the others keep most of their seven entries.
+        Assert.InRange(movedAside, cases / 4, cases * 9 / 10);
+        Assert.True(entries >= (cases - movedAside) * 3, $"only {entries} entries kept from {cases - movedAside} files read");
     }
 }

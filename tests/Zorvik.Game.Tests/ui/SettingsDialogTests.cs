@@ -164,7 +164,7 @@ public class SettingsDialogTests : ShellTest
         Assert.Equal(5, GameState.hint.GetValue());
         Assert.False(PlayerPrefs.HasKey(CashPanel.CashKey));
         Assert.Equal(1, CashProgress.NextRowId);
-        Assert.Equal(CurrencyController.DEFAULT_CURRENCY, CurrencyController.GetBalance());
+        Assert.Equal(1000, CurrencyController.GetBalance());
 
         Assert.Equal(30, PlayerSettings.MusicVolume);
         Assert.False(PlayerSettings.Adverts);

@@ -44,6 +44,13 @@ public class PackagedDatabaseTests : GameTest
             file.Position = 100;
             file.WriteByte(0x5A);
         }
+        LocalDBSystem.Instance.ReadDB();
+        Assert.Equal(File.ReadAllBytes(Packaged), File.ReadAllBytes(Deployed));
+        using (var file = new FileStream(Deployed, FileMode.Open))
+        {
+            file.Position = 100;
+            file.WriteByte(0x5A);
+        }
         LocalDBSystem.Instance.Init();
 
         Assert.Equal(File.ReadAllBytes(Packaged), File.ReadAllBytes(Deployed));
