@@ -59,7 +59,8 @@ public sealed class CommandLineFuzzTests(ITestOutputHelper output) : IDisposable
     /// <summary>Steps of the script grammar with any numbers in them: off the screen, huge, not a number, frames in any order.</summary>
     private static string RandomSteps(Random random)
     {
-        string Number() => random.Next(6) switch
+        // Refused points (not finite) now and then, so most scripts of many steps still parse and play.
+        string Number() => random.Next(40) switch
         {
             0 => "NaN",
             1 => "1e39",
@@ -68,8 +69,8 @@ public sealed class CommandLineFuzzTests(ITestOutputHelper output) : IDisposable
         };
         string[] keys = ["Tab", "Shift+Tab", "Enter", "Space", "Escape", "Left", "Right", "Up", "Down", "Ctrl+Z", "H", "M", "R"];
         return string.Join(';', Enumerable.Range(0, random.Next(1, 16)).Select(_ => random.Next(4) == 0
-            ? $"key@{keys[random.Next(keys.Length)]}:{random.Next(100)}"
-            : $"{new[] { "down", "move", "up" }[random.Next(3)]}@{Number()},{Number()}:{random.Next(100)}"));
+            ? $"key@{keys[random.Next(keys.Length)]}:{random.Next(1, 100)}"
+            : $"{new[] { "down", "move", "up" }[random.Next(3)]}@{Number()},{Number()}:{random.Next(1, 100)}"));
     }
 
     [Theory]
