@@ -39,6 +39,8 @@ internal sealed class DesktopHost : Game
     private bool shutDown;
     private volatile bool stopSignalled;
     private readonly WindowKeeper window;
+    private readonly StillScreen still = new();
+    private bool slept;
 
     public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene)
     {
@@ -106,7 +108,14 @@ internal sealed class DesktopHost : Game
         // one now makes the first drawn frame whole, not clipped to the window's initial height.
         GraphicsDevice.Clear(Xna.Color.Black);
         GraphicsDevice.Present();
-        Window.ClientSizeChanged += (_, _) => ReportSize();
+        Window.ClientSizeChanged += (_, _) =>
+        {
+            ReportSize();
+            still.Invalidate();
+        };
+        // A scripted run draws every frame it counts; a played window may rest while nothing moves.
+        if (script is null)
+            SdlEvents.Watch();
         WindowIcon.Set(Window.Handle, runtime.Options.PackagePath);
         if (options.Screenshot is null)
             window.Restore(options.Fullscreen);
@@ -141,24 +150,42 @@ internal sealed class DesktopHost : Game
             if (input.Apply(runtime.Input, size.X, size.Y, IsActive))
                 window.SetFullScreen(!window.IsFullScreen);
             ApplyFrameRate();
-            step = (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxFrameSeconds);
+            // A rest's sleep is real time the game's clock must keep; only a stall is cut short.
+            step = (float)Math.Max(0, slept ? gameTime.ElapsedGameTime.TotalSeconds
+                : Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds));
         }
         runtime.Step(step);
-        (audio as MonoGameAudio)?.Update();
+        var soundChanged = (audio as MonoGameAudio)?.Update() == true;
         if (runtime.QuitRequested || stopSignalled)
         {
             exitCode = runtime.ExitCode;
             Exit();
         }
+        DrawList.Collect(runtime, drawList);
+        script?.AddCursor(drawList, Camera.Main);
+        Rest(soundChanged);
         base.Update(gameTime);
+    }
+
+    /// <summary>A still frame is not drawn: the window sleeps until an event or the next timer instead.</summary>
+    private void Rest(bool soundChanged)
+    {
+        slept = false;
+        if (script is not null || stopSignalled || runtime.QuitRequested)
+            return;
+        var sleep = still.SleepFor(drawList, runtime.SecondsToNextFrame(), runtime.Input.IsAtRest, SdlEvents.TakeArrived(), soundChanged);
+        if (sleep <= 0)
+            return;
+        SuppressDraw();
+        SdlEvents.WaitFor(sleep);
+        slept = true;
     }
 
     protected override void Draw(GameTime gameTime)
     {
         var size = BackBufferSize;
-        DrawList.Collect(runtime, drawList);
-        script?.AddCursor(drawList, Camera.Main);
         renderer!.Draw(drawList, Camera.Main, size.X, size.Y);
+        still.Shown(drawList);
         if (options.Screenshot is { } file && screenshot is null && framesRun >= options.Frames)
         {
             screenshot = Screenshot.Save(GraphicsDevice, file);
@@ -170,6 +197,7 @@ internal sealed class DesktopHost : Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
+        still.Invalidate();
         if (script is null)
             runtime.Pause(false);
     }
@@ -177,6 +205,7 @@ internal sealed class DesktopHost : Game
     protected override void OnDeactivated(object sender, EventArgs args)
     {
         base.OnDeactivated(sender, args);
+        still.Invalidate();
         if (script is null)
             runtime.Pause(true);
     }

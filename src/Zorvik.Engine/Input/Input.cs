@@ -88,6 +88,9 @@ public sealed class InputState
             held.Remove(key);
     }
 
+    /// <summary>Nothing is held and no key went down in this frame: a still screen may stay still.</summary>
+    public bool IsAtRest => !PointerDown && held.Count == 0 && pressedThisFrame.Count == 0 && pressedSinceLastFrame.Count == 0;
+
     internal bool KeyDownThisFrame(Key key) => pressedThisFrame.Contains(key);
 
     internal bool IsHeld(Key key) => held.Contains(key);

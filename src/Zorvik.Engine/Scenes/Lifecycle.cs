@@ -16,6 +16,9 @@ internal sealed class Lifecycle
 
     public Lifecycle(GameRuntime runtime) => this.runtime = runtime;
 
+    /// <summary>A behaviour came alive since the last Update phase began: its Start is owed on the next frame.</summary>
+    public bool StartsPending { get; private set; }
+
     public IDisposable Defer()
     {
         deferDepth++;
@@ -49,6 +52,7 @@ internal sealed class Lifecycle
     /// <summary>Start for behaviours that have not started, then Update for all live ones, in hierarchy order.</summary>
     public void RunUpdates()
     {
+        StartsPending = false;
         CollectLive(frameList);
         foreach (var b in frameList)
         {
@@ -149,6 +153,7 @@ internal sealed class Lifecycle
         if (live && !b.IsLive)
         {
             b.MarkLive();
+            StartsPending |= !b.HasStarted;
             Invoke(b, static x => x.CallOnEnable(), "OnEnable");
         }
         else if (!live && b.IsLive)
