@@ -33,6 +33,23 @@ publish_game() {
   rm -f "$log"
 }
 
+# publish_game, skipped when nothing it reads has changed since the last publish into FOLDER: no file of the sources,
+# the package or the build settings is newer than the stamp that publish left (build outputs are not inputs).
+# Usage: publish_game_when_changed FOLDER
+publish_game_when_changed() {
+  local stamp="$1/.published"
+  if [ -f "$stamp" ] && [ -f "$1/Zorvik.Desktop.dll" ] && [ -z "$(find src content tools/setup.sh global.json \
+      Directory.Build.props Directory.Packages.props .editorconfig BannedSymbols.txt BannedSymbols.Game.txt \
+      \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit 2>/dev/null)" ]; then
+    return 0
+  fi
+  # Stamped before publishing, so an edit made while it runs is seen next time.
+  local started
+  started=$(mktemp)
+  publish_game "$1" || { rm -f "$started"; return 1; }
+  mv "$started" "$stamp"
+}
+
 # Xvfb for window tests and screenshots without a display; Mesa's software OpenGL for the window itself.
 ensure_window_test_packages() {
   local missing=()
