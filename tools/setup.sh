@@ -33,21 +33,33 @@ publish_game() {
   rm -f "$log"
 }
 
-# publish_game, skipped when nothing it reads has changed since the last publish into FOLDER: no file of the sources,
-# the package or the build settings is newer than the stamp that publish left (build outputs are not inputs).
+# What every build reads besides a project's own folder.
+build_settings=(global.json Directory.Build.props Directory.Packages.props .editorconfig BannedSymbols.txt
+  BannedSymbols.Game.txt tools/setup.sh)
+
+# True when STAMP exists and no file under PATH... is newer (build outputs, bin/ and obj/, are not inputs).
+# Usage: unchanged_since STAMP PATH...
+unchanged_since() {
+  local stamp="$1"
+  shift
+  [ -f "$stamp" ] && [ -z "$(find "$@" \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit 2>/dev/null)" ]
+}
+
+# Runs COMMAND... and, when it succeeds, leaves STAMP dated from before it began, so an edit made meanwhile is seen
+# next time. Usage: stamped STAMP COMMAND...
+stamped() {
+  local stamp="$1" started
+  shift
+  started=$(mktemp)
+  "$@" || { rm -f "$started"; return 1; }
+  mv "$started" "$stamp"
+}
+
+# publish_game, skipped when nothing it reads has changed since the last publish into FOLDER.
 # Usage: publish_game_when_changed FOLDER
 publish_game_when_changed() {
-  local stamp="$1/.published"
-  if [ -f "$stamp" ] && [ -f "$1/Zorvik.Desktop.dll" ] && [ -z "$(find src content tools/setup.sh global.json \
-      Directory.Build.props Directory.Packages.props .editorconfig BannedSymbols.txt BannedSymbols.Game.txt \
-      \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit 2>/dev/null)" ]; then
-    return 0
-  fi
-  # Stamped before publishing, so an edit made while it runs is seen next time.
-  local started
-  started=$(mktemp)
-  publish_game "$1" || { rm -f "$started"; return 1; }
-  mv "$started" "$stamp"
+  [ -f "$1/Zorvik.Desktop.dll" ] && unchanged_since "$1/.published" src content "${build_settings[@]}" && return 0
+  stamped "$1/.published" publish_game "$1"
 }
 
 # Xvfb for window tests and screenshots without a display; Mesa's software OpenGL for the window itself.
