@@ -29,6 +29,6 @@ public sealed record Comparison(string Measure, double Game, double Yardstick, s
     }
 
     private static string Format(double value, string unit) =>
-        (value.ToString(unit == "ms" && value < 10 ? "0.00" : unit is "ms" or "MiB" ? "0.0" : "0", CultureInfo.InvariantCulture)
+        (value.ToString(unit == "ms" && value < 10 ? "0.00" : unit is "ms" or "MiB" or "%" ? "0.0" : "0", CultureInfo.InvariantCulture)
          + " " + unit).TrimEnd();
 }

@@ -1,36 +1,51 @@
 namespace Zorvik.Bench;
 
 /// <summary>
-/// The two programs compared, as Release builds in the repository (bench/yardstick builds them first): the game and
-/// the bare loop, each asked for the same window, frame count and screenshot.
+/// The programs compared, as bench/yardstick builds them: the game and the bare loop both published ahead of time
+/// (ReadyToRun) as ./run starts the game, each asked for the same window, frame count and screenshot; and the forge
+/// as one native program, as tools/forge runs it.
 /// </summary>
 public sealed class Programs(string repository, string scratch, string? game = null)
 {
-    // The game as ./run starts it (published ahead-of-time compiled), or another build of it to compare.
-    private string GameDll => game ?? Path.Combine(repository, "src/Zorvik.Desktop/bin/Release/app/Zorvik.Desktop.dll");
-    private string BareDll => Path.Combine(repository, "bench/Zorvik.BareLoop/bin/Release/net10.0/Zorvik.BareLoop.dll");
+    private int freshFolders;
 
-    /// <summary>The game's own data folder for the whole comparison: every run after the first is a returning start.</summary>
-    public string DataDir { get; } = Path.Combine(scratch, "data");
+    // The game as ./run starts it, or another build of it to compare.
+    private string GameDll => game ?? Path.Combine(repository, "src/Zorvik.Desktop/bin/Release/app/Zorvik.Desktop.dll");
+    private string BareDll => Path.Combine(repository, "bench/Zorvik.BareLoop/bin/Release/app/Zorvik.BareLoop.dll");
+    public string Forge => Path.Combine(repository, "tools/Zorvik.Forge/bin/Release/native/forge");
+
+    /// <summary>The data folder every returning start shares: after its first run, a player who has been here before.</summary>
+    public string KeptDataDir { get; } = Path.Combine(scratch, "data");
 
     public void CheckBuilt()
     {
-        foreach (var dll in new[] { GameDll, BareDll })
-            if (!File.Exists(dll))
-                throw new FileNotFoundException($"{dll} is not built: run bench/yardstick, which builds it.");
+        foreach (var file in new[] { GameDll, BareDll, Forge })
+            if (!File.Exists(file))
+                throw new FileNotFoundException($"{file} is not built: run bench/yardstick, which builds it.");
     }
 
-    public IReadOnlyList<string> Game(Scenario s, int frames) =>
+    /// <summary>A data folder no run has used yet (the game makes it): a first start.</summary>
+    public string FreshDataDir() => Path.Combine(scratch, $"fresh-{++freshFolders}");
+
+    public IReadOnlyList<string> Game(Scenario s, int frames, string dataDir) =>
     [
-        "dotnet", GameDll, "--data-dir", DataDir, "--window", $"{s.Width}x{s.Height}",
+        "dotnet", GameDll, "--data-dir", dataDir, "--window", $"{s.Width}x{s.Height}",
         "--screenshot", Path.Combine(scratch, "game.png"), "--frames", frames.ToString(), .. s.GameArguments(frames),
     ];
 
+    /// <summary>The game as a played window: no screenshot, no script, open until it is told to close.</summary>
+    public IReadOnlyList<string> GameWindow(Scenario s, string dataDir) =>
+        ["dotnet", GameDll, "--data-dir", dataDir, "--window", $"{s.Width}x{s.Height}", .. s.Scene];
+
     public IReadOnlyList<string> Bare(Scenario s, int sprites, int frames) =>
     [
-        "dotnet", BareDll, "--window", $"{s.Width}x{s.Height}", "--sprites", sprites.ToString(),
+        "dotnet", BareDll, "--window", $"{s.Width}x{s.Height}", "--backdrop", "--sprites", sprites.ToString(),
         "--screenshot", Path.Combine(scratch, "bare.png"), "--frames", frames.ToString(),
     ];
+
+    /// <summary>The bare loop as a window that redraws at <paramref name="rate"/> frames a second until closed.</summary>
+    public IReadOnlyList<string> BareWindow(Scenario s, int sprites, int rate) =>
+        ["dotnet", BareDll, "--window", $"{s.Width}x{s.Height}", "--backdrop", "--sprites", sprites.ToString(), "--rate", rate.ToString()];
 
     /// <summary>The repository around this program: the nearest folder up that holds Zorvik.slnx.</summary>
     public static string FindRepository()
