@@ -19,13 +19,12 @@ quiet_build() {
   rm -f "$log"
 }
 
-# The game as players start it: a Release build compiled ahead of time (ReadyToRun), so start-up does not wait for
-# the JIT. Usage: publish_game FOLDER
+# The game as players start it: a Release build compiled ahead of time to one native program (FOLDER/Zorvik.Desktop),
+# so start-up neither loads the runtime nor waits for the JIT. Usage: publish_game FOLDER
 publish_game() {
   local log
   log=$(mktemp)
-  if ! dotnet publish src/Zorvik.Desktop -c Release --use-current-runtime --self-contained false \
-      -p:PublishReadyToRun=true -o "$1" --nologo -v quiet >"$log" 2>&1; then
+  if ! dotnet publish src/Zorvik.Desktop -c Release --use-current-runtime -o "$1" --nologo -v quiet >"$log" 2>&1; then
     cat "$log" >&2
     rm -f "$log"
     return 1
@@ -58,7 +57,7 @@ stamped() {
 # publish_game, skipped when nothing it reads has changed since the last publish into FOLDER.
 # Usage: publish_game_when_changed FOLDER
 publish_game_when_changed() {
-  [ -f "$1/Zorvik.Desktop.dll" ] && unchanged_since "$1/.published" src content "${build_settings[@]}" && return 0
+  [ -x "$1/Zorvik.Desktop" ] && unchanged_since "$1/.published" src content "${build_settings[@]}" && return 0
   stamped "$1/.published" publish_game "$1"
 }
 

@@ -14,8 +14,6 @@ public sealed class LocalAnalytics
     /// <summary>The standard user property naming how the user signed up.</summary>
     public const string SignUpMethodProperty = "sign_up_method";
 
-    private static readonly JsonSerializerOptions LineOptions = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     private readonly string path;
     private readonly Func<DateTime> clock;
     private readonly List<AnalyticsRecord> events = new();
@@ -116,7 +114,7 @@ public sealed class LocalAnalytics
             return;
         try
         {
-            File.AppendAllText(path, JsonSerializer.Serialize(record, LineOptions) + "\n");
+            File.AppendAllText(path, JsonSerializer.Serialize(record, AnalyticsJson.Default.AnalyticsRecord) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

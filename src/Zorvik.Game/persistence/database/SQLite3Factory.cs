@@ -48,7 +48,7 @@ namespace QLite3Helper
         {
             try
             {
-                return Resources.Load<SQLite3Version>(VersionRecord);
+                return Resources.Load(VersionRecord, PackageJson.Default.SQLite3Version);
             }
             catch (JsonException e)
             {
