@@ -41,6 +41,7 @@ internal sealed class DesktopHost : Game
     private readonly WindowKeeper window;
     private readonly StillScreen still = new();
     private bool slept;
+    private long allocatedAtHalf;
 
     public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene)
     {
@@ -186,9 +187,14 @@ internal sealed class DesktopHost : Game
         var size = BackBufferSize;
         renderer!.Draw(drawList, Camera.Main, size.X, size.Y);
         still.Shown(drawList);
+        // A scripted run reports the main thread's garbage a frame over its second half, where a drag or a rest has settled.
+        var half = options.Frames / 2;
+        if (framesRun == half)
+            allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
         if (options.Screenshot is { } file && screenshot is null && framesRun >= options.Frames)
         {
-            screenshot = Screenshot.Save(GraphicsDevice, file);
+            var perFrame = half > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf) / (double)(framesRun - half) : 0;
+            screenshot = Screenshot.Save(GraphicsDevice, file, $"{perFrame:0} B allocated a frame over the last {framesRun - half} frames");
             Exit();
         }
         base.Draw(gameTime);

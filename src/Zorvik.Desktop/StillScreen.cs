@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zorvik.Engine;
 
 namespace Zorvik.Desktop;
@@ -22,8 +23,9 @@ internal sealed class StillScreen
     /// <summary>The frame just drawn, as the window now shows it.</summary>
     public void Shown(List<DrawCommand> frame)
     {
-        shown.Clear();
-        shown.AddRange(frame);
+        // Copied as a span: the window draws this every frame it moves.
+        CollectionsMarshal.SetCount(shown, frame.Count);
+        CollectionsMarshal.AsSpan(frame).CopyTo(CollectionsMarshal.AsSpan(shown));
         shownValid = true;
     }
 

@@ -8,10 +8,11 @@ namespace Zorvik.Bench;
 /// What one whole program run cost, as the kernel counted it for the process (wall, CPU, peak resident memory) and
 /// the parent read it (wait4), and, for a screenshot run, what its screenshot line said about the frame it captured.
 /// </summary>
-public sealed record ProcessRun(double WallMs, double CpuMs, double PeakMiB, int DrawCalls, int Sprites)
+public sealed record ProcessRun(double WallMs, double CpuMs, double PeakMiB, int DrawCalls, int Sprites, double AllocatedPerFrame)
 {
     private static readonly Regex Measured = new(@"measure wall_ms=([\d.]+) cpu_ms=([\d.]+) maxrss_kib=(\d+) status=(\d+)");
     private static readonly Regex Frame = new(@"\((\d+) draw calls, (\d+) sprites in the frame");
+    private static readonly Regex Garbage = new(@"(\d+) B allocated a frame");
 
     /// <summary>Runs <paramref name="command"/> under the measuring runner; throws with its output when it fails.</summary>
     public static ProcessRun Of(string measure, IReadOnlyList<string> command, bool screenshot = true)
@@ -27,10 +28,11 @@ public sealed record ProcessRun(double WallMs, double CpuMs, double PeakMiB, int
         var output = stdout.Result + stderr;
         var m = Measured.Match(stderr);
         var f = Frame.Match(output);
+        var g = Garbage.Match(output);
         if (process.ExitCode != 0 || !m.Success || (screenshot && !f.Success))
             throw new InvalidOperationException($"'{string.Join(' ', command.Take(4))} …' failed (exit {process.ExitCode}):\n{output}");
         static double D(Group g) => double.Parse(g.Value, CultureInfo.InvariantCulture);
         return new ProcessRun(D(m.Groups[1]), D(m.Groups[2]), D(m.Groups[3]) / 1024,
-            f.Success ? (int)D(f.Groups[1]) : 0, f.Success ? (int)D(f.Groups[2]) : 0);
+            f.Success ? (int)D(f.Groups[1]) : 0, f.Success ? (int)D(f.Groups[2]) : 0, g.Success ? D(g.Groups[1]) : double.NaN);
     }
 }
