@@ -23,7 +23,8 @@ internal sealed class DesktopHost : Game
     private readonly string firstScene;
     private readonly GraphicsDeviceManager graphics;
     private readonly FontLibrary fonts;
-    private readonly IAudioDevice audio;
+    private readonly Task<IAudioDevice> audioOpening;
+    private IAudioDevice? audio;
     private readonly MonoGameInput input = new();
     private readonly PointerScript? script;
     private readonly List<DrawCommand> drawList = new();
@@ -82,8 +83,9 @@ internal sealed class DesktopHost : Game
         packageSprites = Task.Run(() => TextureAtlas.DecodePackageSprites(runtime.Options.PackagePath));
         fonts = new FontLibrary(runtime.Options.PackagePath);
         runtime.Fonts = fonts;
-        audio = MonoGameAudio.Open(runtime.Options.PackagePath, options.Mute);
-        runtime.Audio = audio;
+        // The sound device opens on a worker while the window and its graphics device are made; the first scene,
+        // which may start the music, waits for it.
+        audioOpening = Task.Run(() => MonoGameAudio.Open(runtime.Options.PackagePath, options.Mute));
         if (options.Screenshot is not null)
             script = new PointerScript(options.Pointer);
         // A terminal's Ctrl+C or the session ending closes the game as the window's close button does, so it saves.
@@ -133,6 +135,7 @@ internal sealed class DesktopHost : Game
         fonts.DrawOnto(page, used);
         renderer = new SpriteBatchRenderer(GraphicsDevice, atlas, fonts);
         runtime.PictureChosen = atlas.Prepare;
+        runtime.Audio = audio = audioOpening.Result;
         runtime.LoadScene(firstScene);
     }
 
