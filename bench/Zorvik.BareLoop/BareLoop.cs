@@ -21,7 +21,7 @@ internal sealed class BareLoop : Game
     private Texture2D? sprite;
     private Texture2D? backdrop;
     private int frames;
-    private long allocatedAtHalf;
+    private FrameGarbage? garbage;
 
     public BareLoop(BareOptions options)
     {
@@ -76,8 +76,7 @@ internal sealed class BareLoop : Game
             batch.Draw(sprite, new Vector2(cell % across * SpriteSize, cell / across * SpriteSize), Color.White);
         }
         batch.End();
-        if (frames == options.Frames / 2)
-            allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
+        (garbage ??= new FrameGarbage(options.Frames)).Frame(frames);
         if (options.Rate == 0 && frames >= options.Frames && Written is null)
         {
             Written = Save();
@@ -97,8 +96,7 @@ internal sealed class BareLoop : Game
     private Task<bool> Save()
     {
         var metrics = GraphicsDevice.Metrics;
-        var half = options.Frames / 2;
-        var perFrame = half > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf) / (double)(frames - half) : 0;
+        var frameGarbage = garbage!.ToString();
         var pp = GraphicsDevice.PresentationParameters;
         int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
         var pixels = new Color[w * h];
@@ -109,7 +107,7 @@ internal sealed class BareLoop : Game
             PngFile.Write(file, MemoryMarshal.AsBytes(pixels.AsSpan()), w, h);
             Console.WriteLine($"Screenshot of {w}x{h} written to {file} " +
                 $"({metrics.DrawCount} draw calls, {metrics.SpriteCount} sprites in the frame; " +
-                $"{perFrame:0} B allocated a frame over the last {frames - half} frames)");
+                $"{frameGarbage})");
             return true;
         });
     }

@@ -42,7 +42,7 @@ internal sealed class DesktopHost : Game
     private readonly WindowKeeper window;
     private readonly StillScreen still = new();
     private bool slept;
-    private long allocatedAtHalf;
+    private readonly FrameGarbage? garbage;
 
     public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene)
     {
@@ -87,7 +87,10 @@ internal sealed class DesktopHost : Game
         // which may start the music, waits for it.
         audioOpening = Task.Run(() => MonoGameAudio.Open(runtime.Options.PackagePath, options.Mute));
         if (options.Screenshot is not null)
+        {
             script = new PointerScript(options.Pointer);
+            garbage = new FrameGarbage(options.Frames);
+        }
         // A terminal's Ctrl+C or the session ending closes the game as the window's close button does, so it saves.
         signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal)];
@@ -190,14 +193,10 @@ internal sealed class DesktopHost : Game
         var size = BackBufferSize;
         renderer!.Draw(drawList, Camera.Main, size.X, size.Y);
         still.Shown(drawList);
-        // A scripted run reports the main thread's garbage a frame over its second half, where a drag or a rest has settled.
-        var half = options.Frames / 2;
-        if (framesRun == half)
-            allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
+        garbage?.Frame(framesRun);
         if (options.Screenshot is { } file && screenshot is null && framesRun >= options.Frames)
         {
-            var perFrame = half > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf) / (double)(framesRun - half) : 0;
-            screenshot = Screenshot.Save(GraphicsDevice, file, $"{perFrame:0} B allocated a frame over the last {framesRun - half} frames");
+            screenshot = Screenshot.Save(GraphicsDevice, file, garbage!.ToString());
             Exit();
         }
         base.Draw(gameTime);

@@ -12,7 +12,7 @@ public sealed record ProcessRun(double WallMs, double CpuMs, double PeakMiB, int
 {
     private static readonly Regex Measured = new(@"measure wall_ms=([\d.]+) cpu_ms=([\d.]+) maxrss_kib=(\d+) status=(\d+)");
     private static readonly Regex Frame = new(@"\((\d+) draw calls, (\d+) sprites in the frame");
-    private static readonly Regex Garbage = new(@"(\d+) B allocated a frame");
+    private static readonly Regex Garbage = new(@"(\d+) B allocated a frame \(median\)");
 
     /// <summary>Runs <paramref name="command"/> under the measuring runner; throws with its output when it fails.</summary>
     public static ProcessRun Of(string measure, IReadOnlyList<string> command, bool screenshot = true)

@@ -74,7 +74,7 @@ public static class YardstickRun
                 rows.Add(PerFrame($"CPU per frame, {scenario.Name}", runs, static r => r.CpuMs, frames, bare));
                 rows.Add(PerFrame($"wall per frame, {scenario.Name}", runs, static r => r.WallMs, frames, bare));
                 if (scenario.Pointer is not null)
-                    rows.Add(new Comparison($"main-thread allocations a frame, {scenario.Name} (the long run's second half)",
+                    rows.Add(new Comparison($"main-thread allocations a frame (median), {scenario.Name}, the long run's second half",
                         SolverYardstick.Median(runs.Select(static r => r[2].AllocatedPerFrame).ToList()),
                         SolverYardstick.Median(runs.Select(static r => r[3].AllocatedPerFrame).ToList()), "B", "bare loop", 0, GoalIsCount: true));
                 if (scenario == play[0])
