@@ -24,7 +24,7 @@ public sealed record Comparison(string Measure, double Game, double Yardstick, s
                 : (r.GoalIsCount ? $"≤ {g.ToString(CultureInfo.InvariantCulture)}" : $"≤ {g.ToString("0.0", CultureInfo.InvariantCulture)}×")
                   + (r.Met ? "" : " (missed)");
             output.WriteLine($"| {r.Measure} | {Format(r.Game, r.Unit)} | {r.Against} {Format(r.Yardstick, r.Unit)} | " +
-                $"{r.Ratio.ToString("0.00", CultureInfo.InvariantCulture)}× | {goal} |");
+                $"{(double.IsNaN(r.Ratio) ? "–" : r.Ratio.ToString("0.00", CultureInfo.InvariantCulture) + "×")} | {goal} |");
         }
     }
 
