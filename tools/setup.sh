@@ -19,18 +19,46 @@ quiet_build() {
   rm -f "$log"
 }
 
-# The game as players start it: a Release build compiled ahead of time (ReadyToRun), so start-up does not wait for
-# the JIT. Usage: publish_game FOLDER
+# The game as players start it: a Release build compiled ahead of time to one native program (FOLDER/Zorvik.Desktop),
+# so start-up neither loads the runtime nor waits for the JIT. Usage: publish_game FOLDER
 publish_game() {
   local log
   log=$(mktemp)
-  if ! dotnet publish src/Zorvik.Desktop -c Release --use-current-runtime --self-contained false \
-      -p:PublishReadyToRun=true -o "$1" --nologo -v quiet >"$log" 2>&1; then
+  if ! dotnet publish src/Zorvik.Desktop -c Release --use-current-runtime -o "$1" --nologo -v quiet >"$log" 2>&1; then
     cat "$log" >&2
     rm -f "$log"
     return 1
   fi
   rm -f "$log"
+}
+
+# What every build reads besides a project's own folder.
+build_settings=(global.json Directory.Build.props Directory.Packages.props .editorconfig BannedSymbols.txt
+  BannedSymbols.Game.txt tools/setup.sh)
+
+# True when STAMP exists and no file under PATH... is newer (build outputs, bin/ and obj/, are not inputs).
+# Usage: unchanged_since STAMP PATH...
+unchanged_since() {
+  local stamp="$1"
+  shift
+  [ -f "$stamp" ] && [ -z "$(find "$@" \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit 2>/dev/null)" ]
+}
+
+# Runs COMMAND... and, when it succeeds, leaves STAMP dated from before it began, so an edit made meanwhile is seen
+# next time. Usage: stamped STAMP COMMAND...
+stamped() {
+  local stamp="$1" started
+  shift
+  started=$(mktemp)
+  "$@" || { rm -f "$started"; return 1; }
+  mv "$started" "$stamp"
+}
+
+# publish_game, skipped when nothing it reads has changed since the last publish into FOLDER.
+# Usage: publish_game_when_changed FOLDER
+publish_game_when_changed() {
+  [ -x "$1/Zorvik.Desktop" ] && unchanged_since "$1/.published" src content "${build_settings[@]}" && return 0
+  stamped "$1/.published" publish_game "$1"
 }
 
 # Xvfb for window tests and screenshots without a display; Mesa's software OpenGL for the window itself. Arguments

@@ -1,13 +1,16 @@
-using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Zorvik.Desktop;
 
 namespace Zorvik.BareLoop;
 
 /// <summary>
-/// A window of the game's size that clears and draws N alpha-blended 64 × 64 sprites from one texture in one batch,
-/// frame after frame as fast as it can, then writes the last frame as a PNG the plain MonoGame way and exits.
-/// It prints the same figures the game's screenshot run prints, so the harness reads both alike.
+/// A window of the game's size that draws, each frame, what the game's frame holds: with --backdrop one opaque
+/// window-sized picture drawn without blending (the game's background, or its picture of the still board), then
+/// alpha-blended 64 × 64 sprites from one texture, together as many as the game's frame has sprites. It runs as fast
+/// as it can and writes its last frame as a PNG the way the game does (read back in Draw, written on a worker), or
+/// with --rate stays open at that frame rate, as a played window of the game would without its rest.
 /// </summary>
 internal sealed class BareLoop : Game
 {
@@ -15,8 +18,10 @@ internal sealed class BareLoop : Game
 
     private readonly BareOptions options;
     private SpriteBatch? batch;
-    private Texture2D? texture;
+    private Texture2D? sprite;
+    private Texture2D? backdrop;
     private int frames;
+    private FrameGarbage? garbage;
 
     public BareLoop(BareOptions options)
     {
@@ -25,34 +30,56 @@ internal sealed class BareLoop : Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = false,
+            SynchronizeWithVerticalRetrace = options.Rate > 0,
         };
-        IsFixedTimeStep = false;
+        IsFixedTimeStep = options.Rate > 0;
+        if (options.Rate > 0)
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / options.Rate);
         InactiveSleepTime = TimeSpan.Zero;
     }
+
+    /// <summary>The screenshot being written, once the last frame is read; whether it was written.</summary>
+    public Task<bool>? Written { get; private set; }
 
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        texture = new Texture2D(GraphicsDevice, SpriteSize, SpriteSize);
-        texture.SetData(Disc());
+        sprite = new Texture2D(GraphicsDevice, SpriteSize, SpriteSize);
+        sprite.SetData(Disc());
+        if (options.Backdrop)
+        {
+            backdrop = new Texture2D(GraphicsDevice, options.Width, options.Height);
+            backdrop.SetData(Gradient(options.Width, options.Height));
+        }
     }
 
     protected override void Draw(GameTime gameTime)
     {
         frames++;
-        GraphicsDevice.Clear(new Color(40, 30, 90));
+        var blended = options.Sprites;
+        if (backdrop is not null)
+        {
+            batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
+            batch.Draw(backdrop, Vector2.Zero, Color.White);
+            batch.End();
+            blended = Math.Max(0, blended - 1);
+        }
+        else
+        {
+            GraphicsDevice.Clear(new Color(40, 30, 90));
+        }
         batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend);
         var across = Math.Max(1, options.Width / SpriteSize);
-        for (var i = 0; i < options.Sprites; i++)
+        for (var i = 0; i < blended; i++)
         {
             var cell = (i + frames) % (across * Math.Max(1, options.Height / SpriteSize));
-            batch.Draw(texture, new Vector2(cell % across * SpriteSize, cell / across * SpriteSize), Color.White);
+            batch.Draw(sprite, new Vector2(cell % across * SpriteSize, cell / across * SpriteSize), Color.White);
         }
         batch.End();
-        if (frames >= options.Frames)
+        (garbage ??= new FrameGarbage(options.Frames)).Frame(frames);
+        if (options.Rate == 0 && frames >= options.Frames && Written is null)
         {
-            Save();
+            Written = Save();
             Exit();
         }
         base.Draw(gameTime);
@@ -61,25 +88,28 @@ internal sealed class BareLoop : Game
     protected override void UnloadContent()
     {
         batch?.Dispose();
-        texture?.Dispose();
+        sprite?.Dispose();
+        backdrop?.Dispose();
         base.UnloadContent();
     }
 
-    private void Save()
+    private Task<bool> Save()
     {
         var metrics = GraphicsDevice.Metrics;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        var frameGarbage = garbage!.ToString();
         var pp = GraphicsDevice.PresentationParameters;
         int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
         var pixels = new Color[w * h];
         GraphicsDevice.GetBackBufferData(pixels);
-        using var shot = new Texture2D(GraphicsDevice, w, h);
-        shot.SetData(pixels);
-        using (var stream = File.Create(options.Screenshot))
-            shot.SaveAsPng(stream, w, h);
-        Console.WriteLine($"Screenshot of {w}x{h} written to {Path.GetFullPath(options.Screenshot)} " +
-            $"({metrics.DrawCount} draw calls, {metrics.SpriteCount} sprites in the frame; " +
-            $"taken {sinceStart.TotalMilliseconds:0} ms after the process started)");
+        var file = Path.GetFullPath(options.Screenshot);
+        return Task.Run(() =>
+        {
+            PngFile.Write(file, MemoryMarshal.AsBytes(pixels.AsSpan()), w, h);
+            Console.WriteLine($"Screenshot of {w}x{h} written to {file} " +
+                $"({metrics.DrawCount} draw calls, {metrics.SpriteCount} sprites in the frame; " +
+                $"{frameGarbage})");
+            return true;
+        });
     }
 
     /// <summary>A soft white disc, premultiplied, so the sprites blend as the game's pictures do.</summary>
@@ -94,6 +124,15 @@ internal sealed class BareLoop : Game
                 var a = Math.Clamp(SpriteSize / 2f - MathF.Sqrt(dx * dx + dy * dy), 0, 1);
                 pixels[y * SpriteSize + x] = new Color(a, a, a, a);
             }
+        return pixels;
+    }
+
+    /// <summary>An opaque top-to-bottom gradient, the size of the window.</summary>
+    private static Color[] Gradient(int width, int height)
+    {
+        var pixels = new Color[width * height];
+        for (var y = 0; y < height; y++)
+            pixels.AsSpan(y * width, width).Fill(new Color(40, 30, 90 + 100 * y / Math.Max(1, height)));
         return pixels;
     }
 }

@@ -18,15 +18,16 @@ internal sealed class DesktopHost : Game
     // A stall (a dragged window, a debugger) counts as one long frame, not as seconds of game time.
     private const double MaxFrameSeconds = 0.1;
 
-    // How often a played game looks whether a second start on its data folder asked for its window (about 0.5 s).
-    private const int ShowRequestFrames = 30;
+    // How often a played game looks whether a second start on its data folder asked for its window.
+    private static readonly TimeSpan ShowLookInterval = TimeSpan.FromSeconds(0.5);
 
     private readonly GameRuntime runtime;
     private readonly CommandLine options;
     private readonly string firstScene;
     private readonly GraphicsDeviceManager graphics;
     private readonly FontLibrary fonts;
-    private readonly IAudioDevice audio;
+    private readonly Task<IAudioDevice> audioOpening;
+    private IAudioDevice? audio;
     private readonly PointerScript? script;
     private readonly List<DrawCommand> drawList = new();
     private readonly PosixSignalRegistration[] signals;
@@ -43,7 +44,10 @@ internal sealed class DesktopHost : Game
     private readonly WindowKeeper window;
     private MonoGameInput? input;
     private readonly DataFolderLock? folderLock;
-    private int framesSinceShowLook;
+    private TimeSpan nextShowLook;
+    private readonly StillScreen still = new();
+    private bool slept;
+    private readonly FrameGarbage? garbage;
 
     /// <param name="folderLock">The data folder's lock this game holds, through which a second start asks for the window.</param>
     public DesktopHost(GameRuntime runtime, CommandLine options, string firstScene, DataFolderLock? folderLock = null)
@@ -89,10 +93,14 @@ internal sealed class DesktopHost : Game
         packageSprites = Task.Run(() => TextureAtlas.DecodePackageSprites(runtime.Options.PackagePath));
         fonts = new FontLibrary(runtime.Options.PackagePath);
         runtime.Fonts = fonts;
-        audio = MonoGameAudio.Open(runtime.Options.PackagePath, options.Mute);
-        runtime.Audio = audio;
+        // The sound device opens on a worker while the window and its graphics device are made; the first scene,
+        // which may start the music, waits for it.
+        audioOpening = Task.Run(() => MonoGameAudio.Open(runtime.Options.PackagePath, options.Mute));
         if (options.Screenshot is not null)
+        {
             script = new PointerScript(options.Pointer);
+            garbage = new FrameGarbage(options.Frames);
+        }
         // A terminal's Ctrl+C or the session ending closes the game as the window's close button does, so it saves.
         signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal)];
@@ -123,11 +131,18 @@ internal sealed class DesktopHost : Game
         // one now makes the first drawn frame whole, not clipped to the window's initial height.
         GraphicsDevice.Clear(Xna.Color.Black);
         GraphicsDevice.Present();
-        Window.ClientSizeChanged += (_, _) => ReportSize();
+        Window.ClientSizeChanged += (_, _) =>
+        {
+            ReportSize();
+            still.Invalidate();
+        };
         // Typed characters as the keyboard layout makes them; a scripted screenshot types only what its script says.
         if (options.Screenshot is null)
             Window.TextInput += (_, e) => runtime.Input.Type(e.Character.ToString());
         runtime.Clipboard = new SdlClipboard();
+        // A scripted run draws every frame it counts; a played window may rest while nothing moves.
+        if (script is null)
+            SdlEvents.Watch();
         WindowIcon.Set(Window.Handle, runtime.Options.PackagePath);
         if (options.Screenshot is null)
         {
@@ -148,6 +163,7 @@ internal sealed class DesktopHost : Game
         fonts.DrawOnto(page, used);
         renderer = new SpriteBatchRenderer(GraphicsDevice, atlas, fonts);
         runtime.PictureChosen = atlas.Prepare;
+        runtime.Audio = audio = audioOpening.Result;
         runtime.LoadScene(firstScene);
     }
 
@@ -165,34 +181,56 @@ internal sealed class DesktopHost : Game
         {
             if (input?.Apply(runtime.Input, size.X, size.Y, IsActive) == true)
                 window.SetFullScreen(!window.IsFullScreen);
-            if (folderLock is not null && ++framesSinceShowLook >= ShowRequestFrames)
+            // By the game's running time, not its frames: a still window steps only a few times a second.
+            if (folderLock is not null && gameTime.TotalGameTime >= nextShowLook)
             {
-                framesSinceShowLook = 0;
+                nextShowLook = gameTime.TotalGameTime + ShowLookInterval;
                 if (folderLock.TakeShowRequest())
                     window.ComeToFront();
             }
             ApplyFrameRate();
-            step = (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxFrameSeconds);
+            // A rest's sleep is real time the game's clock must keep; only a stall is cut short.
+            step = (float)Math.Max(0, slept ? gameTime.ElapsedGameTime.TotalSeconds
+                : Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds));
         }
         runtime.Step(step);
-        (audio as MonoGameAudio)?.Update();
+        var soundChanged = (audio as MonoGameAudio)?.Update() == true;
         if (runtime.QuitRequested || stopSignalled)
         {
             exitCode = runtime.ExitCode;
             Exit();
         }
+        DrawList.Collect(runtime, drawList);
+        script?.AddCursor(drawList, Camera.Main);
+        Rest(soundChanged);
         base.Update(gameTime);
+    }
+
+    /// <summary>A still frame is not drawn: the window sleeps until an event or the next timer instead.</summary>
+    private void Rest(bool soundChanged)
+    {
+        slept = false;
+        if (script is not null || stopSignalled || runtime.QuitRequested)
+            return;
+        // Input is at rest only with no window event left for the next frame (a release waits a frame after its press).
+        var inputAtRest = runtime.Input.IsAtRest && input?.HasWaitingEvents != true;
+        var sleep = still.SleepFor(drawList, runtime.SecondsToNextFrame(), inputAtRest, SdlEvents.TakeArrived(), soundChanged);
+        if (sleep <= 0)
+            return;
+        SuppressDraw();
+        SdlEvents.WaitFor(sleep);
+        slept = true;
     }
 
     protected override void Draw(GameTime gameTime)
     {
         var size = BackBufferSize;
-        DrawList.Collect(runtime, drawList);
-        script?.AddCursor(drawList, Camera.Main);
         renderer!.Draw(drawList, Camera.Main, size.X, size.Y);
+        still.Shown(drawList);
+        garbage?.Frame(framesRun);
         if (options.Screenshot is { } file && screenshot is null && framesRun >= options.Frames)
         {
-            screenshot = Screenshot.Save(GraphicsDevice, file);
+            screenshot = Screenshot.Save(GraphicsDevice, file, garbage!.ToString());
             Exit();
         }
         base.Draw(gameTime);
@@ -201,6 +239,7 @@ internal sealed class DesktopHost : Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
+        still.Invalidate();
         if (script is null)
             runtime.Pause(false);
     }
@@ -208,6 +247,7 @@ internal sealed class DesktopHost : Game
     protected override void OnDeactivated(object sender, EventArgs args)
     {
         base.OnDeactivated(sender, args);
+        still.Invalidate();
         if (script is null)
             runtime.Pause(true);
     }

@@ -13,6 +13,7 @@ internal sealed class MonoGameAudio : IAudioDevice, IDisposable
     private readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
     private readonly List<Playback> live = new();
     private readonly SilentAudioDevice silent = new();
+    private bool started;
 
     private MonoGameAudio(string packagePath) => this.packagePath = packagePath;
 
@@ -48,6 +49,7 @@ internal sealed class MonoGameAudio : IAudioDevice, IDisposable
             instance.Play();
             var playback = new Playback(instance);
             live.Add(playback);
+            started = true;
             return playback;
         }
         catch (InstancePlayLimitException)
@@ -57,8 +59,13 @@ internal sealed class MonoGameAudio : IAudioDevice, IDisposable
         }
     }
 
-    /// <summary>Releases the instances that have finished; called once a frame.</summary>
-    public void Update() => live.RemoveAll(static p => p.ReleaseIfFinished());
+    /// <summary>Releases the instances that have finished; called once a frame. True when a sound started or ended since the last call.</summary>
+    public bool Update()
+    {
+        var changed = live.RemoveAll(static p => p.ReleaseIfFinished()) > 0 || started;
+        started = false;
+        return changed;
+    }
 
     public void Dispose()
     {

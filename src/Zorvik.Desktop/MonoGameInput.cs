@@ -106,6 +106,9 @@ internal sealed class MonoGameInput(IntPtr window) : IDisposable
         return mouseAndKeys.WentDown(F11) || (alt && (mouseAndKeys.WentDown(Return) || mouseAndKeys.WentDown(KeypadEnter)));
     }
 
+    /// <summary>Window events wait for the next frame (a frame takes a press and leaves its release for the next).</summary>
+    public bool HasWaitingEvents => events.Queue.HasWaiting;
+
     public void Dispose() => events.Dispose();
 
     private bool Held(Key key)

@@ -25,8 +25,10 @@ internal sealed class PointerScript(IReadOnlyList<ScriptedPointer> steps)
         foreach (var key in heldKeys)
             input.SetKey(key, false);
         heldKeys.Clear();
-        foreach (var step in steps)
+        // Indexed: a foreach through the read-only interface would box an enumerator every frame.
+        for (var i = 0; i < steps.Count; i++)
         {
+            var step = steps[i];
             if (step.Frame != frame)
                 continue;
             if (step.Keys is { } keys)
@@ -66,7 +68,7 @@ internal sealed class PointerScript(IReadOnlyList<ScriptedPointer> steps)
         // The arrow's tip sits at (14, 6) of its 64 × 64 picture.
         var rect = new RectF(-14f / 64 * CursorSize, (6f / 64 - 1) * CursorSize, CursorSize, CursorSize);
         var outline = 0.02f;
-        foreach (var (dx, dy) in new[] { (-outline, 0f), (outline, 0f), (0f, -outline), (0f, outline), (outline, -outline * 1.5f) })
+        foreach (var (dx, dy) in (ReadOnlySpan<(float, float)>)[(-outline, 0f), (outline, 0f), (0f, -outline), (0f, outline), (outline, -outline * 1.5f)])
             drawList.Add(new DrawCommand(DrawKind.Sprite, Num.Matrix4x4.CreateTranslation(tip.X + dx, tip.Y + dy, 0), rect,
                 new Color(0.05f, 0.05f, 0.1f, 0.85f), cursor));
         drawList.Add(new DrawCommand(DrawKind.Sprite, Num.Matrix4x4.CreateTranslation(tip), rect, Color.White, cursor));

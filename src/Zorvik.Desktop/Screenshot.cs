@@ -13,7 +13,7 @@ namespace Zorvik.Desktop;
 internal static class Screenshot
 {
     /// <summary>Reads the frame now and writes it in the background; the task's result says whether it was written.</summary>
-    public static Task<bool> Save(GraphicsDevice device, string file)
+    public static Task<bool> Save(GraphicsDevice device, string file, string garbage)
     {
         var metrics = device.Metrics;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
@@ -22,7 +22,7 @@ internal static class Screenshot
         var pixels = new Xna.Color[w * h];
         device.GetBackBufferData(pixels);
         var frame = $"{metrics.DrawCount} draw calls, {metrics.SpriteCount} sprites in the frame; " +
-            $"taken {sinceStart.TotalMilliseconds:0} ms after the process started";
+            $"taken {sinceStart.TotalMilliseconds:0} ms after the process started; {garbage}";
         return Task.Run(() => Write(file, pixels, w, h, frame));
     }
 

@@ -6,7 +6,9 @@ namespace Zorvik.Desktop;
 /// <summary>The desktop's clipboard through the game window's SDL, which MonoGame does not offer.</summary>
 internal sealed partial class SdlClipboard : IClipboard
 {
-    private const string Library = "libSDL2-2.0.so.0";
+    private const string Library = SdlLibrary.Name;
+
+    static SdlClipboard() => SdlLibrary.Register();
 
     public string? GetText()
     {

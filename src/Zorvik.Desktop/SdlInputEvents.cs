@@ -11,7 +11,9 @@ namespace Zorvik.Desktop;
 /// </summary>
 internal sealed unsafe partial class SdlInputEvents : IDisposable
 {
-    private const string Library = "libSDL2-2.0.so.0";
+    private const string Library = SdlLibrary.Name;
+
+    static SdlInputEvents() => SdlLibrary.Register();
 
     private const uint SdlWindowEvent = 0x200;
     private const uint SdlKeyDown = 0x300;

@@ -45,6 +45,16 @@ internal sealed class WindowInputQueue
             queue.Dequeue();
     }
 
+    /// <summary>Events wait to be taken: a frame left some (a release after a press) for the next one.</summary>
+    public bool HasWaiting
+    {
+        get
+        {
+            lock (queue)
+                return queue.Count > 0;
+        }
+    }
+
     /// <summary>Forgets every event not taken yet.</summary>
     public void Clear()
     {

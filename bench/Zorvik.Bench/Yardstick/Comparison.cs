@@ -24,11 +24,11 @@ public sealed record Comparison(string Measure, double Game, double Yardstick, s
                 : (r.GoalIsCount ? $"≤ {g.ToString(CultureInfo.InvariantCulture)}" : $"≤ {g.ToString("0.0", CultureInfo.InvariantCulture)}×")
                   + (r.Met ? "" : " (missed)");
             output.WriteLine($"| {r.Measure} | {Format(r.Game, r.Unit)} | {r.Against} {Format(r.Yardstick, r.Unit)} | " +
-                $"{r.Ratio.ToString("0.00", CultureInfo.InvariantCulture)}× | {goal} |");
+                $"{(double.IsNaN(r.Ratio) ? "–" : r.Ratio.ToString("0.00", CultureInfo.InvariantCulture) + "×")} | {goal} |");
         }
     }
 
     private static string Format(double value, string unit) =>
-        (value.ToString(unit == "ms" && value < 10 ? "0.00" : unit is "ms" or "MiB" ? "0.0" : "0", CultureInfo.InvariantCulture)
+        (value.ToString(unit == "ms" && value < 10 ? "0.00" : unit is "ms" or "MiB" or "%" ? "0.0" : "0", CultureInfo.InvariantCulture)
          + " " + unit).TrimEnd();
 }

@@ -18,15 +18,58 @@ public sealed class SolverYardstick(string exactCover, string scratch, int passe
 
     public IEnumerable<Comparison> Run()
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var shipped = ContentFolders.Records(content)
+        var shipped = Shipped();
+        yield return Compare($"solving all {shipped.Count} shipped levels", shipped);
+        foreach (var (name, model) in BigBoards.All())
+            yield return Compare($"solving a board of {name}", [model]);
+    }
+
+    /// <summary>
+    /// The same boards as a user solves them: the whole "forge solve" process (the native forge over a content folder
+    /// holding only those records) against the whole C solver process on them, one pass each, round after round.
+    /// </summary>
+    public IEnumerable<Comparison> RunAsCommands(string measure, string forge)
+    {
+        var shipped = Path.Combine(scratch, "shipped");
+        Directory.CreateDirectory(shipped);
+        Directory.CreateSymbolicLink(Path.Combine(shipped, "Levels"), Path.Combine(AppContext.BaseDirectory, "content", "Levels"));
+        var boards = Shipped();
+        yield return CompareCommands($"`forge solve`, all {boards.Count} shipped levels, whole process", measure, forge, shipped, boards);
+        var i = 0;
+        foreach (var (name, model) in BigBoards.All())
+        {
+            var folder = Path.Combine(scratch, $"big-{++i}");
+            LevelRecord.Write(Path.Combine(folder, "Levels", "World_1", "Level_1.json"), model);
+            yield return CompareCommands($"`forge solve`, a board of {name}, whole process", measure, forge, folder, [model]);
+        }
+    }
+
+    private static List<LevelModel> Shipped() =>
+        ContentFolders.Records(Path.Combine(AppContext.BaseDirectory, "content"))
             .Where(static r => !r.Maker)
             .Select(static r => LevelRecord.Read(r.File, r.Name))
             .Select(static r => GameRules.Read(r.Positions, r.Pieces))
             .ToList();
-        yield return Compare($"solving all {shipped.Count} shipped levels", shipped);
-        foreach (var (name, model) in BigBoards.All())
-            yield return Compare($"solving a board of {name}", [model]);
+
+    private Comparison CompareCommands(string measure, string meter, string forge, string content, IReadOnlyList<LevelModel> levels)
+    {
+        var file = Path.Combine(scratch, "boards.txt");
+        File.WriteAllText(file, Export(levels));
+        string[] forgeCommand = [forge, "solve", "--content", content, "--cap", $"{Cap}"];
+        string[] cCommand = [exactCover, file, "--cap", $"{Cap}"];
+        var forgeTimes = new List<double>();
+        var cTimes = new List<double>();
+        for (var round = 0; round <= passes; round++)
+        {
+            var f = ProcessRun.Of(meter, forgeCommand, screenshot: false);
+            var c = ProcessRun.Of(meter, cCommand, screenshot: false);
+            // The first round warms the file cache for both.
+            if (round == 0)
+                continue;
+            forgeTimes.Add(f.WallMs);
+            cTimes.Add(c.WallMs);
+        }
+        return new Comparison(measure, Median(forgeTimes), Median(cTimes), "ms", "C solver", 1.5);
     }
 
     private Comparison Compare(string measure, IReadOnlyList<LevelModel> levels)

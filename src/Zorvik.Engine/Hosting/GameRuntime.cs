@@ -145,6 +145,19 @@ public sealed partial class GameRuntime : IDisposable
         Prefs.FlushChanges();
     }
 
+    /// <summary>
+    /// Real seconds until the game needs its next frame, as far as the engine can tell after a step: 0 while
+    /// something moves or is owed (a tween, a routine that waits a frame or tests a condition, work posted from
+    /// another thread, a Start, a scene switch), the wait of the soonest timed routine otherwise, and infinity when
+    /// nothing waits. A host whose screen and input are still too may sleep that long instead of drawing.
+    /// </summary>
+    public double SecondsToNextFrame()
+    {
+        if (Tweens.Count > 0 || !MainThread.IsEmpty || Lifecycle.StartsPending || Scenes.PendingLoad is not null)
+            return 0;
+        return Routines.SecondsToNextResume();
+    }
+
     public void RunFrames(int frames, float deltaSeconds = 1f / 60f)
     {
         for (var i = 0; i < frames; i++)

@@ -9,6 +9,8 @@ public sealed class MainThreadQueue
 
     public void Post(Action work) => queue.Enqueue(work);
 
+    public bool IsEmpty => queue.IsEmpty;
+
     internal void Drain(Lifecycle lifecycle)
     {
         // Only what was queued before this frame; work posted meanwhile waits for the next.

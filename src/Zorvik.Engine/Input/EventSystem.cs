@@ -12,6 +12,7 @@ public sealed class EventSystem
 {
     private readonly GameRuntime runtime;
     private readonly List<GraphicEntry> graphics = new();
+    private readonly ScratchLists<Component> componentLists = new();
     private PointerEventData? press;
     private bool wasDown;
 
@@ -143,11 +144,15 @@ public sealed class EventSystem
     {
         if (target is null || target.IsDestroying || !target.ActiveInHierarchy)
             return;
-        // A handler may add or remove components; the object's handlers at the moment of sending all hear it.
-        foreach (var handler in target.GetComponents<T>())
-            if (handler is Component c && IsLive(c))
+        // A handler may add or remove components; the object's handlers at the moment of sending all hear it. The
+        // list is lent, not made: a drag sends an event every frame.
+        var components = componentLists.Rent();
+        target.GetComponents(components);
+        foreach (var c in components)
+            if (c is T handler && IsLive(c))
                 runtime.Lifecycle.Invoke((call, handler, data, c), static s => s.call(s.handler, s.data),
                     static s => $"{typeof(T).Name} of {s.c.GetType().Name} on '{s.c.Name}'");
+        componentLists.Return(components);
     }
 
     private static bool IsLive(Component c) => c is Behaviour b ? b.IsActiveAndEnabled : !c.IsDestroying;

@@ -128,6 +128,9 @@ public sealed class InputState
 
     internal string TypedThisFrame { get; private set; } = "";
 
+    /// <summary>Nothing is held and no key went down in this frame: a still screen may stay still.</summary>
+    public bool IsAtRest => !PointerDown && held.Count == 0 && pressedThisFrame.Count == 0 && pressedSinceLastFrame.Count == 0;
+
     internal bool KeyDownThisFrame(Key key) => pressedThisFrame.Contains(key);
 
     /// <summary>The pad in <paramref name="slot"/> as it is now; an unplugged one is <see cref="PadReading.Disconnected"/>.</summary>

@@ -84,10 +84,16 @@ public sealed class GameObject : EngineObject
     public List<T> GetComponents<T>() where T : class
     {
         var result = new List<T>();
+        GetComponents(result);
+        return result;
+    }
+
+    /// <summary>The components of type <typeparamref name="T"/>, added to <paramref name="into"/> (no list is made).</summary>
+    public void GetComponents<T>(List<T> into) where T : class
+    {
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed)
-                result.Add(t);
-        return result;
+                into.Add(t);
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -96,8 +102,9 @@ public sealed class GameObject : EngineObject
             return null;
         if (GetComponent<T>() is { } own)
             return own;
-        foreach (var child in Transform.Children)
-            if (child.GameObject.GetComponentInChildren<T>(includeInactive) is { } found)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponentInChildren<T>(includeInactive) is { } found)
                 return found;
         return null;
     }
@@ -108,6 +115,10 @@ public sealed class GameObject : EngineObject
         CollectInChildren(result, includeInactive);
         return result;
     }
+
+    /// <summary>The same, added to <paramref name="into"/> (no list is made).</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class =>
+        CollectInChildren(into, includeInactive);
 
     public T? GetComponentInParent<T>() where T : class
     {
@@ -159,8 +170,10 @@ public sealed class GameObject : EngineObject
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed)
                 result.Add(t);
-        foreach (var child in Transform.Children)
-            child.GameObject.CollectInChildren(result, includeInactive);
+        // Indexed: a foreach through the children's read-only interface would box an enumerator per object.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].GameObject.CollectInChildren(result, includeInactive);
     }
 
     private Transform AttachTransform(Transform t)

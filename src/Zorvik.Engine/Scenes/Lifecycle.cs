@@ -12,9 +12,13 @@ internal sealed class Lifecycle
     private readonly HashSet<Behaviour> deferred = new();
     private readonly List<Behaviour> frameList = new();
     private readonly List<GameObject> objectBuffer = new();
+    private readonly ScratchLists<Behaviour> behaviourLists = new();
     private int deferDepth;
 
     public Lifecycle(GameRuntime runtime) => this.runtime = runtime;
+
+    /// <summary>A behaviour came alive since the last Update phase began: its Start is owed on the next frame.</summary>
+    public bool StartsPending { get; private set; }
 
     public IDisposable Defer()
     {
@@ -36,7 +40,9 @@ internal sealed class Lifecycle
     /// <summary>An object became active or inactive in the hierarchy: every behaviour below it follows.</summary>
     public void ActiveChanged(GameObject root, bool nowActive)
     {
-        var behaviours = root.GetComponentsInChildren<Behaviour>(includeInactive: true);
+        // Lent, not made: the pieces' match markers are shown and hidden on every drag event.
+        var behaviours = behaviourLists.Rent();
+        root.GetComponentsInChildren(behaviours, includeInactive: true);
         if (!nowActive)
         {
             runtime.Routines.StopUnder(root);
@@ -44,11 +50,13 @@ internal sealed class Lifecycle
         }
         foreach (var b in behaviours)
             Sync(b);
+        behaviourLists.Return(behaviours);
     }
 
     /// <summary>Start for behaviours that have not started, then Update for all live ones, in hierarchy order.</summary>
     public void RunUpdates()
     {
+        StartsPending = false;
         CollectLive(frameList);
         foreach (var b in frameList)
         {
@@ -149,6 +157,7 @@ internal sealed class Lifecycle
         if (live && !b.IsLive)
         {
             b.MarkLive();
+            StartsPending |= !b.HasStarted;
             Invoke(b, static x => x.CallOnEnable(), "OnEnable");
         }
         else if (!live && b.IsLive)

@@ -104,10 +104,13 @@ internal sealed class SceneRegistry
     public void FillObjectsInOrder(List<GameObject> list)
     {
         list.Clear();
-        foreach (var root in Active.RootObjects)
-            AddTree(list, root.Transform);
-        foreach (var root in persistent.RootObjects)
-            AddTree(list, root.Transform);
+        // Indexed: this runs several times a frame, and a foreach through the read-only interface boxes an enumerator.
+        var roots = Active.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
+            AddTree(list, roots[i].Transform);
+        roots = persistent.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
+            AddTree(list, roots[i].Transform);
     }
 
     /// <summary>Runs a pending load, if any. Called by the runtime at the very end of a frame.</summary>

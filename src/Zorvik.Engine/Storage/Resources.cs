@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Zorvik.Engine;
 
@@ -39,11 +40,11 @@ public static class Resources
 
     public static byte[]? LoadBytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;
 
-    /// <summary>A JSON record read into <typeparamref name="T"/> by public field and property names.</summary>
-    public static T? Load<T>(string path) where T : class
+    /// <summary>A JSON record read into <typeparamref name="T"/> by <paramref name="reader"/> (made with <see cref="JsonOptions"/>' rules).</summary>
+    public static T? Load<T>(string path, JsonTypeInfo<T> reader) where T : class
     {
         var text = LoadText(path);
-        return text is null ? null : JsonSerializer.Deserialize<T>(text, JsonOptions);
+        return text is null ? null : JsonSerializer.Deserialize(text, reader);
     }
 
     private static string? FullPath(string path)

@@ -29,6 +29,10 @@ public sealed class Routine
         return wait is not null && !wait.IsOver(clock, waitStartFrame);
     }
 
+    /// <summary>Real seconds until the routine may resume; one that waits for another resumes when that one ends.</summary>
+    internal double SecondsToResume(Clock clock) =>
+        waitingFor is not null ? double.PositiveInfinity : wait?.SecondsLeft(clock) ?? 0;
+
     /// <summary>Runs the routine to its next yield.</summary>
     internal void Advance(Clock clock)
     {
@@ -96,6 +100,16 @@ internal sealed class RoutineRunner
         routines.Add(routine);
         Step(routine);
         return routine;
+    }
+
+    /// <summary>Real seconds until the soonest routine may resume: 0 when one waits a frame or tests a condition.</summary>
+    public double SecondsToNextResume()
+    {
+        var soonest = double.PositiveInfinity;
+        for (var i = 0; i < routines.Count && soonest > 0; i++)
+            if (routines[i].IsRunning)
+                soonest = Math.Min(soonest, routines[i].SecondsToResume(runtime.Clock));
+        return soonest;
     }
 
     public void StopAll(Behaviour owner)

@@ -6,6 +6,9 @@ public abstract class YieldInstruction
     internal abstract bool IsOver(Clock clock, int startFrame);
 
     internal virtual void Begin(Clock clock) { }
+
+    /// <summary>Real seconds until the wait can be over: 0 for a wait tested every frame.</summary>
+    internal virtual double SecondsLeft(Clock clock) => 0;
 }
 
 /// <summary>Waits this many seconds of scaled game time; never resumes in the frame it started.</summary>
@@ -18,6 +21,10 @@ public sealed class WaitForSeconds(float seconds) : YieldInstruction
     internal override void Begin(Clock clock) => until = clock.Time + Seconds;
 
     internal override bool IsOver(Clock clock, int startFrame) => clock.FrameCount > startFrame && clock.Time >= until - 1e-9;
+
+    // Scaled time stands still at a time scale of 0: only something else can end the wait then.
+    internal override double SecondsLeft(Clock clock) =>
+        clock.TimeScale > 0 ? Math.Max(0, until - clock.Time) / clock.TimeScale : double.PositiveInfinity;
 }
 
 /// <summary>Waits this many real seconds, whatever the time scale.</summary>
@@ -31,6 +38,8 @@ public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 
     internal override bool IsOver(Clock clock, int startFrame) =>
         clock.FrameCount > startFrame && clock.UnscaledTime >= until - 1e-9;
+
+    internal override double SecondsLeft(Clock clock) => Math.Max(0, until - clock.UnscaledTime);
 }
 
 /// <summary>Waits until the condition holds, testing it once a frame from the next frame on.</summary>

@@ -24,9 +24,12 @@ public sealed class CanvasGroup : Behaviour
     public static bool AllowsInteraction(GameObject go)
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is CanvasGroup g && g.IsActiveAndEnabled && !g.Interactable)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup g && g.IsActiveAndEnabled && !g.Interactable)
                     return false;
+        }
         return true;
     }
 }

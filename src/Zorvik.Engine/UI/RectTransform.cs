@@ -141,8 +141,9 @@ public sealed class RectTransform : Transform
         if (next == rect)
             return;
         rect = next;
-        foreach (var child in Children)
-            if (child is RectTransform r)
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform r)
                 r.Layout();
         RectChanged?.Invoke();
     }

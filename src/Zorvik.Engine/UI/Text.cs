@@ -13,6 +13,7 @@ public sealed class Text : Graphic
     private TextAlignment alignment = TextAlignment.MiddleCenter;
     private bool shadow;
     private TextRun? run;
+    private (IFontMeasurer By, Vector2 Size)? measured;
 
     public string Value
     {
@@ -46,9 +47,19 @@ public sealed class Text : Graphic
         set => Set(ref shadow, value);
     }
 
-    public Vector2 PreferredSize => value.Length == 0
-        ? new Vector2(0, GameRuntime.Current.Fonts.LineHeight(fontPath, fontSize))
-        : GameRuntime.Current.Fonts.Measure(value, fontPath, fontSize);
+    /// <summary>The measured size, kept until a property changes: layouts ask for it every frame.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var fonts = GameRuntime.Current.Fonts;
+            if (measured is not { } m || m.By != fonts)
+                measured = m = (fonts, value.Length == 0
+                    ? new Vector2(0, fonts.LineHeight(fontPath, fontSize))
+                    : fonts.Measure(value, fontPath, fontSize));
+            return m.Size;
+        }
+    }
 
     public float PreferredWidth => PreferredSize.X;
 
@@ -64,6 +75,7 @@ public sealed class Text : Graphic
             return;
         field = value;
         run = null;
+        measured = null;
     }
 
     // The run is kept until a property changes, so an unchanged text costs no allocation per frame.

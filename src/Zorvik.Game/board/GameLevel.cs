@@ -9,7 +9,7 @@ public sealed class GameLevel
 
     /// <summary>The play record of (world, level) from the app package, or null when the package has none.</summary>
     public static GameLevel? Load(int world, int level) =>
-        Zorvik.Engine.Resources.Load<GameLevel>(PlayPath(world, level));
+        Zorvik.Engine.Resources.Load(PlayPath(world, level), PackageJson.Default.GameLevel);
 
     /// <summary>
     /// The play record of (world, level) when it is there and both its texts read, else null with the reason. A
@@ -32,7 +32,7 @@ public sealed class GameLevel
     {
         try
         {
-            var record = JsonSerializer.Deserialize<GameLevel>(text, Zorvik.Engine.Resources.JsonOptions)
+            var record = JsonSerializer.Deserialize(text, PackageJson.Default.GameLevel)
                 ?? throw new JsonException("the record is empty");
             LevelText.ParsePositions(record.positions);
             LevelText.ParsePieces(record.pieces);

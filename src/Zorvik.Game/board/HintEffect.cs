@@ -1,8 +1,9 @@
 using Zorvik.Engine;
 
 /// <summary>
-/// Pulses the alpha of everything under its object (the hint copies) for the whole scene; with less motion the copies
-/// hold still at a steady alpha instead, and the pulse comes back when the setting goes off again.
+/// Pulses the alpha of everything under its object (the hint copies) while there is something under it; with no copy
+/// shown it holds still, so a board at rest has nothing moving. With less motion the copies hold still at a steady
+/// alpha instead, and the pulse comes back when the setting goes off again.
 /// </summary>
 public sealed class HintEffect : Behaviour
 {
@@ -18,6 +19,7 @@ public sealed class HintEffect : Behaviour
     public CanvasGroup? canvasG;
 
     private Tween? pulse;
+    private bool lessMotion;
 
     protected override void Start()
     {
@@ -26,6 +28,8 @@ public sealed class HintEffect : Behaviour
         // The setting is read when it changes, not every frame: the store decrypts on every read.
         PlayerSettings.Changed += FollowSetting;
     }
+
+    protected override void LateUpdate() => Follow();
 
     protected override void OnDestroy() => PlayerSettings.Changed -= FollowSetting;
 
@@ -37,15 +41,24 @@ public sealed class HintEffect : Behaviour
 
     private void FollowSetting()
     {
-        if (PlayerSettings.LessMotion)
+        lessMotion = PlayerSettings.LessMotion;
+        Follow();
+    }
+
+    /// <summary>A pulse while a copy is shown and motion is wanted; otherwise none, at the still alpha.</summary>
+    private void Follow()
+    {
+        var wanted = Transform.ChildCount > 0 && !lessMotion;
+        if (wanted == pulse is not null)
+            return;
+        if (!wanted)
         {
-            pulse?.Kill();
+            pulse!.Kill();
             pulse = null;
             OnUpdate(STILL_ALPHA);
+            return;
         }
-        else if (pulse is null)
-        {
-            pulse = Tweens.Value(GameObject, MIN_ALPHA, MAX_ALPHA).SetTime(PULSE_TIME).SetLoop(LoopType.PingPong).OnUpdate(OnUpdate);
-        }
+        OnUpdate(MIN_ALPHA);
+        pulse = Tweens.Value(GameObject, MIN_ALPHA, MAX_ALPHA).SetTime(PULSE_TIME).SetLoop(LoopType.PingPong).OnUpdate(OnUpdate);
     }
 }

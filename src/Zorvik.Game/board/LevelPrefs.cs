@@ -11,12 +11,12 @@ public sealed class LevelPrefs
     /// <summary>The first saved element of piece <paramref name="id"/>, or null when the piece is not saved.</summary>
     public PiecePrefs? Find(int id) => piecesPrefs?.FirstOrDefault(p => p.id == id);
 
-    public string ToJson() => JsonSerializer.Serialize(this);
+    public string ToJson() => JsonSerializer.Serialize(this, LevelPrefsJson.Default.LevelPrefs);
 
     /// <summary>Reads a stored text back; a missing list reads as an empty one, a null element does not read.</summary>
     public static LevelPrefs FromJson(string json)
     {
-        var prefs = JsonSerializer.Deserialize<LevelPrefs>(json) ?? new LevelPrefs();
+        var prefs = JsonSerializer.Deserialize(json, LevelPrefsJson.Default.LevelPrefs) ?? new LevelPrefs();
         prefs.piecesPrefs ??= new List<PiecePrefs>();
         if (prefs.piecesPrefs.Any(p => p is null))
             throw new JsonException("The saved pieces hold an empty element.");

@@ -105,13 +105,12 @@ public partial class Piece : Behaviour
     /// <summary>Returns every shown marker to the pool; all pieces share the one container, so this clears the board.</summary>
     public void ResetMatchColor()
     {
-        var container = MonoUtils.instance!.highlightsTransform;
-        var shown = container.Children.Where(c => c.GameObject.ActiveSelf).ToList();
-        if (shown.Count == 0)
-            return;
-        var pool = MatchMarkerPool();
-        foreach (var marker in shown)
-            pool.Push(marker.GameObject);
+        // Indexed and without a list of its own: the match test runs on every drag event. Hiding a marker leaves
+        // the container's children as they are.
+        var markers = MonoUtils.instance!.highlightsTransform.Children;
+        for (var i = 0; i < markers.Count; i++)
+            if (markers[i].GameObject.ActiveSelf)
+                MatchMarkerPool().Push(markers[i].GameObject);
     }
 
     /// <summary>The scene's marker pool, once found: the match test runs on every drag event.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zorvik.Engine;
 using Zorvik.Rules;
 
@@ -112,10 +113,13 @@ public partial class TileRegion : Behaviour
             }
         }
 
-        piece.matches = new List<Tile>();
+        // The piece's own list, emptied, and its cells' places on the stack: the test runs on every drag event.
+        piece.matches.Clear();
         if (nearest is null || !(nearestDistance < snapDistance))
             return false;
-        foreach (var q in GetMatchPositions(piece, nearest.position))
+        Span<Vector2> places = stackalloc Vector2[piece.tilePositions.Count];
+        HexGrid.GetMatchPositions(CollectionsMarshal.AsSpan(piece.tilePositions), piece.tileCenter.position.X, nearest.position, places);
+        foreach (var q in places)
         {
             if (!cells.TryGetValue(q, out var cell) || cell.hasCover)
                 return false;

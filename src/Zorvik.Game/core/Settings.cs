@@ -38,11 +38,9 @@ public static class Settings
             return new T();
         try
         {
-            // A section type the built readers do not list is read by the package's reflection-built reader.
-            var read = SettingsJson.Default.GetTypeInfo(typeof(T)) is JsonTypeInfo<T> built
-                ? node.Deserialize(built)
-                : node.Deserialize<T>(Resources.JsonOptions);
-            return read ?? new T();
+            var reader = SettingsJson.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
+                ?? throw new InvalidOperationException($"The settings section type {typeof(T).Name} has no reader in SettingsJson.");
+            return node.Deserialize(reader) ?? new T();
         }
         catch (JsonException e)
         {

@@ -76,7 +76,7 @@ public class MakeLevelController : BaseController
         GameLevel? record;
         try
         {
-            record = Resources.Load<GameLevel>(path);
+            record = Resources.Load(path, PackageJson.Default.GameLevel);
         }
         catch (JsonException e)
         {

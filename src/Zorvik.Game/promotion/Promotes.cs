@@ -8,5 +8,5 @@ public sealed class Promotes
 
     /// <summary>The text of <paramref name="offers"/> in the form <see cref="OfferText"/> reads.</summary>
     public static string ToJson(List<Promote> offers) =>
-        JsonSerializer.Serialize(new Promotes { promotes = offers }, Resources.JsonOptions);
+        JsonSerializer.Serialize(new Promotes { promotes = offers }, PackageJson.Default.Promotes);
 }

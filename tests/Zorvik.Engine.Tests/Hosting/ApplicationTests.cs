@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
 namespace Zorvik.Engine.Tests;
 
 public class ApplicationTests : EngineTest
@@ -23,10 +26,12 @@ public class ApplicationTests : EngineTest
         GameRuntime.ResetStatics();
         using var runtime = new GameRuntime(new RuntimeOptions { DataPath = DataPath, PackagePath = package });
 
-        var record = Resources.Load<Record>("Levels/L1");
+        var rules = new JsonSerializerOptions(Resources.JsonOptions) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+        var reader = (JsonTypeInfo<Record>)rules.GetTypeInfo(typeof(Record));
+        var record = Resources.Load("Levels/L1", reader);
 
         Assert.Equal("0,0", record?.positions);
-        Assert.Null(Resources.Load<Record>("Levels/L2"));
+        Assert.Null(Resources.Load("Levels/L2", reader));
         Assert.Null(Resources.LoadText("../secret.json"));
         Assert.Null(Resources.LoadText(Path.Combine(DataPath, "secret.json")));
     }

@@ -164,11 +164,16 @@ public class HintTests : BoardTest
     }
 
     [Fact]
-    public void The_hint_copies_pulse_between_faint_and_half_seen()
+    public void The_hint_copies_pulse_between_faint_and_half_seen_while_one_is_shown()
     {
-        Start(TwoBars);
+        var board = Start(TwoBars);
         var group = Utils.hintPiecesTransform.GetComponent<CanvasGroup>()!;
         var seen = new List<float>();
+        // With no copy shown nothing pulses: a board at rest has nothing moving.
+        Runtime.RunFrames(30, 0.01f);
+        Assert.True(Runtime.SecondsToNextFrame() > 0);
+        Assert.True(board.ShowHint());
+        Runtime.Step(0.01f);
 
         for (var t = 0f; t < 1.2f - 1e-4f; t += 0.01f)
         {

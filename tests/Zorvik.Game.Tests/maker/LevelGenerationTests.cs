@@ -127,7 +127,7 @@ public class LevelGenerationTests : MakerTest
         OpenMaker(Loaded);
         Press("AdjustButton");
         Assert.Equal(Maker.gameLevel.pieces, LastLogLine());
-        Assert.Equal(Resources.Load<GameLevel>("MakeLevels/World_1/Level_2")!.pieces, LastLogLine());
+        Assert.Equal(Resources.Load("MakeLevels/World_1/Level_2", PackageJson.Default.GameLevel)!.pieces, LastLogLine());
 
         DragTo(Maker2(5), TrayCellWorld(12, 0));
         Press("AdjustButton");

@@ -36,7 +36,7 @@ public class MakerBoardTests : MakerTest
     public void A_loaded_record_draws_its_cells_in_text_order_and_its_pieces_on_their_tray_cells_without_stones()
     {
         OpenMaker(WithDecoy);
-        var record = Resources.Load<GameLevel>("MakeLevels/World_1/Level_3")!;
+        var record = Resources.Load("MakeLevels/World_1/Level_3", PackageJson.Default.GameLevel)!;
 
         var cells = LevelText.ParsePositions(record.positions);
         Assert.Equal(cells.Where(c => !c.IsStone).Select(c => c.Position), BoardCells().Select(t => t.position));

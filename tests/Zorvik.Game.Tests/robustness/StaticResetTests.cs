@@ -18,6 +18,9 @@ public class StaticResetTests : GameTest
         ["Zorvik.Engine.DrawList.entries"] = "a scratch list the draw-list collection reuses every frame and empties after each use",
         ["QLite3Helper.SyncFactory.FactoriesDict"] = "a cache of each row class's properties, read from the class and the same whoever filled it",
         ["SettingsJson.<Default>k__BackingField"] = "the compiled JSON readers of the settings: each type's reader is made on first use and is the same whoever made it",
+        ["PackageJson.<Default>k__BackingField"] = "the compiled JSON readers of the package's records, likewise",
+        ["LevelPrefsJson.<Default>k__BackingField"] = "the compiled JSON reader of saved boards, likewise",
+        ["Zorvik.Engine.AnalyticsJson.<Default>k__BackingField"] = "the compiled JSON writer of analytics lines, likewise",
     };
 
     private static readonly Assembly[] Assemblies = [typeof(GameRuntime).Assembly, typeof(TileRegion).Assembly];

@@ -5,8 +5,6 @@ namespace Zorvik.Forge;
 /// <summary>A level record file: <c>{"positions": "...", "pieces": "..."}</c>.</summary>
 public sealed record LevelRecord(string Name, string Positions, string Pieces)
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
     public static LevelRecord Read(string file, string name)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(file));
@@ -20,11 +18,16 @@ public sealed record LevelRecord(string Name, string Positions, string Pieces)
     public static void Write(string file, LevelModel level)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        var json = JsonSerializer.Serialize(new Dictionary<string, string>
+        // Written field by field: the forge is compiled ahead of time, where reflection-based serialization is not.
+        using var text = new MemoryStream();
+        using (var json = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true }))
         {
-            ["positions"] = level.PositionsText(),
-            ["pieces"] = level.PiecesText(),
-        }, Indented);
-        File.WriteAllText(file, json + "\n");
+            json.WriteStartObject();
+            json.WriteString("positions", level.PositionsText());
+            json.WriteString("pieces", level.PiecesText());
+            json.WriteEndObject();
+        }
+        text.WriteByte((byte)'\n');
+        File.WriteAllBytes(file, text.ToArray());
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zorvik.Engine;
 
 /// <summary>
@@ -11,3 +13,8 @@ public sealed record AnalyticsRecord(
     int Visit,
     bool Engaged,
     IReadOnlyDictionary<string, string> UserProperties);
+
+/// <summary>The analytics file's line writer, made at build time: camel-case names.</summary>
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(AnalyticsRecord))]
+internal sealed partial class AnalyticsJson : JsonSerializerContext;

@@ -14,8 +14,6 @@ public sealed class LocalAnalytics
     /// <summary>The standard user property naming how the user signed up.</summary>
     public const string SignUpMethodProperty = "sign_up_method";
 
-    private static readonly JsonSerializerOptions LineOptions = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     private readonly string path;
     private readonly Func<DateTime> clock;
     private readonly List<AnalyticsRecord> events = new();
@@ -121,7 +119,7 @@ public sealed class LocalAnalytics
             return;
         try
         {
-            var line = System.Text.Encoding.UTF8.GetBytes(JsonSerializer.Serialize(record, LineOptions) + "\n");
+            var line = System.Text.Encoding.UTF8.GetBytes(JsonSerializer.Serialize(record, AnalyticsJson.Default.AnalyticsRecord) + "\n");
             lock (fileGate)
             {
                 using var file = DataFile.OpenAppend(path);

@@ -65,7 +65,7 @@ namespace QLite3Helper
         {
             try
             {
-                return Resources.Load<SQLite3Version>(VersionRecord);
+                return Resources.Load(VersionRecord, PackageJson.Default.SQLite3Version);
             }
             catch (JsonException e)
             {

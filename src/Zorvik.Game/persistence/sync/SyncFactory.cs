@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace QLite3Helper
@@ -16,6 +17,8 @@ namespace QLite3Helper
         private readonly int propertyInfoLength;
         private readonly SyncProperty syncProperty;
 
+        [UnconditionalSuppressMessage("Trimming", "IL2070",
+            Justification = "Every row class is kept whole by the assembly's ILLink.Descriptors.xml.")]
         private SyncFactory(Type InType)
         {
             classType = InType;
