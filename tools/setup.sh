@@ -23,6 +23,8 @@ quiet_build() {
 # so start-up neither loads the runtime nor waits for the JIT. Usage: publish_game FOLDER
 publish_game() {
   local log
+  # The native program is linked by the system's C toolchain (clang, as the .NET ahead-of-time compiler expects).
+  install_missing_tools clang=clang || return 1
   log=$(mktemp)
   if ! dotnet publish src/Zorvik.Desktop -c Release --use-current-runtime -o "$1" --nologo -v quiet >"$log" 2>&1; then
     cat "$log" >&2

@@ -43,6 +43,8 @@ public sealed class HintEffect : Behaviour
     {
         lessMotion = PlayerSettings.LessMotion;
         Follow();
+        if (lessMotion)
+            OnUpdate(STILL_ALPHA);
     }
 
     /// <summary>A pulse while a copy is shown and motion is wanted; otherwise none, at the still alpha.</summary>

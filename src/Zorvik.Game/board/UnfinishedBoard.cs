@@ -30,7 +30,7 @@ public static class UnfinishedBoard
             return null;
         try
         {
-            var attempt = JsonSerializer.Deserialize<Attempt>(text);
+            var attempt = JsonSerializer.Deserialize(text, LevelPrefsJson.Default.Attempt);
             if (attempt?.piecesPrefs is not { } pieces || pieces.Any(p => p is null) || attempt.moves < 0)
                 throw new JsonException("The attempt is not whole.");
             return attempt;
@@ -49,7 +49,7 @@ public static class UnfinishedBoard
         foreach (var piece in board.pieces)
             if (piece.status == Piece.Status.OnBoard && piece.boardPositions.Count > 0)
                 attempt.piecesPrefs.Add(new PiecePrefs { id = piece.id, boardPosition = GameUtils.ConvertToString(piece.boardPositions[0]) });
-        CPlayerPrefs.SetString(Key(world, level), JsonSerializer.Serialize(attempt));
+        CPlayerPrefs.SetString(Key(world, level), JsonSerializer.Serialize(attempt, LevelPrefsJson.Default.Attempt));
     }
 
     public static void Clear(int world, int level) => CPlayerPrefs.DeleteKey(Key(world, level));

@@ -11,6 +11,7 @@ using System.Text.Json.Serialization;
 [JsonSerializable(typeof(Promotes))]
 internal sealed partial class PackageJson : JsonSerializerContext;
 
-/// <summary>A saved board's reader and writer, in the serializer's default form, which is the stored format.</summary>
+/// <summary>A saved board's and an unfinished attempt's reader and writer, in the serializer's default form, which is the stored format.</summary>
 [JsonSerializable(typeof(LevelPrefs))]
+[JsonSerializable(typeof(UnfinishedBoard.Attempt))]
 internal sealed partial class LevelPrefsJson : JsonSerializerContext;
