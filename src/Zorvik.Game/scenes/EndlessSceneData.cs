@@ -11,7 +11,7 @@ public static class EndlessSceneData
 {
     public const float SliderWidth = 560;
 
-    /// <summary>In landscape the panel's middle stands this far right of and above the canvas's middle, the column as far left.</summary>
+    /// <summary>In landscape the panel's middle stands this far right of the canvas's middle (the column's as far left) and this far up.</summary>
     public const float LandscapeColumnX = 345;
     public const float LandscapePanelY = -10;
 
