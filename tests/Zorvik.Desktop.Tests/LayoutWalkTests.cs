@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Desktop.Tests;
 
@@ -23,7 +24,10 @@ public sealed class LayoutWalkTests : IDisposable
         ("Home", Consts.HomeScene, null),
         ("Settings", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.Settings)),
         ("Quit question", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.QuitGame)),
-        ("Reset question", Consts.HomeScene, () => Dialogs.ShowYesNoDialog("Reset progress?", "Every level starts locked again.", null, null, DialogShow.REPLACE_CURRENT)),
+        ("Yes-no question", Consts.HomeScene, () => Dialogs.ShowYesNoDialog("Reset progress?", "Every level starts locked again.", null, null, DialogShow.REPLACE_CURRENT)),
+        ("Reset question", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.ResetProgress)),
+        ("Controls", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.Controls)),
+        ("Enter code", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.EnterCode)),
         ("Message", Consts.HomeScene, () => Dialogs.ShowOkDialog("Progress", "Progress cannot be saved", null, DialogShow.REPLACE_CURRENT)),
         ("Daily gift", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.DailyGift)),
         ("Cash panel", Consts.HomeScene, () => CashPanel.Instance!.Show()),
@@ -32,6 +36,21 @@ public sealed class LayoutWalkTests : IDisposable
         ("Level", Consts.MainScene, null),
         ("Pause", Consts.MainScene, () => Dialogs.ShowDialog(DialogType.Pause)),
         ("Level gift", Consts.MainScene, () => Dialogs.ShowDialog(DialogType.LevelGift)),
+        ("Level complete", Consts.MainScene, () => Dialogs.ShowDialog(DialogType.Complete)),
+        ("Made level complete", Consts.MainScene, () =>
+        {
+            MainController.instance!.puzzle = new PlayedPuzzle(PuzzleKind.Code, PuzzleGenerator.Make(PuzzleRecipe.Current(4, 5283)));
+            Dialogs.ShowDialog(DialogType.Complete);
+        }),
+        ("Finished board", Consts.MainScene, () =>
+        {
+            MainController.instance!.completionShown = true;
+            GameState.canPlay = false;
+        }),
+        ("Making a puzzle", Consts.EndlessScene, () => PuzzleMaker.instance!.overlay!.SetActive(true)),
+        ("Daily", Consts.DailyScene, null),
+        ("Endless", Consts.EndlessScene, null),
+        ("Statistics", Consts.StatisticsScene, null),
         ("Level maker", MakeLevelSceneData.Name, null),
     ];
 
@@ -69,6 +88,9 @@ public sealed class LayoutWalkTests : IDisposable
     [InlineData(Consts.SelectWorldScene)]
     [InlineData(Consts.SelectLevelScene)]
     [InlineData(MakeLevelSceneData.Name)]
+    [InlineData(Consts.DailyScene)]
+    [InlineData(Consts.EndlessScene)]
+    [InlineData(Consts.StatisticsScene)]
     public void A_resize_switches_the_arrangement_live_and_back_exactly(string scene)
     {
         using var game = Start();
@@ -171,7 +193,7 @@ public sealed class LayoutWalkTests : IDisposable
         for (var i = 0; i < inks.Count; i++)
         {
             for (var j = i + 1; j < inks.Count; j++)
-                if (Overlap(inks[i].Rect, inks[j].Rect))
+                if (Overlap(inks[i].Rect, inks[j].Rect) && !Placeholder(inks[i].Node, inks[j].Node))
                     yield return $"the texts of {PathOf(inks[i].Node)} and {PathOf(inks[j].Node)} overlap";
             foreach (var (node, rect) in buttons)
                 if (!inks[i].Node.IsChildOf(node) && Overlap(inks[i].Rect, rect))
@@ -179,10 +201,11 @@ public sealed class LayoutWalkTests : IDisposable
         }
     }
 
-    /// <summary>What takes the input now: the dialog on top, else the cash panel, else the scene (null).</summary>
+    /// <summary>What takes the input now: the dialog on top, else the cash panel, else the card of a level being made, else the scene (null).</summary>
     private static Transform? TopLayer() =>
         DialogController.instance?.current is { } d && d.IsAlive() && d.GameObject.ActiveInHierarchy ? d.Transform
         : CashPanel.Instance is { IsOnTop: true } panel ? panel.Transform
+        : PuzzleMaker.instance?.overlay is { ActiveInHierarchy: true } card ? card.Transform
         : null;
 
     private static bool Shown(Component c, Transform? layer)
@@ -206,6 +229,10 @@ public sealed class LayoutWalkTests : IDisposable
                 return Overlap(ScreenRect(node, ((RectTransform)node).Rect), ScreenRect(view, view.Rect));
         return true;
     }
+
+    /// <summary>A field's caret stands over its placeholder, which shows while nothing is typed.</summary>
+    private static bool Placeholder(Transform a, Transform b) =>
+        a.Parent == b.Parent && (a.Name == "Placeholder" || b.Name == "Placeholder");
 
     /// <summary>Where the text's letters fall in its box, by its alignment.</summary>
     private static RectF Ink(RectF box, Vector2 size, TextAlignment alignment)

@@ -3,13 +3,20 @@ using Zorvik.Engine;
 
 /// <summary>
 /// "Daily": the way home and the title, the streaks, the month with its arrows, the weekdays and a grid of six weeks,
-/// today's difficulty and the button for today's level. The back key goes home.
+/// today's difficulty and the button for today's level. The back key goes home. In landscape the streak, the month
+/// with its arrows, today's line and the button stand in a column on the left, the calendar on the right.
 /// </summary>
 public static class DailySceneData
 {
     public const float CellSpacing = 92;
     public static readonly Vector2 CellSize = new(84, 80);
     private const float GridTop = 478;
+
+    /// <summary>The landscape column's centre line and the calendar's middle, from the canvas's middle.</summary>
+    public const float LandscapeColumnX = -350;
+    public const float LandscapeGridX = 340;
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     public static readonly string[] WeekdayLetters = ["M", "T", "W", "T", "F", "S", "S"];
 
@@ -19,10 +26,11 @@ public static class DailySceneData
     {
         var (daily, canvas) = MenuScene.Begin<DailyController>(Consts.DailyScene);
         SelectWorldSceneData.BackButton(canvas, Consts.HomeScene);
-        MenuScene.Title(canvas, "Daily");
+        var title = MenuScene.Title(canvas, "Daily");
 
         var streak = ShellUi.Label("Streak", canvas, "", 40, MenuUi.FromTop(245, 20), new Vector2(520, 60), ShellUi.AccentColor);
-        ShellUi.Picture("Star", canvas, ShellUi.Icon("star"), MenuUi.FromTop(245, -150), new Vector2(44)).Color = ShellUi.AccentColor;
+        var star = ShellUi.Picture("Star", canvas, ShellUi.Icon("star"), MenuUi.FromTop(245, -150), new Vector2(44));
+        star.Color = ShellUi.AccentColor;
         daily.streakLine = streak;
 
         daily.previousMonth = ShellUi.IconButton("PreviousMonth", canvas, "back", MenuUi.FromTop(325, -270), diameter: 72);
@@ -67,6 +75,14 @@ public static class DailySceneData
             MenuUi.FromTop(1140), new Vector2(460, 116), 54));
         play.OnClick.AddListener(daily.PlayToday);
         daily.playTodayLabel = play.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+
+        var landscape = MenuScene.Landscape(canvas);
+        SelectWorldSceneData.TopBar(landscape, canvas, title);
+        // Each part keeps its portrait offsets from the column's centre line; the calendar's cells run from 280 above
+        // its middle to 300 below, so the six weeks fill the height between the top bar and the bottom edge's banner.
+        MenuScene.Column(landscape, LandscapeColumnX, (streak, 170, 20), (star, 170, -150), (daily.previousMonth, 60, -270),
+            (daily.nextMonth, 60, 270), (daily.monthTitle, 60, 0), (daily.todayLine, -90, 0), (play, -195, 0));
+        landscape.At(grid, Middle, new Vector2(LandscapeGridX, -5));
 
         MenuScene.Finish(canvas);
         PuzzleMakerData.Build(daily.GameObject, canvas);

@@ -43,6 +43,16 @@ public static class MenuScene
         canvas.GameObject.GetComponent<Arrangement>() ?? canvas.GameObject.AddComponent<Arrangement>();
 
     /// <summary>
+    /// In landscape, each part stands with its middle <c>Y</c> above the canvas's middle and <c>Offset</c> right of a
+    /// column's centre line at <paramref name="x"/>: a column of parts that keep their portrait offsets from each other.
+    /// </summary>
+    public static void Column(Arrangement landscape, float x, params (Component Part, float Y, float Offset)[] parts)
+    {
+        foreach (var (part, y, offset) in parts)
+            landscape.At((RectTransform)part.Transform, new Vector2(0.5f, 0.5f), new Vector2(x + offset, y));
+    }
+
+    /// <summary>
     /// The dialogs and the toast come over everything the scene drew, and the camera with its bars last; the layout
     /// switches the scene between its arrangements.
     /// </summary>
