@@ -37,11 +37,26 @@ public sealed class LayoutWalkTests : IDisposable
 
     private static DialogController Dialogs => DialogController.instance!;
 
+    /// <summary>The interface size's ends, each at windows where it matters most: the largest in low landscape windows, the smallest in small ones.</summary>
+    public static TheoryData<int, int, int> ScaledSizes => new()
+    {
+        { 150, 1280, 720 }, { 150, 1280, 800 }, { 150, 1024, 768 }, { 150, 2560, 1080 }, { 150, 540, 960 },
+        { 90, 540, 960 }, { 90, 720, 1280 }, { 90, 1280, 720 },
+    };
+
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void Every_scene_and_dialog_fits_the_window(int width, int height)
+    public void Every_scene_and_dialog_fits_the_window(int width, int height) => Walk(100, width, height);
+
+    [Theory]
+    [MemberData(nameof(ScaledSizes))]
+    public void Every_scene_and_dialog_fits_the_window_at_the_interface_sizes_ends(int percent, int width, int height) =>
+        Walk(percent, width, height);
+
+    private void Walk(int percent, int width, int height)
     {
         using var game = Start();
+        PlayerSettings.InterfaceSize = percent;
         game.Runtime.Screen.Resize(width, height);
         var faults = new List<string>();
         foreach (var (name, scene, open) in States)
@@ -52,7 +67,7 @@ public sealed class LayoutWalkTests : IDisposable
                 open();
                 game.Runtime.RunFrames(40, HeadlessGame.Frame);
             }
-            faults.AddRange(Bars(width, height).Concat(Controls(width, height)).Select(f => $"{name} at {width}x{height}: {f}"));
+            faults.AddRange(Bars(width, height).Concat(Controls(width, height)).Select(f => $"{name} at {width}x{height}, {percent} %: {f}"));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
