@@ -104,6 +104,37 @@ public sealed class LayoutWalkTests : IDisposable
         Assert.Equal(portrait, Places());
     }
 
+    [Theory]
+    [InlineData(Consts.HomeScene, "SettingsButton", 1280, 720)]
+    [InlineData(Consts.HomeScene, "SettingsButton", 540, 960)]
+    [InlineData(Consts.MainScene, "HintButton", 1280, 720)]
+    [InlineData(Consts.MainScene, "HintButton", 540, 960)]
+    public void A_new_interface_size_redraws_the_screen_at_once_the_board_stays_and_100_puts_back_every_place(
+        string scene, string button, int width, int height)
+    {
+        using var game = Start();
+        var runtime = game.Runtime;
+        runtime.Screen.Resize(width, height);
+        Enter(runtime, scene);
+        var own = Places();
+        float Width() => ScreenRect(Named(button), Named(button).Rect).Width;
+        Vector3 Board() => EngineObject.FindObjectOfType<Tile>()?.Transform.Position ?? Vector3.Zero;
+        var (ownWidth, board) = (Width(), Board());
+
+        PlayerSettings.InterfaceSize = 90;
+        runtime.RunFrames(1, HeadlessGame.Frame);
+        Assert.Equal(0.9f, Width() / ownWidth, 3);
+        Assert.Equal(board, Board());
+        Assert.NotEqual(own, Places());
+
+        PlayerSettings.InterfaceSize = 100;
+        runtime.RunFrames(1, HeadlessGame.Frame);
+        Assert.Equal(own, Places());
+    }
+
+    private static RectTransform Named(string name) =>
+        (RectTransform)EngineObject.FindObjectsOfType<Button>().First(b => b.GameObject.Name == name).Transform;
+
     private HeadlessGame Start()
     {
         var game = new HeadlessGame();

@@ -98,7 +98,8 @@ public static class PlayerSettings
     public static int NearestInterfaceStep(int percent)
     {
         var clamped = Math.Clamp(percent, SmallestInterface, LargestInterface);
-        return SmallestInterface + (int)MathF.Round((clamped - SmallestInterface) / (float)InterfaceStep) * InterfaceStep;
+        return SmallestInterface
+            + (int)MathF.Round((clamped - SmallestInterface) / (float)InterfaceStep, MidpointRounding.AwayFromZero) * InterfaceStep;
     }
 
     /// <summary>A volume as a gain for an audio source.</summary>
