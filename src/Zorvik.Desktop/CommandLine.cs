@@ -27,7 +27,8 @@ public sealed record CommandLine
           --mute                no sound and no music
           --offers FILE         read the cross-promotion offers from FILE (default: the package's Promotes.json)
           --dev PRESET          development: preset progress at start, e.g. "unlock=1:21,coins=500", "daily=5"
-                                (the 5 days before today's daily levels solved) or "clear"
+                                (the 5 days before today's daily levels solved), "interface=150" (the
+                        interface size setting, 90-150 in steps of 10) or "clear"
           --screenshot FILE     render, write the window as a PNG to FILE, and exit
           --frames N            with --screenshot: frames to run first (default 30)
           --pointer SCRIPT      with --screenshot: pointer actions, e.g. "down@360,1000:5;move@360,600:10"

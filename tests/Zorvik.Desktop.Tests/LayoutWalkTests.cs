@@ -56,11 +56,26 @@ public sealed class LayoutWalkTests : IDisposable
 
     private static DialogController Dialogs => DialogController.instance!;
 
+    /// <summary>The interface size's ends, each at windows where it matters most: the largest in low landscape windows, the smallest in small ones.</summary>
+    public static TheoryData<int, int, int> ScaledSizes => new()
+    {
+        { 150, 1280, 720 }, { 150, 1280, 800 }, { 150, 1024, 768 }, { 150, 2560, 1080 }, { 150, 540, 960 },
+        { 90, 540, 960 }, { 90, 720, 1280 }, { 90, 1280, 720 },
+    };
+
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void Every_scene_and_dialog_fits_the_window(int width, int height)
+    public void Every_scene_and_dialog_fits_the_window(int width, int height) => Walk(100, width, height);
+
+    [Theory]
+    [MemberData(nameof(ScaledSizes))]
+    public void Every_scene_and_dialog_fits_the_window_at_the_interface_sizes_ends(int percent, int width, int height) =>
+        Walk(percent, width, height);
+
+    private void Walk(int percent, int width, int height)
     {
         using var game = Start();
+        PlayerSettings.InterfaceSize = percent;
         game.Runtime.Screen.Resize(width, height);
         var faults = new List<string>();
         foreach (var (name, scene, open) in States)
@@ -71,7 +86,7 @@ public sealed class LayoutWalkTests : IDisposable
                 open();
                 game.Runtime.RunFrames(40, HeadlessGame.Frame);
             }
-            faults.AddRange(Bars(width, height).Concat(Controls(width, height)).Select(f => $"{name} at {width}x{height}: {f}"));
+            faults.AddRange(Bars(width, height).Concat(Controls(width, height)).Select(f => $"{name} at {width}x{height}, {percent} %: {f}"));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
@@ -110,6 +125,37 @@ public sealed class LayoutWalkTests : IDisposable
         runtime.RunFrames(2, HeadlessGame.Frame);
         Assert.Equal(portrait, Places());
     }
+
+    [Theory]
+    [InlineData(Consts.HomeScene, "SettingsButton", 1280, 720)]
+    [InlineData(Consts.HomeScene, "SettingsButton", 540, 960)]
+    [InlineData(Consts.MainScene, "HintButton", 1280, 720)]
+    [InlineData(Consts.MainScene, "HintButton", 540, 960)]
+    public void A_new_interface_size_redraws_the_screen_at_once_the_board_stays_and_100_puts_back_every_place(
+        string scene, string button, int width, int height)
+    {
+        using var game = Start();
+        var runtime = game.Runtime;
+        runtime.Screen.Resize(width, height);
+        Enter(runtime, scene);
+        var own = Places();
+        float Width() => ScreenRect(Named(button), Named(button).Rect).Width;
+        Vector3 Board() => EngineObject.FindObjectOfType<Tile>()?.Transform.Position ?? Vector3.Zero;
+        var (ownWidth, board) = (Width(), Board());
+
+        PlayerSettings.InterfaceSize = 90;
+        runtime.RunFrames(1, HeadlessGame.Frame);
+        Assert.Equal(0.9f, Width() / ownWidth, 3);
+        Assert.Equal(board, Board());
+        Assert.NotEqual(own, Places());
+
+        PlayerSettings.InterfaceSize = 100;
+        runtime.RunFrames(1, HeadlessGame.Frame);
+        Assert.Equal(own, Places());
+    }
+
+    private static RectTransform Named(string name) =>
+        (RectTransform)EngineObject.FindObjectsOfType<Button>().First(b => b.GameObject.Name == name).Transform;
 
     private HeadlessGame Start()
     {

@@ -12,9 +12,15 @@ public static class PlayerSettings
     public const string MusicVolumeKey = "setting_music_volume";
     public const string EffectsVolumeKey = "setting_effects_volume";
     public const string AdvertsKey = "setting_adverts";
+    public const string InterfaceSizeKey = "setting_interface_size";
 
     /// <summary>Volumes are whole percents.</summary>
     public const int FullVolume = 100;
+
+    /// <summary>The interface size's range and steps, in percent of the design's own size.</summary>
+    public const int SmallestInterface = 90;
+    public const int LargestInterface = 150;
+    public const int InterfaceStep = 10;
 
     /// <summary>Raised after any setting here changes, so what shows it can follow at once.</summary>
     public static event Action? Changed;
@@ -69,6 +75,31 @@ public static class PlayerSettings
     {
         get => Percent(EffectsVolumeKey);
         set => SetPercent(EffectsVolumeKey, value);
+    }
+
+    /// <summary>
+    /// How large the menus' and the level's controls and text are drawn, in percent (90–150, in steps of 10); the board
+    /// keeps fitting the window. A stored value off the range or between steps (a hand-edited or damaged store) reads
+    /// as the nearest step.
+    /// </summary>
+    public static int InterfaceSize
+    {
+        get => NearestInterfaceStep(CPlayerPrefs.GetInt(InterfaceSizeKey, FullVolume));
+        set
+        {
+            CPlayerPrefs.SetInt(InterfaceSizeKey, NearestInterfaceStep(value));
+            Changed?.Invoke();
+        }
+    }
+
+    /// <summary>The interface size as a factor of the design's own size.</summary>
+    public static float InterfaceScale => InterfaceSize / 100f;
+
+    public static int NearestInterfaceStep(int percent)
+    {
+        var clamped = Math.Clamp(percent, SmallestInterface, LargestInterface);
+        return SmallestInterface
+            + (int)MathF.Round((clamped - SmallestInterface) / (float)InterfaceStep, MidpointRounding.AwayFromZero) * InterfaceStep;
     }
 
     /// <summary>A volume as a gain for an audio source.</summary>

@@ -55,14 +55,14 @@ public class CashPanel : Behaviour
     public const float FitMargin = 24;
 
     /// <summary>
-    /// Shrinks the panel (never grows it) to fit a design area <paramref name="designHeight"/> pixels tall: the
-    /// landscape play screen is lower than the panel.
+    /// Draws the panel at the interface size <paramref name="interfaceScale"/>, shrunk to fit a design area
+    /// <paramref name="designHeight"/> pixels tall where that is lower: the landscape view is lower than the panel.
     /// </summary>
-    public void FitHeight(float designHeight)
+    public void FitHeight(float designHeight, float interfaceScale)
     {
         var panel = Transform.Find("Panel") as RectTransform
             ?? throw new InvalidOperationException("The cash panel has no RectTransform at 'Panel'.");
-        var scale = MathF.Min(1, (designHeight - 2 * FitMargin) / panel.SizeDelta.Y);
+        var scale = MathF.Min(interfaceScale, (designHeight - 2 * FitMargin) / panel.SizeDelta.Y);
         panel.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
     }
 

@@ -13,6 +13,9 @@ public class DevelopmentOnly : Behaviour
     /// <summary>Days before today whose daily levels count as solved (0: none).</summary>
     public int dailyDaysSolved;
 
+    /// <summary>The interface size to store, in percent (0: leave the setting as it is).</summary>
+    public int interfaceSize;
+
     protected override void Start()
     {
         if (setRuby)
@@ -24,6 +27,8 @@ public class DevelopmentOnly : Behaviour
             PlayerPrefs.DeleteAll();
             PlayerPrefs.Save();
         }
+        if (interfaceSize > 0)
+            PlayerSettings.InterfaceSize = interfaceSize;
         for (var d = 1; d <= dailyDaysSolved; d++)
             PuzzleProgress.MarkSolved(PuzzleProgress.Today.AddDays(-d));
     }

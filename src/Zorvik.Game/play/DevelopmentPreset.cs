@@ -8,7 +8,7 @@ using Zorvik.Engine;
 /// </summary>
 public sealed class DevelopmentPreset
 {
-    public const string Syntax = "unlock=WORLD:LEVEL, coins=N, daily=DAYS or clear, separated by commas";
+    public const string Syntax = "unlock=WORLD:LEVEL, coins=N, daily=DAYS, interface=PERCENT or clear, separated by commas";
 
     private static DevelopmentPreset? pending;
 
@@ -20,6 +20,9 @@ public sealed class DevelopmentPreset
 
     /// <summary>The daily levels of this many days before today count as solved.</summary>
     public int? DailyDaysSolved { get; private set; }
+
+    /// <summary>The interface size setting to store, in percent (90–150 in steps of 10).</summary>
+    public int? InterfaceSize { get; private set; }
 
     /// <summary>The preset for the next first scene; set by the program after its runtime exists.</summary>
     public static void Set(DevelopmentPreset? preset) => pending = preset;
@@ -40,6 +43,7 @@ public sealed class DevelopmentPreset
         (dev.unlockWorld, dev.unlockLevel) = preset.Unlock ?? (0, 0);
         dev.clearAllPrefs = preset.ClearAllPrefs;
         dev.dailyDaysSolved = preset.DailyDaysSolved ?? 0;
+        dev.interfaceSize = preset.InterfaceSize ?? 0;
     }
 
     /// <summary>The preset <paramref name="text"/> describes, or why it cannot be read.</summary>
@@ -55,12 +59,16 @@ public sealed class DevelopmentPreset
             else if (part.StartsWith("daily=", StringComparison.Ordinal) && Whole(part[6..]) is { } days
                      && days <= Zorvik.Rules.DailyPuzzle.PlayableDaysBack * 12)
                 preset.DailyDaysSolved = days;
+            else if (part.StartsWith("interface=", StringComparison.Ordinal) && Whole(part[10..]) is { } size
+                     && size == PlayerSettings.NearestInterfaceStep(size))
+                preset.InterfaceSize = size;
             else if (part.StartsWith("unlock=", StringComparison.Ordinal) && part[7..].Split(':') is [var w, var l]
                      && Whole(w) is { } world && world >= 1 && world <= Const.WORLD_NAME.Length
                      && Whole(l) is { } level && level >= 1 && level <= Const.MAX_LEVEL + 1)
                 preset.Unlock = (world, level);
             else
-                return (null, $"--dev does not understand '{part}'; it takes {Syntax} (worlds 1-4, levels 1-61, up to 360 daily days).");
+                return (null, $"--dev does not understand '{part}'; it takes {Syntax} (worlds 1-4, levels 1-61, up to 360 daily days, "
+                    + $"interface {PlayerSettings.SmallestInterface}-{PlayerSettings.LargestInterface} in steps of {PlayerSettings.InterfaceStep}).");
         }
         return (preset, null);
     }

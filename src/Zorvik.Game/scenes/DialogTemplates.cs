@@ -155,6 +155,7 @@ public static class DialogTemplates
         var canvas = ShellUi.DesignCanvas("Canvas", root.Transform);
         ShellUi.Dim("Dim", canvas, DimBleed);
         var panel = panelSize ?? PanelSize;
+        canvas.GameObject.AddComponent<DialogFit>().panelHeight = panel.Y;
         ShellUi.Panel("Panel", canvas, Vector2.Zero, panel);
 
         var hide = DialogAnimation.HideClip(lessMotion);

@@ -60,7 +60,7 @@ public static class MenuScene
     {
         var dialogs = ShellSceneData.Build(canvas);
         if (canvas.Find("Toast") is RectTransform toast)
-            Landscape(canvas).At(toast, new Vector2(0.5f, 0.5f), MenuLayout.LandscapeToast);
+            Landscape(canvas).At(toast, new Vector2(0.5f, 0), MenuLayout.LandscapeToast);
         Layout(canvas, ScreenFitData.Build());
         return dialogs;
     }

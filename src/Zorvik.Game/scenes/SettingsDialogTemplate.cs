@@ -3,14 +3,15 @@ using Zorvik.Engine;
 
 /// <summary>
 /// The settings dialog: a row per setting, its name on the left and its control on the right (a volume slider or an
-/// on/off switch), then the controls page and the way to start over. Short enough for the landscape play screen's height.
+/// on/off switch), then the controls page and the way to start over. Short enough for the landscape play screen's height
+/// (780 of its 810 design pixels).
 /// </summary>
 public static class SettingsDialogTemplate
 {
-    public static readonly Vector2 PanelSize = new(640, 760);
+    public static readonly Vector2 PanelSize = new(640, 780);
 
-    public const float RowHeight = 68;
-    public const float FirstRowY = 210;
+    public const float RowHeight = 62;
+    public const float FirstRowY = 220;
     public const float LabelX = -270;
     public const float ControlX = 175;
     public const float SliderX = 100;
@@ -26,6 +27,7 @@ public static class SettingsDialogTemplate
         Slider("MusicVolume", canvas, "Music volume", y, () => PlayerSettings.MusicVolume, v => PlayerSettings.MusicVolume = v);
         Slider("EffectsVolume", canvas, "Effects volume", y -= RowHeight, () => PlayerSettings.EffectsVolume,
             v => PlayerSettings.EffectsVolume = v);
+        InterfaceSize(canvas, y -= RowHeight);
         Switch("Symbols", canvas, "Symbols on pieces", y -= RowHeight, () => PlayerSettings.Symbols, v => PlayerSettings.Symbols = v);
         Switch("LessMotion", canvas, "Less motion", y -= RowHeight, () => PlayerSettings.LessMotion, v => PlayerSettings.LessMotion = v);
         Switch("LiftForMouse", canvas, "Lift pieces above the pointer", y -= RowHeight, () => PlayerSettings.LiftForMouse,
@@ -54,6 +56,39 @@ public static class SettingsDialogTemplate
 
     private static void Slider(string name, Transform canvas, string label, float y, Func<int> read, Action<int> write)
     {
+        var (row, track, fill, knob, percent) = SliderRow(name, canvas, label, y);
+        var slider = row.GameObject.AddComponent<VolumeSlider>();
+        track.GameObject.AddComponent<VolumeSliderKeys>().slider = slider;
+        slider.track = track;
+        slider.fill = fill;
+        slider.knob = knob;
+        slider.valueText = percent;
+        slider.read = read;
+        slider.write = write;
+    }
+
+    /// <summary>The interface size in its steps from 90 to 150 %, applied as it moves.</summary>
+    private static void InterfaceSize(Transform canvas, float y)
+    {
+        var (row, track, fill, knob, percent) = SliderRow("InterfaceSize", canvas, "Interface size", y);
+        var slider = row.GameObject.AddComponent<StepSlider>();
+        track.GameObject.AddComponent<StepSliderKeys>().slider = slider;
+        slider.track = track;
+        slider.fill = fill;
+        slider.knob = knob;
+        slider.valueText = percent;
+        slider.max = (PlayerSettings.LargestInterface - PlayerSettings.SmallestInterface) / PlayerSettings.InterfaceStep;
+        slider.label = static step => Percent(step) + " %";
+        slider.read = static () => (PlayerSettings.InterfaceSize - PlayerSettings.SmallestInterface) / PlayerSettings.InterfaceStep;
+        slider.changed = static step => PlayerSettings.InterfaceSize = Percent(step);
+    }
+
+    private static int Percent(int step) => PlayerSettings.SmallestInterface + step * PlayerSettings.InterfaceStep;
+
+    /// <summary>A slider's row: its name, the track the row's presses reach, the filled part, the knob and the value's text.</summary>
+    private static (RectTransform Row, RectTransform Track, RectTransform Fill, RectTransform Knob, Text Value) SliderRow(
+        string name, Transform canvas, string label, float y)
+    {
         RowLabel(canvas, name, label, y, 250);
         var row = ShellUi.Rect(name, canvas, new Vector2(SliderX, y), new Vector2(SliderWidth + 40, 64));
         // The row takes the presses, so a press just beside the thin track still moves the slider.
@@ -70,16 +105,8 @@ public static class SettingsDialogTemplate
         var knob = ShellUi.Picture("Knob", track, ShellUi.UiSprite("slider_knob.png"), Vector2.Zero, new Vector2(52));
         var percent = ShellUi.Label("Value", canvas, "", 28, new Vector2(SliderX + SliderWidth / 2 + 55, y), new Vector2(90, 50),
             ShellUi.SoftTextColor);
-
-        var slider = row.GameObject.AddComponent<VolumeSlider>();
         FocusStart.On(track.GameObject.AddComponent<Button>());
-        track.GameObject.AddComponent<VolumeSliderKeys>().slider = slider;
-        slider.track = track;
-        slider.fill = (RectTransform)fill.Transform;
-        slider.knob = (RectTransform)knob.Transform;
-        slider.valueText = percent;
-        slider.read = read;
-        slider.write = write;
+        return (row, track, (RectTransform)fill.Transform, (RectTransform)knob.Transform, percent);
     }
 
     private static void Switch(string name, Transform canvas, string label, float y, Func<bool> read, Action<bool> write)

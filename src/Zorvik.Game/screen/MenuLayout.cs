@@ -12,8 +12,8 @@ public class MenuLayout : Behaviour
 {
     public static readonly DesignSize Design = PlayLayout.Design;
 
-    /// <summary>The toast's place from the canvas's middle in landscape, above the lower edge.</summary>
-    public static readonly Vector2 LandscapeToast = new(0, -300);
+    /// <summary>The toast's place in landscape, above the canvas's lower edge (where the smallest canvas still shows it).</summary>
+    public static readonly Vector2 LandscapeToast = new(0, 105);
 
     public UICamera fitter = null!;
     public RectTransform? background;
@@ -21,6 +21,8 @@ public class MenuLayout : Behaviour
     public Arrangement arrangement = null!;
 
     private Vector2 arrangedSize;
+    private float arrangedScale;
+    private float drawnScale = 1;
     private RectTransform? cover;
 
     public bool IsLandscape => arrangement.IsLandscape;
@@ -28,6 +30,7 @@ public class MenuLayout : Behaviour
     protected override void Start()
     {
         cover = FindObjectOfType<Cover>()?.Transform as RectTransform;
+        PlayerSettings.Changed += OnSettingsChanged;
         Arrange();
     }
 
@@ -35,11 +38,15 @@ public class MenuLayout : Behaviour
     {
         if (Design.For(Screen.Width, Screen.Height) != arrangedSize)
             Arrange();
+        // A control that shows later (the cash button, the maker's buttons) may not fit beside the rest when drawn larger.
+        else if (drawnScale > 1 && !Holds(drawnScale))
+            Arrange(drawnScale - InterfaceFit.FallbackStep);
         AdSystem.HideBanner(IsLandscape && PlayLayout.WindowUp());
     }
 
     protected override void OnDestroy()
     {
+        PlayerSettings.Changed -= OnSettingsChanged;
         if (!IsLandscape)
             return;
         AdSystem.PlaceBanner(null);
@@ -49,20 +56,45 @@ public class MenuLayout : Behaviour
     /// <summary>The banner's middle in landscape, along the bottom edge: the portrait place, the top strip, lies above the landscape view.</summary>
     public static Vector2 LandscapeBannerCentre(Vector2 size) => new(0, -size.Y / 2 + HouseAdNetwork.StandardBannerHeight / 2);
 
-    private void Arrange()
+    /// <summary>A new interface size re-arranges the screen at once.</summary>
+    private void OnSettingsChanged()
+    {
+        if (InterfaceFit.Scale(IsLandscape) != arrangedScale)
+            Arrange();
+    }
+
+    private void Arrange(float? largest = null)
     {
         var size = Design.For(Screen.Width, Screen.Height);
         var landscape = DesignSize.IsLandscape(Screen.Width, Screen.Height);
+        var wanted = InterfaceFit.Scale(landscape);
         arrangedSize = size;
+        arrangedScale = wanted;
         fitter.SetDesign(landscape, size.X, size.Y);
         if (cover is not null)
             cover.SizeDelta = size;
-        CashPanel.Instance?.FitHeight(size.Y);
-        if (background is not null)
-            Cover(background, size, landscape);
-        arrangement.Apply(landscape, size);
+        CashPanel.Instance?.FitHeight(size.Y, wanted);
+        // The canvas is smaller by the interface size and drawn larger by it: the arrangement lays out the room left.
+        // Larger than the design's own size, the screen is drawn as large as its arrangement still holds, in steps
+        // down to the design's own size, which it always holds.
+        var canvas = (RectTransform)arrangement.Transform;
+        for (var scale = MathF.Min(wanted, largest ?? wanted); ; scale = MathF.Max(1, scale - InterfaceFit.FallbackStep))
+        {
+            var room = size / scale;
+            if (background is not null)
+                Cover(background, room, landscape);
+            arrangement.Apply(landscape, room);
+            InterfaceFit.Cover(canvas, size, scale);
+            drawnScale = scale;
+            if (scale <= 1 || Holds(scale))
+                break;
+        }
         AdSystem.PlaceBanner(landscape ? LandscapeBannerCentre(size) : null);
     }
+
+    /// <summary>Whether the canvas drawn at <paramref name="scale"/> holds its arrangement above the banner's strip along the bottom edge.</summary>
+    private bool Holds(float scale) =>
+        RoomCheck.Holds((RectTransform)arrangement.Transform, IsLandscape ? HouseAdNetwork.StandardBannerHeight / scale : 0);
 
     /// <summary>The picture is drawn for the portrait design; wider, it grows to the width and is cut above and below.</summary>
     private static void Cover(RectTransform picture, Vector2 size, bool landscape)

@@ -64,16 +64,28 @@ public class PlayLayout : Behaviour
 
     private bool? landscape;
     private Vector2 arrangedSize;
+    private float arrangedScale = 1;
     private RectTransform? cover;
 
     public bool IsLandscape => landscape == true;
+
+    /// <summary>The interface size the bar and the buttons are drawn at now (1 is the design's own size).</summary>
+    public float InterfaceScale => arrangedScale;
 
     protected override void Start()
     {
         cover = FindObjectOfType<Cover>()?.Transform as RectTransform;
         portraitMoves = movesText?.AnchoredPosition ?? Vector2.Zero;
         portraitUndo = undoButton?.AnchoredPosition ?? Vector2.Zero;
+        PlayerSettings.Changed += OnSettingsChanged;
         Arrange(DesignSize.IsLandscape(Screen.Width, Screen.Height));
+    }
+
+    /// <summary>A new interface size redraws the bar and the buttons at once; the board keeps fitting the window.</summary>
+    private void OnSettingsChanged()
+    {
+        if (landscape is { } shape && InterfaceFit.Scale(shape) != arrangedScale)
+            Arrange(shape);
     }
 
     protected override void Update()
@@ -86,6 +98,7 @@ public class PlayLayout : Behaviour
 
     protected override void OnDestroy()
     {
+        PlayerSettings.Changed -= OnSettingsChanged;
         if (landscape != true)
             return;
         AdSystem.PlaceBanner(null);
@@ -96,19 +109,21 @@ public class PlayLayout : Behaviour
     {
         var size = Design.For(Screen.Width, Screen.Height);
         var was = landscape;
+        var scale = InterfaceFit.Scale(toLandscape);
         landscape = toLandscape;
         arrangedSize = size;
+        arrangedScale = scale;
         fitter.SetDesign(toLandscape, size.X, size.Y);
         canvas.SizeDelta = size;
         if (cover is not null)
             cover.SizeDelta = size;
-        CashPanel.Instance?.FitHeight(size.Y);
+        CashPanel.Instance?.FitHeight(size.Y, scale);
         AdSystem.PlaceBanner(toLandscape ? LandscapeBannerCentre(size) : null);
 
         // The picture is drawn for the portrait design; wider, it grows to the width and is cut above and below.
-        var scale = MathF.Max(size.X / PortraitSize.X, size.Y / PortraitSize.Y);
+        var grown = MathF.Max(size.X / PortraitSize.X, size.Y / PortraitSize.Y);
         background.AnchorMin = background.AnchorMax = new Vector2(0.5f, 0.5f);
-        background.SizeDelta = PortraitSize * scale;
+        background.SizeDelta = PortraitSize * grown;
         background.AnchoredPosition = Vector2.Zero;
 
         // The board and the tray keep what loading the level did to their positions (the board centres itself).
@@ -125,22 +140,32 @@ public class PlayLayout : Behaviour
             tray.LocalPosition += LandscapeTrayOrigin - PortraitTrayOrigin;
         }
 
+        // The bar and the buttons keep to the top edge and its corners, drawn at the interface size: their places
+        // from the edge grow with them, and the bar, drawn larger, is narrower in its own pixels.
         var barY = toLandscape ? LandscapeTopBarY : MainHud.TopBarY;
-        topBar.SizeDelta = new Vector2(size.X, topBar.SizeDelta.Y);
-        topBar.AnchoredPosition = new Vector2(0, -barY);
-        var buttonX = size.X / 2 - BarButtonInset;
+        topBar.SizeDelta = new Vector2(size.X / scale, topBar.SizeDelta.Y);
+        Place(topBar, new Vector2(0, -barY), scale);
+        var buttonX = size.X / scale / 2 - BarButtonInset;
         homeButton.AnchoredPosition = new Vector2(-buttonX, 0);
         pauseButton.AnchoredPosition = new Vector2(buttonX, 0);
         // Beside the pause button in landscape, where the bar has room; under its end in portrait.
-        hintButton.AnchoredPosition = toLandscape
-            ? new Vector2(-BarButtonInset - 120, -barY)
-            : MainHud.HintButtonPosition;
+        Place(hintButton, toLandscape ? new Vector2(-BarButtonInset - 120, -barY) : MainHud.HintButtonPosition, scale);
         if (toast is not null)
+        {
             toast.AnchoredPosition = new Vector2(0, toLandscape ? -300 : -400);
+            toast.LocalScale = new Vector3(scale, scale, 1);
+        }
         if (movesText is not null)
-            movesText.AnchoredPosition = toLandscape ? new Vector2(0, -barY - 52) : portraitMoves;
+            Place(movesText, toLandscape ? new Vector2(0, -barY - 52) : portraitMoves, scale);
         if (undoButton is not null)
-            undoButton.AnchoredPosition = toLandscape ? new Vector2(BarButtonInset + 120, -barY) : portraitUndo;
+            Place(undoButton, toLandscape ? new Vector2(BarButtonInset + 120, -barY) : portraitUndo, scale);
+    }
+
+    /// <summary>A node anchored to the top edge, <paramref name="fromEdge"/> at the design's own size, drawn <paramref name="scale"/> times as large.</summary>
+    private static void Place(RectTransform node, Vector2 fromEdge, float scale)
+    {
+        node.AnchoredPosition = fromEdge * scale;
+        node.LocalScale = new Vector3(scale, scale, 1);
     }
 
     private static Vector3 BoardCentre(bool isLandscape) => isLandscape ? LandscapeBoardCentre : PortraitBoardCentre;

@@ -4,13 +4,17 @@ using Zorvik.Engine;
 /// <summary>
 /// A horizontal slider of whole steps from <see cref="min"/> to <see cref="max"/>: pressing anywhere on its track or
 /// dragging along it takes the nearest step under the pointer, and the left and right keys move one step (through
-/// <see cref="StepSliderKeys"/>). The filled part and the knob follow the value.
+/// <see cref="StepSliderKeys"/>). The filled part, the knob and the value's text, when it has one, follow the value.
 /// </summary>
 public class StepSlider : Behaviour, IPointerDownHandler, IDragHandler
 {
     public RectTransform track = null!;
     public RectTransform fill = null!;
     public RectTransform knob = null!;
+
+    /// <summary>Shows <see cref="label"/> of the value, when the slider has a text of its own.</summary>
+    public Text? valueText;
+    public Func<int, string> label = static step => step.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public int min;
     public int max = 1;
@@ -58,6 +62,8 @@ public class StepSlider : Behaviour, IPointerDownHandler, IDragHandler
         var x = track.Rect.X + width * (value - min) / Math.Max(1, max - min);
         fill.SetSize(new Vector2(MathF.Max(height, x - track.Rect.X), height));
         knob.AnchoredPosition = new Vector2(x - (track.Rect.X + width / 2), 0);
+        if (valueText is not null)
+            valueText.Value = label(value);
     }
 }
 

@@ -136,6 +136,8 @@ public class SelectionRuleTests : SelectTest
     [InlineData("unlock=1")]
     [InlineData("coins=-3")]
     [InlineData("reset")]
+    [InlineData("interface=95")]
+    [InlineData("interface=160")]
     public void A_development_preset_it_cannot_read_is_refused_with_the_syntax(string text)
     {
         var (preset, error) = DevelopmentPreset.Parse(text);

@@ -16,9 +16,10 @@ public class SettingsDialogTests : ShellTest
         dialog.Transform.Find("Canvas/" + name)!.GameObject.GetComponent<T>()!;
 
     /// <summary>Presses the slider's track at <paramref name="fraction"/> of its width and lets go.</summary>
-    private void Slide(VolumeSlider slider, float fraction)
+    private void Slide(VolumeSlider slider, float fraction) => Slide(slider.track, fraction);
+
+    private void Slide(RectTransform track, float fraction)
     {
-        var track = slider.track;
         var at = track.TransformPoint(new Vector3(track.Rect.X + track.Rect.Width * fraction, 0, 0));
         Runtime.TapWorld(at);
     }
@@ -51,6 +52,37 @@ public class SettingsDialogTests : ShellTest
         Assert.All(new[] { "Symbols", "LessMotion", "LiftForMouse" }, n => Assert.True(Control<SettingSwitch>(shown, n).IsOn));
         Assert.False(Control<SettingSwitch>(shown, "Fullscreen").IsOn);
         Assert.False(Control<SettingSwitch>(shown, "Adverts").IsOn);
+    }
+
+    [Fact]
+    public void The_interface_size_moves_in_steps_of_ten_from_90_to_150_and_is_stored_at_each()
+    {
+        Enter("A");
+        var dialog = OpenSettings();
+        var slider = Control<StepSlider>(dialog, "InterfaceSize");
+        Assert.Equal("100 %", slider.valueText!.Value);
+
+        Slide(slider.track, 1f);
+        Assert.Equal((150, "150 %"), (PlayerSettings.InterfaceSize, slider.valueText.Value));
+        slider.Step(-1);
+        Assert.Equal(140, PlayerSettings.InterfaceSize);
+        Slide(slider.track, 0.55f);
+        Assert.Equal(120, PlayerSettings.InterfaceSize);
+        Slide(slider.track, 0f);
+        Assert.Equal((90, "90 %"), (PlayerSettings.InterfaceSize, slider.valueText.Value));
+        Assert.Equal(90, CPlayerPrefs.GetInt(PlayerSettings.InterfaceSizeKey));
+    }
+
+    [Theory]
+    [InlineData(133, 130)]
+    [InlineData(105, 110)]
+    [InlineData(7, 90)]
+    [InlineData(999, 150)]
+    [InlineData(-40, 90)]
+    public void A_damaged_or_hand_edited_interface_size_reads_as_the_nearest_step(int stored, int read)
+    {
+        CPlayerPrefs.SetInt(PlayerSettings.InterfaceSizeKey, stored);
+        Assert.Equal(read, PlayerSettings.InterfaceSize);
     }
 
     [Fact]
@@ -269,15 +301,15 @@ public class SettingsDialogTests : ShellTest
         var music = Control<VolumeSlider>(dialog, "MusicVolume");
         var track = music.track.GameObject.GetComponent<Button>()!;
 
-        // Tab starts on the first setting and goes through the dialog's stops in reading order: the two sliders, the
+        // Tab starts on the first setting and goes through the dialog's stops in reading order: the three sliders, the
         // switches, the controls page and reset, then round to the close button at the top.
         var stops = new List<string>();
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 11; i++)
         {
             PressKey(Key.Tab);
             stops.Add(focus.focused!.GameObject.Name);
         }
-        Assert.Equal(["Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "Adverts", "ControlsButton", "ResetButton", "CloseButton"], stops);
+        Assert.Equal(["Track", "Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "Adverts", "ControlsButton", "ResetButton", "CloseButton"], stops);
 
         focus.focused = track;
         PressKey(Key.Right);
@@ -294,6 +326,8 @@ public class SettingsDialogTests : ShellTest
         PressKey(Key.Down);
         Assert.Equal("Track", focus.focused!.GameObject.Name);
         Assert.NotSame(track, focus.focused);
+        PressKey(Key.Down);
+        Assert.Same(Control<StepSlider>(dialog, "InterfaceSize").track.GameObject.GetComponent<Button>(), focus.focused);
         PressKey(Key.Down);
         PressKey(Key.Enter);
         Assert.True(PlayerSettings.Symbols);
