@@ -3,9 +3,10 @@ namespace Zorvik.Desktop;
 /// <summary>
 /// The mouse and the keys as the window's events leave them, taken a frame at a time. The engine reads the pointer
 /// and the keys once a frame, so a frame takes the events in order up to and including the first press or release of
-/// the button (the engine sees it where it happened), and stops before a key's second change: a click or a key tap
-/// within one frame becomes a press in one frame and its release in the next, and a Ctrl+Z tap has Control held
-/// while Z goes down.
+/// the button (the engine sees it where it happened), and stops before a key's second change and before any key's
+/// release once a key went down: a click or a key tap within one frame becomes a press in one frame and its release
+/// in the next, and a key goes down with the keys held as it did, so a Ctrl+Z tap has Control held while Z goes down
+/// even when Control is let go before Z and its press came a frame earlier (a resting window wakes on the first event).
 /// </summary>
 internal sealed class MouseAndKeys((bool Over, int X, int Y) start)
 {
@@ -39,7 +40,7 @@ internal sealed class MouseAndKeys((bool Over, int X, int Y) start)
         wentDown.Clear();
         while (queue.TryPeek(out var e))
         {
-            if (e.Kind == WindowInputKind.Key && changed.Contains(e.Code))
+            if (e.Kind == WindowInputKind.Key && (changed.Contains(e.Code) || (!e.Down && wentDown.Count > 0)))
                 return;
             queue.Take();
             if (e.Touch && touchScreen)

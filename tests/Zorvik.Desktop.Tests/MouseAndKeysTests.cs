@@ -8,7 +8,8 @@ public sealed class MouseAndKeysTests
 {
     /// <summary>
     /// Events: move@X,Y, down@X,Y, up@X,Y (the left button), +K and -K (key K down and up), enter and leave, and
-    /// touch-down@X,Y, touch-up@X,Y (a mouse button the system made from a finger). Each frame then reads as the button
+    /// touch-down@X,Y, touch-up@X,Y (a mouse button the system made from a finger); a comma marks where frames ran
+    /// until the queue was empty before the events after it arrived. Each frame then reads as the button
     /// and the mouse's place, the keys held and, after a slash, those that went down in that frame.
     /// </summary>
     [Theory]
@@ -21,6 +22,12 @@ public sealed class MouseAndKeysTests
     [InlineData("down@1,1 up@1,1 down@1,1 up@1,1", "down 1,1 | up 1,1 | down 1,1 | up 1,1")]
     // Ctrl+Z tapped: Control is held as Z goes down, then both let go.
     [InlineData("+C +Z -Z -C", "up 0,0 C Z / C Z | up 0,0")]
+    // Control let go before Z, and its press taken a frame before the rest came (a resting window wakes on the first
+    // event): Z still goes down with Control held, and Control goes up with Z.
+    [InlineData("+C +Z -C -Z", "up 0,0 C Z / C Z | up 0,0")]
+    [InlineData("+C , +Z -C -Z", "up 0,0 C / C | up 0,0 C Z / Z | up 0,0")]
+    // Control let go before Z went down: Z goes down alone.
+    [InlineData("+C -C +Z -Z", "up 0,0 C / C | up 0,0 Z / Z | up 0,0")]
     // A key tapped twice within a frame goes down twice.
     [InlineData("+T -T +T -T", "up 0,0 T / T | up 0,0 | up 0,0 T / T | up 0,0")]
     // Keys pressed after a click wait for the frame after its press.
@@ -29,9 +36,9 @@ public sealed class MouseAndKeysTests
     [InlineData("+S +T -T", "up 0,0 S T / S T | up 0,0 S")]
     public void Each_frame_takes_the_events_up_to_a_press_or_release_and_before_a_keys_second_change(string events, string frames)
     {
-        var queue = Queue(events);
         var state = new MouseAndKeys((true, 0, 0));
-        Assert.Equal(frames, string.Join(" | ", Frames(state, queue, touchScreen: false)));
+        var taken = events.Split(" , ").SelectMany(arrived => Frames(state, Queue(arrived), touchScreen: false).ToList());
+        Assert.Equal(frames, string.Join(" | ", taken));
     }
 
     [Theory]
