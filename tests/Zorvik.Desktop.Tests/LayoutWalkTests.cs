@@ -72,6 +72,21 @@ public sealed class LayoutWalkTests : IDisposable
     public void Every_scene_and_dialog_fits_the_window_at_the_interface_sizes_ends(int percent, int width, int height) =>
         Walk(percent, width, height);
 
+    /// <summary>The screens whose landscape arrangement needs the whole height take a tighter one in the smaller canvas of a larger size.</summary>
+    [Theory]
+    [InlineData(Consts.HomeScene, 1280, 720)]
+    [InlineData(Consts.HomeScene, 1920, 1080)]
+    [InlineData(Consts.SelectLevelScene, 1280, 720)]
+    [InlineData(Consts.SelectLevelScene, 1920, 1080)]
+    public void Home_and_level_select_stay_larger_at_the_largest_interface_size_in_a_wide_window(string scene, int width, int height)
+    {
+        using var game = Start();
+        PlayerSettings.InterfaceSize = 150;
+        game.Runtime.Screen.Resize(width, height);
+        Enter(game.Runtime, scene);
+        Assert.InRange(EngineObject.FindObjectOfType<MenuLayout>()!.DrawnScale, 1.3f - 0.001f, 1.5f);
+    }
+
     private void Walk(int percent, int width, int height)
     {
         using var game = Start();

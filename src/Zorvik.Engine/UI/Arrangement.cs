@@ -6,15 +6,19 @@ namespace Zorvik.Engine;
 /// A screen's second arrangement of the same nodes, for a landscape window: nodes moved into layout boxes in the order
 /// given, boxes that lay out a container's own children, and nodes pinned to a point of their parent. The portrait
 /// arrangement is the one the scene was built in: switching to landscape notes each node's place first, and switching
-/// back puts every node where it was (its parent, its place among its siblings, its rectangle), exactly.
+/// back puts every node where it was (its parent, its place among its siblings, its rectangle), exactly. What is
+/// described inside <see cref="Below"/> holds only in a canvas lower than its height, over what is described outside.
 /// </summary>
 public sealed class Arrangement : Component
 {
     private readonly List<LayoutBox> boxes = new();
-    private readonly List<(LayoutBox Box, RectTransform Node)> moves = new();
-    private readonly List<(RectTransform Node, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Position, Vector2? SizeDelta)> pins = new();
+    private readonly List<(LayoutBox Box, LayoutAxis Axis, float Spacing, int PerLine, float LineSpacing, float? Below)> settings = new();
+    private readonly List<(LayoutBox Box, RectTransform Node, float? Below)> moves = new();
+    private readonly List<(RectTransform Node, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Position, Vector2? SizeDelta, float? Below)> pins = new();
     private readonly List<(Transform Node, Vector3 Position)> points = new();
     private List<Place>? portrait;
+    private float? describingBelow;
+    private float canvasHeight;
 
     public bool IsLandscape { get; private set; }
 
@@ -25,20 +29,29 @@ public sealed class Arrangement : Component
     public LayoutBox Box(RectTransform node, LayoutAxis axis, float spacing = 0, int perLine = 0, float lineSpacing = 0)
     {
         var box = node.GameObject.GetComponent<LayoutBox>() ?? node.GameObject.AddComponent<LayoutBox>();
-        box.Axis = axis;
-        box.Spacing = spacing;
-        box.PerLine = perLine;
-        box.LineSpacing = lineSpacing;
+        settings.Add((box, axis, spacing, perLine, lineSpacing, describingBelow));
         if (!boxes.Contains(box))
             boxes.Add(box);
         return box;
+    }
+
+    /// <summary>
+    /// What <paramref name="describe"/> adds to this arrangement holds only in a landscape canvas lower than
+    /// <paramref name="height"/>: a short room's places and box settings, over those described outside it.
+    /// </summary>
+    public Arrangement Below(float height, Action<Arrangement> describe)
+    {
+        describingBelow = height;
+        describe(this);
+        describingBelow = null;
+        return this;
     }
 
     /// <summary>In landscape, <paramref name="nodes"/> join <paramref name="box"/>, in this order, after what it holds.</summary>
     public Arrangement Into(LayoutBox box, params RectTransform[] nodes)
     {
         foreach (var node in nodes)
-            moves.Add((box, node));
+            moves.Add((box, node, describingBelow));
         return this;
     }
 
@@ -48,7 +61,7 @@ public sealed class Arrangement : Component
     /// </summary>
     public Arrangement At(RectTransform node, Vector2 anchor, Vector2 position, Vector2? size = null)
     {
-        pins.Add((node, anchor, anchor, position, size));
+        pins.Add((node, anchor, anchor, position, size, describingBelow));
         return this;
     }
 
@@ -59,7 +72,7 @@ public sealed class Arrangement : Component
     /// </summary>
     public Arrangement Span(RectTransform node, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 sizeDelta)
     {
-        pins.Add((node, anchorMin, anchorMax, position, sizeDelta));
+        pins.Add((node, anchorMin, anchorMax, position, sizeDelta, describingBelow));
         return this;
     }
 
@@ -80,6 +93,7 @@ public sealed class Arrangement : Component
         var scrolls = GetComponentsInChildren<ScrollRect>().Select(static s => (Scroll: s, At: s.NormalizedPosition)).ToList();
         if (Transform is RectTransform canvas)
             canvas.SizeDelta = canvasSize;
+        canvasHeight = canvasSize.Y;
         Rearrange(landscape);
         foreach (var (scroll, at) in scrolls)
             scroll.NormalizedPosition = at;
@@ -89,36 +103,55 @@ public sealed class Arrangement : Component
     {
         if (landscape)
         {
+            // From the portrait places each time, so what a short room's arrangement moved is undone in a taller one.
             if (!IsLandscape)
                 portrait = NotePortrait();
+            else
+                PutBackPortrait();
             ApplyLandscape();
         }
-        else if (IsLandscape && portrait is not null)
-        {
-            // Parents first: a parent's rectangle put back moves children anchored to it.
-            foreach (var place in portrait.OrderBy(static p => p.Depth))
-                place.PutBack();
-            // Back among their siblings in the order they had, lowest first, so each index means what it meant.
-            foreach (var place in portrait.OrderBy(static p => p.SiblingIndex))
-                if (place.Node.IsAlive())
-                    place.Node.SetSiblingIndex(place.SiblingIndex);
-        }
+        else if (IsLandscape)
+            PutBackPortrait();
         IsLandscape = landscape;
+    }
+
+    private bool Holds(float? below) => below is not { } height || canvasHeight < height;
+
+    private void PutBackPortrait()
+    {
+        if (portrait is null)
+            return;
+        // Parents first: a parent's rectangle put back moves children anchored to it.
+        foreach (var place in portrait.OrderBy(static p => p.Depth))
+            place.PutBack();
+        // Back among their siblings in the order they had, lowest first, so each index means what it meant.
+        foreach (var place in portrait.OrderBy(static p => p.SiblingIndex))
+            if (place.Node.IsAlive())
+                place.Node.SetSiblingIndex(place.SiblingIndex);
     }
 
     private void ApplyLandscape()
     {
-        foreach (var (box, node) in moves)
+        foreach (var (box, axis, spacing, perLine, lineSpacing, below) in settings)
         {
-            if (!node.IsAlive())
+            if (!Holds(below))
+                continue;
+            box.Axis = axis;
+            box.Spacing = spacing;
+            box.PerLine = perLine;
+            box.LineSpacing = lineSpacing;
+        }
+        foreach (var (box, node, below) in moves)
+        {
+            if (!node.IsAlive() || !Holds(below))
                 continue;
             if (node.Parent != box.Transform)
                 node.SetParent(box.Transform, false);
             node.SetAsLastSibling();
         }
-        foreach (var (node, anchorMin, anchorMax, position, sizeDelta) in pins)
+        foreach (var (node, anchorMin, anchorMax, position, sizeDelta, below) in pins)
         {
-            if (!node.IsAlive())
+            if (!node.IsAlive() || !Holds(below))
                 continue;
             var keep = sizeDelta ?? node.Size;
             node.AnchorMin = anchorMin;
@@ -151,7 +184,7 @@ public sealed class Arrangement : Component
                 if (child is RectTransform r)
                     Add(r);
         }
-        foreach (var (_, node) in moves)
+        foreach (var (_, node, _) in moves)
             Add(node);
         foreach (var pin in pins)
             Add(pin.Node);

@@ -77,15 +77,27 @@ public static class HomeSceneData
     public static readonly Vector2 LandscapeTitleColumn = new(-330, -10);
     public static readonly Vector2 LandscapeActionColumn = new(330, -10);
 
+    /// <summary>In a short room (a larger interface size) the columns stand closer, under the round buttons' row.</summary>
+    public static readonly Vector2 ShortTitleColumn = new(-290, -47);
+    public static readonly Vector2 ShortActionColumn = new(290, -47);
+
+    /// <summary>The round buttons' row in a short room: in the top bar between the corners, the buttons level with theirs.</summary>
+    public static readonly Vector2 ShortRoundButtons = new(0, -PlayLayout.LandscapeTopBarY - 16);
+
+    /// <summary>The logo in a short room: half its own size, so the title column fits under the top bar.</summary>
+    public static readonly Vector2 ShortLogo = new(180, 170);
+
     /// <summary>
     /// The landscape arrangement: the gear (the statistics beside it) and the cash button in the top corners, the title's pieces in a column on
-    /// the left, the <paramref name="actions"/> (top to bottom) in a column on the right.
+    /// the left, the <paramref name="actions"/> (top to bottom, the round buttons' row last) in a column on the right. In a short room the
+    /// round buttons move up into the top bar, the logo is smaller and the columns tighter, so a larger interface size still fits.
     /// </summary>
     private static void Landscape(RectTransform canvas, RectTransform gear, RectTransform statistics, RectTransform cash, RectTransform[] title, RectTransform[] actions)
     {
         var landscape = MenuScene.Landscape(canvas);
         var titleColumn = landscape.Box(ShellUi.Rect("TitleColumn", canvas, Vector2.Zero, Vector2.Zero), LayoutAxis.Vertical, 0);
         var actionColumn = landscape.Box(ShellUi.Rect("ActionColumn", canvas, Vector2.Zero, Vector2.Zero), LayoutAxis.Vertical, 36);
+        var topRow = landscape.Box(ShellUi.Rect("TopRow", canvas, Vector2.Zero, Vector2.Zero), LayoutAxis.Horizontal, 0);
         landscape.At((RectTransform)titleColumn.Transform, Middle, LandscapeTitleColumn)
             .At((RectTransform)actionColumn.Transform, Middle, LandscapeActionColumn)
             .Into(titleColumn, title)
@@ -93,6 +105,15 @@ public static class HomeSceneData
             .At(gear, new Vector2(0, 1), MenuScene.LandscapeBackButton)
             .At(statistics, new Vector2(0, 1), MenuScene.LandscapeBackButton + new Vector2(110, 0))
             .At(cash, new Vector2(1, 1), new Vector2(-PlayLayout.BarButtonInset - 80, -PlayLayout.LandscapeTopBarY));
+        landscape.Below(MenuScene.ShortRoom, shortRoom =>
+        {
+            shortRoom.Box((RectTransform)actionColumn.Transform, LayoutAxis.Vertical, 24);
+            shortRoom.At((RectTransform)titleColumn.Transform, Middle, ShortTitleColumn)
+                .At((RectTransform)actionColumn.Transform, Middle, ShortActionColumn)
+                .At(title[0], Middle, Vector2.Zero, ShortLogo)
+                .Into(topRow, actions[^1])
+                .At((RectTransform)topRow.Transform, new Vector2(0.5f, 1), ShortRoundButtons);
+        });
     }
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);

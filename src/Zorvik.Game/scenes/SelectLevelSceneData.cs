@@ -53,6 +53,17 @@ public static class SelectLevelSceneData
     public const float LandscapeArrowX = 520;
 
     /// <summary>
+    /// A short room's page (a larger interface size): seven columns of smaller buttons in three rows, the grid and the
+    /// markers under it closer together, the arrows beside the grid nearer the middle.
+    /// </summary>
+    public const int ShortColumns = 7;
+    public static readonly Vector2 ShortButtonSize = new(116);
+    public static readonly Vector2 ShortGaps = new(10, 8);
+    public static readonly Vector2 ShortGrid = new(0, 4);
+    public static readonly Vector2 ShortPageBar = new(0, -208);
+    public const float ShortArrowX = 496;
+
+    /// <summary>
     /// Landscape: the page title at the top bar's right end; the view and its pages as wide as the canvas (so the
     /// pages beside the shown one lie beyond the window's edges), each page's buttons in a 5 × 4 grid.
     /// </summary>
@@ -76,10 +87,31 @@ public static class SelectLevelSceneData
         }
 
         var bar = (RectTransform)canvas.Find("PageBar")!;
-        landscape.At(bar, new Vector2(0.5f, 0.5f), LandscapePageBar)
-            .At((RectTransform)bar.Find("PreviousPage")!, new Vector2(0.5f, 0.5f), new Vector2(-LandscapeArrowX, LandscapeGrid.Y - LandscapePageBar.Y))
-            .At((RectTransform)bar.Find("NextPage")!, new Vector2(0.5f, 0.5f), new Vector2(LandscapeArrowX, LandscapeGrid.Y - LandscapePageBar.Y));
+        PageBar(landscape, bar, LandscapePageBar, LandscapeGrid.Y, LandscapeArrowX);
+        landscape.Below(MenuScene.ShortRoom, shortRoom =>
+        {
+            var shortRows = (Columns * Rows + ShortColumns - 1) / ShortColumns;
+            var shortHeight = shortRows * ShortButtonSize.Y + (shortRows - 1) * ShortGaps.Y;
+            shortRoom.Span(view, new Vector2(0, 0.5f), new Vector2(1, 0.5f), ShortGrid, new Vector2(0, shortHeight))
+                .Span(content, new Vector2(0, 0.5f), new Vector2(Pages, 0.5f), Vector2.Zero, new Vector2(0, shortHeight));
+            for (var p = 0; p < Pages; p++)
+            {
+                var page = (RectTransform)content.GetChild(p);
+                shortRoom.Span(page, new Vector2(p / (float)Pages, 0.5f), new Vector2((p + 1) / (float)Pages, 0.5f), Vector2.Zero,
+                    new Vector2(0, shortHeight));
+                shortRoom.Box(page, LayoutAxis.Horizontal, ShortGaps.X, ShortColumns, ShortGaps.Y);
+                foreach (var button in page.Children)
+                    shortRoom.At((RectTransform)button, new Vector2(0.5f, 0.5f), Vector2.Zero, ShortButtonSize);
+            }
+            PageBar(shortRoom, bar, ShortPageBar, ShortGrid.Y, ShortArrowX);
+        });
     }
+
+    /// <summary>The page bar at <paramref name="place"/>, its arrows <paramref name="arrowX"/> either side of the middle, level with the grid's middle.</summary>
+    private static void PageBar(Arrangement landscape, RectTransform bar, Vector2 place, float gridY, float arrowX) =>
+        landscape.At(bar, new Vector2(0.5f, 0.5f), place)
+            .At((RectTransform)bar.Find("PreviousPage")!, new Vector2(0.5f, 0.5f), new Vector2(-arrowX, gridY - place.Y))
+            .At((RectTransform)bar.Find("NextPage")!, new Vector2(0.5f, 0.5f), new Vector2(arrowX, gridY - place.Y));
 
     private static SnapScrollRect Grid(RectTransform canvas)
     {

@@ -27,6 +27,9 @@ public class MenuLayout : Behaviour
 
     public bool IsLandscape => arrangement.IsLandscape;
 
+    /// <summary>The factor the screen is drawn at: the interface size, or the largest step below it that its arrangement holds.</summary>
+    public float DrawnScale => drawnScale;
+
     protected override void Start()
     {
         cover = FindObjectOfType<Cover>()?.Transform as RectTransform;
