@@ -58,6 +58,9 @@ public sealed class KillHarness(string folder)
     /// <summary>The start of the line the game logs as a made level's completion dialog opens.</summary>
     private const string MadeDialogLine = "Completion dialog of ZV-";
 
+    /// <summary>The starts of the lines the game logs as it records a daily level solved and an endless level played.</summary>
+    private const string DailySolvedLine = "Daily level of ";
+
     private const string EndlessPlayedLine = "Endless level ";
 
     /// <summary>The daily levels solved before a trial: the days before today, back this many.</summary>
@@ -100,7 +103,7 @@ public sealed class KillHarness(string folder)
     }
 
     /// <summary>What the game logged before the kill.</summary>
-    private sealed record Seen(bool Killed, bool Signal, bool Dialog, int Switched, List<int> Kept, bool EndlessPlayed);
+    private sealed record Seen(bool Killed, bool Signal, bool Dialog, int Switched, List<int> Kept);
 
     /// <summary>Runs <paramref name="trials"/> trials, <paramref name="parallel"/> games at a time, each with its own folder.</summary>
     public Figures Run(int trials, int seed, int parallel = 1)
@@ -300,7 +303,6 @@ public sealed class KillHarness(string folder)
         using var game = Game(data, [.. runs[kind].Args, "--screenshot", Path.Combine(data, "shot.png")]);
         var signal = new ManualResetEventSlim();
         var dialog = false;
-        var endlessPlayed = false;
         var switched = 0;
         var kept = new List<int>();
         var signalLine = kind switch
@@ -308,7 +310,7 @@ public sealed class KillHarness(string folder)
             Kind.Completion => DialogLine,
             Kind.Settings => SwitchedLine(Switches[0].Key),
             Kind.Unfinished => KeptLine,
-            Kind.Daily => MadeDialogLine,
+            Kind.Daily => DailySolvedLine,
             _ => EndlessPlayedLine,
         };
         game.OutputDataReceived += (_, e) =>
@@ -319,8 +321,6 @@ public sealed class KillHarness(string folder)
             {
                 if (line.Contains(DialogLine, StringComparison.Ordinal) || line.Contains(MadeDialogLine, StringComparison.Ordinal))
                     dialog = true;
-                if (line.Contains(EndlessPlayedLine, StringComparison.Ordinal))
-                    endlessPlayed = true;
                 if (line.IndexOf(KeptLine, StringComparison.Ordinal) is var at and >= 0
                     && int.TryParse(line.AsSpan(at + KeptLine.Length).TrimEnd(" pieces"), CultureInfo.InvariantCulture, out var count))
                     kept.Add(count);
@@ -340,7 +340,7 @@ public sealed class KillHarness(string folder)
             game.Kill();
         game.WaitForExit();
         lock (kept)
-            return new Seen(!ended, signal.IsSet, dialog, switched, [.. kept], endlessPlayed);
+            return new Seen(!ended, signal.IsSet, dialog, switched, [.. kept]);
     }
 
     private static Process Game(string data, params string[] args)
