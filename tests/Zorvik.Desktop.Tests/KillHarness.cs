@@ -309,7 +309,8 @@ public sealed class KillHarness(string folder)
         {
             Kind.Completion => DialogLine,
             Kind.Settings => SwitchedLine(Switches[0].Key),
-            Kind.Unfinished => KeptLine,
+            // From the second piece kept on, so the kill can come after a keeping that must have been written.
+            Kind.Unfinished => KeptLine + "2 pieces",
             Kind.Daily => DailySolvedLine,
             _ => EndlessPlayedLine,
         };
