@@ -74,7 +74,10 @@ public sealed class KillHarness(string folder)
     private const int EndlessSolvedBefore = 3;
     private const int PlaySecondsBefore = 100;
 
-    /// <summary>Frames a made level's script waits after Play for the level to be made and open.</summary>
+    /// <summary>
+    /// Frames a made level's script waits after Play for the level to be made and open: at least this many, and four
+    /// times the frames the making took here, since a loaded machine makes it slower in the game.
+    /// </summary>
     private const int FramesToMake = 300;
 
     /// <summary>Frames between two presses of the settings script: far more than the one frame a save takes.</summary>
@@ -451,7 +454,7 @@ public sealed class KillHarness(string folder)
     /// <summary>
     /// The pointer steps that press <paramref name="button"/> on <paramref name="scene"/> and then solve the made level
     /// it opens, worked out on the real scenes, headless, from the trial's progress, and played there once before use.
-    /// The script waits <see cref="FramesToMake"/> frames for the level to be made; <paramref name="fingerprint"/> is an
+    /// The script waits (<see cref="FramesToMake"/>) for the level to be made; <paramref name="fingerprint"/> is an
     /// endless level's.
     /// </summary>
     public string MadeLevelScript(string scene, string button, out int totalFrames, out string fingerprint)
@@ -469,16 +472,23 @@ public sealed class KillHarness(string folder)
             steps.Add(new ScriptedPointer("down", at.X, at.Y, 30));
             steps.Add(new ScriptedPointer("up", at.X, at.Y, 32));
             var played = 1;
+            var making = new Stopwatch();
             void PlayTo(int last, PointerScript script)
             {
                 for (; played <= last; played++)
                 {
                     script.Apply(played, runtime.Input, Camera.Main);
-                    PuzzleMaker.instance?.pending?.Wait();
+                    if (PuzzleMaker.instance?.pending is { } task)
+                    {
+                        making.Start();
+                        task.Wait();
+                        making.Stop();
+                    }
                     runtime.Step(1f / 60);
                 }
             }
-            var start = 33 + FramesToMake;
+            PlayTo(92, new PointerScript(steps));
+            var start = 33 + Math.Max(FramesToMake, (int)(making.Elapsed.TotalSeconds * 60 * 4));
             PlayTo(start - 1, new PointerScript(steps));
             var puzzle = MainController.instance?.puzzle ?? throw new InvalidOperationException($"{button} on {scene} opened no level.");
             fingerprint = puzzle.Endless?.Fingerprint ?? "";
