@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Rules;
@@ -6,13 +7,14 @@ using Zorvik.Rules;
 namespace Zorvik.Desktop.Tests;
 
 /// <summary>
-/// Kills the real game at random instants while it completes the frontier level or changes settings, and checks what
-/// it left on disk. A trial: a data folder holding progress (the frontier level, coins, hints) and a setting (the music
-/// volume); the game started either on the frontier level with a --pointer script that solves it and then keeps the
-/// completion dialog open, or (every second trial) on the home screen with a script that opens the settings and
-/// switches three of them on, one after another; SIGKILL at a random instant of the run, or at a random instant once
-/// the game says its completion dialog is open or its first setting is switched; a restart of the game on that
-/// folder, which must run; then the stored progress, read by a fresh store, against what was finished before the kill.
+/// Kills the real game at random instants while it saves, and checks what it left on disk. A trial: a data folder
+/// holding progress (the frontier level, coins, hints, past daily levels solved, an endless run and its counts) and a
+/// setting (the music volume); the game started, by the trial's kind, on the frontier level with a --pointer script
+/// that solves it piece by piece (kept as the unfinished board after each) and then keeps the completion dialog open,
+/// on the home screen with a script that opens the settings and switches three of them on, or on the daily calendar
+/// or the endless page with a script that presses Play and solves the level made; SIGKILL at a random instant of the
+/// run, or at a random instant once the game logs the kind's save; a restart of the game on that folder, which must
+/// run; then the stored progress, read by a fresh store, against what the game logged as done before the kill.
 /// </summary>
 public sealed class KillHarness(string folder)
 {
@@ -43,6 +45,41 @@ public sealed class KillHarness(string folder)
 
     private static string SwitchedLine(string key) => $"Setting {key} set to on.";
 
+    /// <summary>What a trial does while it is killed; trial N is of kind (N - 1) mod 5.</summary>
+    public enum Kind { Completion, Settings, Unfinished, Daily, Endless }
+
+    private static readonly int Kinds = Enum.GetValues<Kind>().Length;
+
+    private static Kind KindOf(int trial) => (Kind)((trial - 1) % Kinds);
+
+    /// <summary>The start of the line the game logs as it keeps the frontier level's unfinished board, and its count.</summary>
+    private const string KeptLine = "Unfinished board of world 1 level 21 kept with ";
+
+    /// <summary>The start of the line the game logs as a made level's completion dialog opens.</summary>
+    private const string MadeDialogLine = "Completion dialog of ZV-";
+
+    /// <summary>The starts of the lines the game logs as it records a daily level solved and an endless level played.</summary>
+    private const string DailySolvedLine = "Daily level of ";
+
+    private const string EndlessPlayedLine = "Endless level ";
+
+    /// <summary>The daily levels solved before a trial: the days before today, back this many.</summary>
+    private const int DaysSolvedBefore = 5;
+
+    /// <summary>The endless run a trial starts from: the easiest step (made fast), a fixed start, one level played.</summary>
+    private const int EndlessNext = 7;
+
+    private const int EndlessSalt = 1234567;
+    private const string EndlessPlayedBefore = "00000000000000aa";
+    private const int EndlessSolvedBefore = 3;
+    private const int PlaySecondsBefore = 100;
+
+    /// <summary>
+    /// Frames a made level's script waits after Play for the level to be made and open: at least this many, and four
+    /// times the frames the making took here, since a loaded machine makes it slower in the game.
+    /// </summary>
+    private const int FramesToMake = 300;
+
     /// <summary>Frames between two presses of the settings script: far more than the one frame a save takes.</summary>
     private const int FramesBetweenSwitches = 40;
 
@@ -51,78 +88,92 @@ public sealed class KillHarness(string folder)
     /// <summary>The game's own code run in this process (setting up and reading a store) uses the one static game state.</summary>
     private static readonly object InProcess = new();
 
-    private string? script;
-    private int frames;
-    private string? settingsScript;
-    private int settingsFrames;
+    private readonly Dictionary<Kind, (string[] Args, TimeSpan RunTime)> runs = [];
 
-    /// <summary>How long a whole run takes on this machine (timed once, unkilled); kills at random fall within it.</summary>
-    private TimeSpan runTime;
+    /// <summary>The endless level the endless script solves (it is made again the same from the same run).</summary>
+    private string endlessFingerprint = "";
 
-    private TimeSpan settingsRunTime;
+    /// <summary>
+    /// The figures of a run per kind (trials, kills, kills at or after the kind's logged save), losses, and what went
+    /// wrong, trial by trial.
+    /// </summary>
+    public sealed record Figures(Dictionary<Kind, (int Trials, int Killed, int KilledAfterSignal)> PerKind, int Losses,
+        int StoresNotLoading, TimeSpan WholeRun, List<string> Faults)
+    {
+        public int Trials => PerKind.Values.Sum(static k => k.Trials);
 
-    /// <summary>The figures of a run, and what went wrong in it, trial by trial.</summary>
-    public sealed record Figures(int Trials, int Killed, int KilledWithDialog, int KilledInSettings, int Losses, int StoresNotLoading,
-        TimeSpan WholeRun, List<string> Faults);
+        public int Killed => PerKind.Values.Sum(static k => k.Killed);
+    }
+
+    /// <summary>What the game logged before the kill.</summary>
+    private sealed record Seen(bool Killed, bool Signal, bool Dialog, int Switched, List<int> Kept);
 
     /// <summary>Runs <paramref name="trials"/> trials, <paramref name="parallel"/> games at a time, each with its own folder.</summary>
     public Figures Run(int trials, int seed, int parallel = 1)
     {
         lock (InProcess)
         {
-            script ??= SolveScript(out frames);
-            settingsScript ??= SettingsScript(out settingsFrames);
+            var solve = SolveScript(out var frames);
+            var args = new[] { "--scene", "Main", "--world", $"{World}", "--level", $"{Frontier}", "--frames", $"{frames}", "--pointer", solve };
+            runs[Kind.Completion] = (args, default);
+            runs[Kind.Unfinished] = (args, default);
+            var settings = SettingsScript(out var settingsFrames);
+            runs[Kind.Settings] = (["--scene", Consts.HomeScene, "--frames", $"{settingsFrames}", "--pointer", settings], default);
+            var daily = MadeLevelScript(Consts.DailyScene, "PlayToday", out var dailyFrames, out _);
+            runs[Kind.Daily] = (["--scene", Consts.DailyScene, "--frames", $"{dailyFrames}", "--pointer", daily], default);
+            var endless = MadeLevelScript(Consts.EndlessScene, "PlayButton", out var endlessFrames, out endlessFingerprint);
+            runs[Kind.Endless] = (["--scene", Consts.EndlessScene, "--frames", $"{endlessFrames}", "--pointer", endless], default);
         }
-        runTime = TimeWholeRun(settings: false);
-        settingsRunTime = TimeWholeRun(settings: true);
-        int killed = 0, withDialog = 0, inSettings = 0, losses = 0, notLoading = 0;
+        foreach (var kind in Enum.GetValues<Kind>())
+            runs[kind] = (runs[kind].Args, TimeWholeRun(kind));
+        var perKind = Enum.GetValues<Kind>().ToDictionary(static k => k, static _ => (Trials: 0, Killed: 0, KilledAfterSignal: 0));
+        int losses = 0, notLoading = 0;
         var faults = new List<string>();
         Parallel.For(1, trials + 1, new ParallelOptions { MaxDegreeOfParallelism = parallel }, trial =>
         {
-            var trialFaults = Trial(trial, new Random(unchecked(seed * 100_003 + trial)), out var wasKilled, out var dialogSeen,
-                out var lost, out var loads);
+            var trialFaults = Trial(trial, new Random(unchecked(seed * 100_003 + trial)), out var seen, out var lost, out var loads);
             lock (faults)
             {
-                killed += wasKilled ? 1 : 0;
-                withDialog += wasKilled && dialogSeen && trial % 2 == 1 ? 1 : 0;
-                inSettings += wasKilled && dialogSeen && trial % 2 == 0 ? 1 : 0;
+                var (n, killed, afterSignal) = perKind[KindOf(trial)];
+                perKind[KindOf(trial)] = (n + 1, killed + (seen.Killed ? 1 : 0), afterSignal + (seen.Killed && seen.Signal ? 1 : 0));
                 losses += lost ? 1 : 0;
                 notLoading += loads ? 0 : 1;
                 faults.AddRange(trialFaults);
             }
         });
-        return new Figures(trials, killed, withDialog, inSettings, losses, notLoading, runTime, faults);
+        return new Figures(perKind, losses, notLoading, runs[Kind.Completion].RunTime, faults);
     }
 
-    private TimeSpan TimeWholeRun(bool settings)
+    private TimeSpan TimeWholeRun(Kind kind)
     {
-        var data = Path.Combine(folder, "timing");
+        var data = Path.Combine(folder, $"timing-{kind}");
         lock (InProcess)
             Prepare(data, stepsPaid: false);
         var clock = Stopwatch.StartNew();
-        var (_, _, switched) = RunAndKill(data, settings, atSignal: false, Limit);
+        var seen = RunAndKill(data, kind, atSignal: false, Limit);
         var elapsed = clock.Elapsed;
-        if (settings && switched != Switches.Length)
-            throw new InvalidOperationException($"The settings script switched {switched} of {Switches.Length} settings in the real game.");
+        if (kind == Kind.Settings && seen.Switched != Switches.Length)
+            throw new InvalidOperationException($"The settings script switched {seen.Switched} of {Switches.Length} settings in the real game.");
+        if (kind != Kind.Settings && !seen.Dialog)
+            throw new InvalidOperationException($"The {kind} script did not reach the completion dialog in the real game.");
         Directory.Delete(data, recursive: true);
         return elapsed;
     }
 
-    /// <param name="dialogSeen">Whether the game said its completion dialog was open, or (settings) its first switch on.</param>
-    private List<string> Trial(int trial, Random random, out bool wasKilled, out bool dialogSeen, out bool lost, out bool loads)
+    private List<string> Trial(int trial, Random random, out Seen seen, out bool lost, out bool loads)
     {
         var faults = new List<string>();
         var data = Path.Combine(folder, $"trial-{trial}");
-        var settings = trial % 2 == 0;
+        var kind = KindOf(trial);
         // Half the trials have every cash step paid already, so the completion pays none (a paid step is written at once).
         var stepsPaid = random.Next(2) == 0;
         lock (InProcess)
             Prepare(data, stepsPaid);
-        // The first trials of each kind always kill soon after their signal, so even a short run has one such kill.
-        var atSignal = random.Next(2) == 0 || trial <= 2;
-        var delay = atSignal ? TimeSpan.FromMilliseconds(random.Next(0, trial <= 2 ? 100 : 1500))
-            : (settings ? settingsRunTime : runTime) * random.NextDouble();
-        (wasKilled, dialogSeen, var switched) = RunAndKill(data, settings, atSignal, delay);
+        // The first trial of each kind always kills soon after its signal, so even a short run has one such kill.
+        var first = trial <= Kinds;
+        var atSignal = random.Next(2) == 0 || first;
+        var delay = atSignal ? TimeSpan.FromMilliseconds(random.Next(0, first ? 100 : 1500)) : runs[kind].RunTime * random.NextDouble();
+        seen = RunAndKill(data, kind, atSignal, delay);
 
         using var restart = Game(data, "--scene", "Main", "--world", "1", "--level", "1", "--screenshot",
             Path.Combine(data, "restart.png"), "--frames", "3");
@@ -143,11 +194,11 @@ public sealed class KillHarness(string folder)
         }
         List<string> missing;
         lock (InProcess)
-            missing = Check(data, dialogSeen && !settings, switched);
+            missing = Check(data, kind, seen, endlessFingerprint);
         lost = missing.Count > 0;
         if (lost)
-            faults.Add($"trial {trial} ({(settings ? "settings" : "completion")}, {(atSignal ? "at the signal" : "at random")}, "
-                + $"{delay.TotalMilliseconds:0} ms): {string.Join("; ", missing)}");
+            faults.Add($"trial {trial} ({kind}, {(atSignal ? "at the signal" : "at random")}, {delay.TotalMilliseconds:0} ms): "
+                + string.Join("; ", missing));
         Directory.Delete(data, recursive: true);
         return faults;
     }
@@ -163,74 +214,137 @@ public sealed class KillHarness(string folder)
             PlayerSettings.MusicVolume = MusicVolume;
             if (stepsPaid)
                 CashProgress.NextRowId = PastTheLadder;
+            SetMadeLevelProgress();
             CPlayerPrefs.Save();
         }
         GameRuntime.ResetStatics();
     }
 
     /// <summary>
-    /// What the kill lost: progress the game had shown as done, a setting switched on before the last one the game
-    /// said it switched (that last one may have been killed within its frame), or anything it held before.
+    /// The made levels' progress of a trial: past days solved, an endless run at its easiest, counts; and no
+    /// interstitial due, so none covers a made level's board.
     /// </summary>
-    private static List<string> Check(string data, bool dialogSeen, int switched)
+    private static void SetMadeLevelProgress()
+    {
+        CUtils.SetActionTime(CUtils.ShowAdsAction);
+        for (var d = 1; d <= DaysSolvedBefore; d++)
+            PuzzleProgress.MarkSolved(PuzzleProgress.Today.AddDays(-d));
+        PuzzleProgress.EndlessStep = 0;
+        CPlayerPrefs.SetInt(PuzzleProgress.EndlessNextKey, EndlessNext);
+        CPlayerPrefs.SetInt(PuzzleProgress.EndlessSaltKey, EndlessSalt);
+        CPlayerPrefs.SetString(PuzzleProgress.EndlessPlayedKey, EndlessPlayedBefore);
+        CPlayerPrefs.SetInt(PuzzleProgress.EndlessSolvedKey, EndlessSolvedBefore);
+        CPlayerPrefs.SetInt(PuzzleProgress.PlaySecondsKey, PlaySecondsBefore);
+    }
+
+    /// <summary>
+    /// What the kill lost: progress the game had logged as done, or anything it held before. A save the game logged
+    /// last may have been killed within the frame that writes it, so only the one before it must be there: a switch
+    /// before the last one logged, the unfinished board as it was kept before the last time. A completion dialog comes
+    /// frames after its level's save, so all of it must be there; an endless level's number and its fingerprint are
+    /// written in one frame, so both or neither.
+    /// </summary>
+    private static List<string> Check(string data, Kind kind, Seen seen, string endlessFingerprint)
     {
         var lost = new List<string>();
         using (var runtime = new GameRuntime(new RuntimeOptions { DataPath = data }))
         {
             var frontier = LevelController.GetUnlockLevel(World);
             var solved = GameUtils.GetLevelData(World, Frontier) != "";
-            if (frontier < Frontier || (dialogSeen && frontier != Frontier + 1))
+            var worldDialog = seen.Dialog && kind is Kind.Completion or Kind.Unfinished;
+            if (frontier < Frontier || (worldDialog && frontier != Frontier + 1))
                 lost.Add($"frontier {frontier}");
-            if (dialogSeen && !solved)
+            if (worldDialog && !solved)
                 lost.Add("the solved board");
+            if (frontier == Frontier && seen.Kept.Count >= 2
+                && (UnfinishedBoard.Read(World, Frontier)?.piecesPrefs.Count ?? 0) is var kept && kept < seen.Kept[^2])
+                lost.Add($"unfinished board with {kept} pieces, kept with {seen.Kept[^2]}");
             if (CurrencyController.GetBalance() < Coins)
                 lost.Add($"coins {CurrencyController.GetBalance()}");
             if (GameState.hint.GetValue() != Hints)
                 lost.Add($"hints {GameState.hint.GetValue()}");
             if (PlayerSettings.MusicVolume != MusicVolume)
                 lost.Add($"music volume {PlayerSettings.MusicVolume}");
-            foreach (var (_, key) in Switches.Take(switched - 1))
+            foreach (var (_, key) in Switches.Take(seen.Switched - 1))
                 if (!CPlayerPrefs.GetBool(key, false))
                     lost.Add($"setting {key}");
+
+            var today = PuzzleProgress.Today;
+            for (var d = 1; d <= DaysSolvedBefore; d++)
+                if (!PuzzleProgress.IsSolved(today.AddDays(-d)))
+                    lost.Add($"daily level of {today.AddDays(-d)}");
+            var dailyDialog = seen.Dialog && kind == Kind.Daily;
+            if (dailyDialog && !PuzzleProgress.IsSolved(today))
+                lost.Add("today's daily level solved");
+            if (dailyDialog && CPlayerPrefs.GetString(PuzzleProgress.DailyGiftDayKey) != today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture))
+                lost.Add("today's daily gift");
+
+            var next = CPlayerPrefs.GetInt(PuzzleProgress.EndlessNextKey, 0);
+            var played = CPlayerPrefs.GetString(PuzzleProgress.EndlessPlayedKey).Split(',');
+            if (next < EndlessNext || !played.Contains(EndlessPlayedBefore))
+                lost.Add($"endless run (next {next}, played {string.Join(",", played)})");
+            if (kind == Kind.Endless && (next == EndlessNext + 1) != played.Contains(endlessFingerprint))
+                lost.Add($"endless number {next} and played {string.Join(",", played)} disagree");
+            var endlessDialog = seen.Dialog && kind == Kind.Endless;
+            if (endlessDialog && (next != EndlessNext + 1 || !played.Contains(endlessFingerprint)))
+                lost.Add($"the endless level played (next {next})");
+            if (PuzzleProgress.EndlessSolved < EndlessSolvedBefore + (endlessDialog ? 1 : 0))
+                lost.Add($"endless levels solved {PuzzleProgress.EndlessSolved}");
+            if (PuzzleProgress.PlaySeconds < PlaySecondsBefore)
+                lost.Add($"play time {PuzzleProgress.PlaySeconds}");
         }
         GameRuntime.ResetStatics();
         return lost;
     }
 
     /// <summary>
-    /// Runs one game and kills it after <paramref name="delay"/> (counted from its signal line when
-    /// <paramref name="atSignal"/>); says whether it was killed, whether the signal came, and how many settings the
-    /// game said it switched on before the kill.
+    /// Runs one game of <paramref name="kind"/> and kills it after <paramref name="delay"/> (counted from its signal line
+    /// when <paramref name="atSignal"/>); says what the game logged before the kill.
     /// </summary>
-    private (bool Killed, bool SignalSeen, int Switched) RunAndKill(string data, bool settings, bool atSignal, TimeSpan delay)
+    private Seen RunAndKill(string data, Kind kind, bool atSignal, TimeSpan delay)
     {
-        using var game = settings
-            ? Game(data, "--scene", Consts.HomeScene, "--screenshot", Path.Combine(data, "shot.png"), "--frames", $"{settingsFrames}",
-                "--pointer", settingsScript!)
-            : Game(data, "--scene", "Main", "--world", $"{World}", "--level", $"{Frontier}",
-                "--screenshot", Path.Combine(data, "shot.png"), "--frames", $"{frames}", "--pointer", script!);
+        using var game = Game(data, [.. runs[kind].Args, "--screenshot", Path.Combine(data, "shot.png")]);
         var signal = new ManualResetEventSlim();
+        var dialog = false;
         var switched = 0;
-        var signalLine = settings ? SwitchedLine(Switches[0].Key) : DialogLine;
+        var kept = new List<int>();
+        var signalLine = kind switch
+        {
+            Kind.Completion => DialogLine,
+            Kind.Settings => SwitchedLine(Switches[0].Key),
+            // From the second piece kept on, so the kill can come after a keeping that must have been written.
+            Kind.Unfinished => KeptLine + "2 pieces",
+            Kind.Daily => DailySolvedLine,
+            _ => EndlessPlayedLine,
+        };
         game.OutputDataReceived += (_, e) =>
         {
             if (e.Data is not { } line)
                 return;
+            lock (kept)
+            {
+                if (line.Contains(DialogLine, StringComparison.Ordinal) || line.Contains(MadeDialogLine, StringComparison.Ordinal))
+                    dialog = true;
+                if (line.IndexOf(KeptLine, StringComparison.Ordinal) is var at and >= 0
+                    && int.TryParse(line.AsSpan(at + KeptLine.Length).TrimEnd(" pieces"), CultureInfo.InvariantCulture, out var count))
+                    kept.Add(count);
+                if (Array.FindIndex(Switches, s => line.Contains(SwitchedLine(s.Key), StringComparison.Ordinal)) is var i and >= 0)
+                    switched = Math.Max(switched, i + 1);
+            }
             if (line.Contains(signalLine, StringComparison.Ordinal))
                 signal.Set();
-            if (settings && Array.FindIndex(Switches, s => line.Contains(SwitchedLine(s.Key), StringComparison.Ordinal)) is var i and >= 0)
-                Interlocked.Exchange(ref switched, Math.Max(Volatile.Read(ref switched), i + 1));
         };
         game.Start();
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         if (atSignal && !signal.Wait(Limit))
-            throw new InvalidOperationException(settings ? "The game never switched a setting." : "The game never showed its completion dialog.");
+            throw new InvalidOperationException($"The {kind} run never logged \"{signalLine}\".");
         var ended = game.WaitForExit(delay);
         if (!ended)
             game.Kill();
         game.WaitForExit();
-        return (!ended, signal.IsSet, Volatile.Read(ref switched));
+        lock (kept)
+            return new Seen(!ended, signal.IsSet, dialog, switched, [.. kept]);
     }
 
     private static Process Game(string data, params string[] args)
@@ -271,23 +385,7 @@ public sealed class KillHarness(string folder)
             LevelController.SetUnlockLevel(World, Frontier);
             runtime.LoadScene(Consts.MainScene);
             runtime.RunFrames(29);
-            var pieces = LevelText.ParsePieces(GameLevel.Load(World, Frontier)!.pieces);
-            var frame = 30;
-            for (var id = 0; id < pieces.Count; id++)
-            {
-                if (pieces[id].IsRedundant)
-                    continue;
-                var from = Design(TileRegion.instance!.pieces[id].tiles[0].Transform.Position);
-                var to = Design(MonoUtils.instance!.backgroundTilesTransform.TransformPoint(TileRegion.GetLocalPosition(pieces[id].Cells[0])));
-                steps.Add(new ScriptedPointer("down", from.X, from.Y, frame));
-                for (var k = 1; k <= 4; k++)
-                {
-                    var at = Vector2.Lerp(from, to, k / 4f);
-                    steps.Add(new ScriptedPointer("move", at.X, at.Y, frame + 2 * k));
-                }
-                steps.Add(new ScriptedPointer("up", to.X, to.Y, frame + 10));
-                frame += 40;
-            }
+            var frame = Drags(GameLevel.Load(World, Frontier)!, steps, 30);
             totalFrames = frame + 120 + FramesWithDialog;
 
             runtime.LoadScene(Consts.MainScene);
@@ -351,6 +449,89 @@ public sealed class KillHarness(string folder)
         }
         GameRuntime.ResetStatics();
         return Text(steps);
+    }
+
+    /// <summary>
+    /// The pointer steps that press <paramref name="button"/> on <paramref name="scene"/> and then solve the made level
+    /// it opens, worked out on the real scenes, headless, from the trial's progress, and played there once before use.
+    /// The script waits (<see cref="FramesToMake"/>) for the level to be made; <paramref name="fingerprint"/> is an
+    /// endless level's.
+    /// </summary>
+    public string MadeLevelScript(string scene, string button, out int totalFrames, out string fingerprint)
+    {
+        var steps = new List<ScriptedPointer>();
+        var data = Path.Combine(folder, $"{scene}-script");
+        using (var runtime = new GameRuntime(new RuntimeOptions { DataPath = data }))
+        {
+            GameScenes.Register();
+            runtime.Screen.Resize(540, 960);
+            SetMadeLevelProgress();
+            runtime.LoadScene(scene);
+            runtime.RunFrames(29);
+            var at = Design(GameObject.Find(button)!.Transform.Position);
+            steps.Add(new ScriptedPointer("down", at.X, at.Y, 30));
+            steps.Add(new ScriptedPointer("up", at.X, at.Y, 32));
+            var played = 1;
+            var making = new Stopwatch();
+            void PlayTo(int last, PointerScript script)
+            {
+                for (; played <= last; played++)
+                {
+                    script.Apply(played, runtime.Input, Camera.Main);
+                    if (PuzzleMaker.instance?.pending is { } task)
+                    {
+                        making.Start();
+                        task.Wait();
+                        making.Stop();
+                    }
+                    runtime.Step(1f / 60);
+                }
+            }
+            PlayTo(92, new PointerScript(steps));
+            var start = 33 + Math.Max(FramesToMake, (int)(making.Elapsed.TotalSeconds * 60 * 4));
+            PlayTo(start - 1, new PointerScript(steps));
+            var puzzle = MainController.instance?.puzzle ?? throw new InvalidOperationException($"{button} on {scene} opened no level.");
+            fingerprint = puzzle.Endless?.Fingerprint ?? "";
+            var frame = Drags(puzzle.Level, steps, start);
+            totalFrames = frame + 120 + FramesWithDialog;
+
+            // The replay starts from the same progress, so it makes the same level.
+            CPlayerPrefs.DeleteKey(PuzzleProgress.DailySolvedKey);
+            SetMadeLevelProgress();
+            runtime.LoadScene(scene);
+            played = 1;
+            PlayTo(frame + 120, new PointerScript(steps));
+            if (!(scene == Consts.DailyScene ? PuzzleProgress.IsSolved(PuzzleProgress.Today) : PuzzleProgress.EndlessSolved == EndlessSolvedBefore + 1))
+                throw new InvalidOperationException($"The worked-out script does not solve the level {button} opens on {scene}.");
+        }
+        GameRuntime.ResetStatics();
+        return Text(steps);
+    }
+
+    /// <summary>
+    /// Adds the steps that solve <paramref name="level"/>, open on the play scene, from <paramref name="frame"/> on: each
+    /// piece pressed on its first cell in the tray, moved in four steps and let go over that cell's board slot, 40
+    /// frames apart. Gives the frame after the last.
+    /// </summary>
+    private static int Drags(GameLevel level, List<ScriptedPointer> steps, int frame)
+    {
+        var pieces = LevelText.ParsePieces(level.pieces);
+        for (var id = 0; id < pieces.Count; id++)
+        {
+            if (pieces[id].IsRedundant)
+                continue;
+            var from = Design(TileRegion.instance!.pieces[id].tiles[0].Transform.Position);
+            var to = Design(MonoUtils.instance!.backgroundTilesTransform.TransformPoint(TileRegion.GetLocalPosition(pieces[id].Cells[0])));
+            steps.Add(new ScriptedPointer("down", from.X, from.Y, frame));
+            for (var k = 1; k <= 4; k++)
+            {
+                var at = Vector2.Lerp(from, to, k / 4f);
+                steps.Add(new ScriptedPointer("move", at.X, at.Y, frame + 2 * k));
+            }
+            steps.Add(new ScriptedPointer("up", to.X, to.Y, frame + 10));
+            frame += 40;
+        }
+        return frame;
     }
 
     private static string Text(List<ScriptedPointer> steps) =>

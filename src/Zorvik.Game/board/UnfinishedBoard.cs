@@ -50,6 +50,7 @@ public static class UnfinishedBoard
             if (piece.status == Piece.Status.OnBoard && piece.boardPositions.Count > 0)
                 attempt.piecesPrefs.Add(new PiecePrefs { id = piece.id, boardPosition = GameUtils.ConvertToString(piece.boardPositions[0]) });
         CPlayerPrefs.SetString(Key(world, level), JsonSerializer.Serialize(attempt, LevelPrefsJson.Default.Attempt));
+        Log.Info($"Unfinished board of world {world} level {level} kept with {attempt.piecesPrefs.Count} pieces");
     }
 
     public static void Clear(int world, int level) => CPlayerPrefs.DeleteKey(Key(world, level));

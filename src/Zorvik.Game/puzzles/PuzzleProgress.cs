@@ -74,6 +74,7 @@ public static class PuzzleProgress
         {
             case PuzzleKind.Daily when puzzle.Day is { } day:
                 MarkSolved(day);
+                Log.Info($"Daily level of {day.ToString(DateFormat, CultureInfo.InvariantCulture)} solved");
                 var today = Today.ToString(DateFormat, CultureInfo.InvariantCulture);
                 if (CPlayerPrefs.GetString(DailyGiftDayKey) == today)
                     return false;
@@ -123,6 +124,7 @@ public static class PuzzleProgress
         CPlayerPrefs.SetInt(EndlessNextKey, made.Number + 1);
         var played = CPlayerPrefs.GetString(EndlessPlayedKey);
         CPlayerPrefs.SetString(EndlessPlayedKey, played.Length == 0 ? made.Fingerprint : played + "," + made.Fingerprint);
+        Log.Info($"Endless level {made.Number} played ({made.Fingerprint})");
     }
 
     /// <summary>A level's fingerprint: its two texts hashed (FNV-1a, 64 bits), the same for the same board and pieces.</summary>
