@@ -246,7 +246,7 @@ public sealed class LayoutWalkTests : IDisposable
             var size = text.PreferredSize;
             if (size.X > box.Width + 1 || size.Y > box.Height + 1)
                 yield return $"'{text.Value}' ({PathOf(text.Transform)}) is {size.X:0}x{size.Y:0}, its box {box.Width:0}x{box.Height:0}";
-            var ink = ScreenRect(text.Transform, Ink(box, size, text.Alignment));
+            var ink = ScreenRect(text.Transform, RoomCheck.Ink(box, size, text.Alignment));
             if (!Inside(ink, window))
                 yield return $"'{text.Value}' at {Round(ink)} is not wholly in the window";
             inks.Add((text.Transform, ink));
@@ -294,19 +294,6 @@ public sealed class LayoutWalkTests : IDisposable
     /// <summary>A field's caret stands over its placeholder, which shows while nothing is typed.</summary>
     private static bool Placeholder(Transform a, Transform b) =>
         a.Parent == b.Parent && (a.Name == "Placeholder" || b.Name == "Placeholder");
-
-    /// <summary>Where the text's letters fall in its box, by its alignment.</summary>
-    private static RectF Ink(RectF box, Vector2 size, TextAlignment alignment)
-    {
-        var name = alignment.ToString();
-        var x = name.EndsWith("Left", StringComparison.Ordinal) ? box.X
-            : name.EndsWith("Right", StringComparison.Ordinal) ? box.XMax - size.X
-            : box.X + (box.Width - size.X) / 2;
-        var y = name.StartsWith("Upper", StringComparison.Ordinal) ? box.YMax - size.Y
-            : name.StartsWith("Lower", StringComparison.Ordinal) ? box.Y
-            : box.Y + (box.Height - size.Y) / 2;
-        return new RectF(x, y, size.X, size.Y);
-    }
 
     /// <summary>A local rectangle of <paramref name="node"/> in window pixels.</summary>
     private static RectF ScreenRect(Transform node, RectF local)

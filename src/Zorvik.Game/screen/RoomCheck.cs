@@ -44,8 +44,13 @@ public static class RoomCheck
     private static RectF Ink(Text text)
     {
         var box = ((RectTransform)text.Transform).Rect;
-        var size = Vector2.Min(text.PreferredSize, new Vector2(box.Width, box.Height));
-        var name = text.Alignment.ToString();
+        return Ink(box, Vector2.Min(text.PreferredSize, new Vector2(box.Width, box.Height)), text.Alignment);
+    }
+
+    /// <summary>Where letters of <paramref name="size"/> fall in <paramref name="box"/>, by <paramref name="alignment"/>.</summary>
+    public static RectF Ink(RectF box, Vector2 size, TextAlignment alignment)
+    {
+        var name = alignment.ToString();
         var x = name.EndsWith("Left", StringComparison.Ordinal) ? box.X
             : name.EndsWith("Right", StringComparison.Ordinal) ? box.XMax - size.X
             : box.X + (box.Width - size.X) / 2;
