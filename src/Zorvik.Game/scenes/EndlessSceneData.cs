@@ -51,26 +51,15 @@ public static class EndlessSceneData
 
     private static StepSlider Slider(RectTransform canvas, Vector2 position, EndlessController endless)
     {
-        var row = ShellUi.Rect("Slider", canvas, position, new Vector2(SliderWidth + 60, 80));
-        // The row takes the presses, so a press just beside the thin track still moves the slider.
-        row.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var track = ShellUi.Rect("Track", row, Vector2.Zero, new Vector2(SliderWidth, 22));
-        var groove = track.GameObject.AddComponent<Image>();
-        groove.Sprite = ShellUi.UiSprite("slider_track.png", 15);
-        groove.Color = new Color(0.05f, 0.07f, 0.2f, 0.75f);
-        groove.RaycastTarget = false;
-        var fill = ShellUi.Picture("Fill", track, ShellUi.UiSprite("slider_track.png", 15), Vector2.Zero, new Vector2(22),
-            new Vector2(0, 0.5f));
-        ((RectTransform)fill.Transform).Pivot = new Vector2(0, 0.5f);
-        fill.Color = ShellUi.AccentColor;
-        var knob = ShellUi.Picture("Knob", track, ShellUi.UiSprite("slider_knob.png"), Vector2.Zero, new Vector2(64));
+        var (row, track, fill, knob) = ShellUi.SliderParts("Slider", canvas, position, new Vector2(SliderWidth + 60, 80),
+            SliderWidth, 22, ShellUi.AccentColor, 64);
 
         var slider = row.GameObject.AddComponent<StepSlider>();
         track.GameObject.AddComponent<Button>();
         track.GameObject.AddComponent<StepSliderKeys>().slider = slider;
         slider.track = track;
-        slider.fill = (RectTransform)fill.Transform;
-        slider.knob = (RectTransform)knob.Transform;
+        slider.fill = fill;
+        slider.knob = knob;
         slider.min = DifficultyScale.MinStep;
         slider.max = DifficultyScale.MaxStep;
         slider.read = () => PuzzleProgress.EndlessStep;

@@ -90,23 +90,12 @@ public static class SettingsDialogTemplate
         string name, Transform canvas, string label, float y)
     {
         RowLabel(canvas, name, label, y, 250);
-        var row = ShellUi.Rect(name, canvas, new Vector2(SliderX, y), new Vector2(SliderWidth + 40, 64));
-        // The row takes the presses, so a press just beside the thin track still moves the slider.
-        row.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var track = ShellUi.Rect("Track", row, Vector2.Zero, new Vector2(SliderWidth, 18));
-        var groove = track.GameObject.AddComponent<Image>();
-        groove.Sprite = ShellUi.UiSprite("slider_track.png", 15);
-        groove.Color = new Color(0.05f, 0.07f, 0.2f, 0.75f);
-        groove.RaycastTarget = false;
-        var fill = ShellUi.Picture("Fill", track, ShellUi.UiSprite("slider_track.png", 15), Vector2.Zero, new Vector2(18),
-            new Vector2(0, 0.5f));
-        ((RectTransform)fill.Transform).Pivot = new Vector2(0, 0.5f);
-        fill.Color = Color.FromHex("#3DBE6C");
-        var knob = ShellUi.Picture("Knob", track, ShellUi.UiSprite("slider_knob.png"), Vector2.Zero, new Vector2(52));
+        var (row, track, fill, knob) = ShellUi.SliderParts(name, canvas, new Vector2(SliderX, y), new Vector2(SliderWidth + 40, 64),
+            SliderWidth, 18, Color.FromHex("#3DBE6C"), 52);
         var percent = ShellUi.Label("Value", canvas, "", 28, new Vector2(SliderX + SliderWidth / 2 + 55, y), new Vector2(90, 50),
             ShellUi.SoftTextColor);
         FocusStart.On(track.GameObject.AddComponent<Button>());
-        return (row, track, (RectTransform)fill.Transform, (RectTransform)knob.Transform, percent);
+        return (row, track, fill, knob, percent);
     }
 
     private static void Switch(string name, Transform canvas, string label, float y, Func<bool> read, Action<bool> write)

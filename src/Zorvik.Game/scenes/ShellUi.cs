@@ -166,4 +166,26 @@ public static class ShellUi
     public static Sprite Required(string path, float border = 0) =>
         Sprite.Load(path, new Vector4(border))
         ?? throw new InvalidOperationException($"The picture {path} is missing from the app package.");
+
+    /// <summary>
+    /// A slider's parts: a row of <paramref name="rowSize"/> that takes the presses (so a press just beside the thin
+    /// track still moves it), the track of <paramref name="width"/> × <paramref name="thickness"/>, its filled part in
+    /// <paramref name="fillColor"/> and the knob of <paramref name="knobSize"/>.
+    /// </summary>
+    public static (RectTransform Row, RectTransform Track, RectTransform Fill, RectTransform Knob) SliderParts(string name,
+        Transform parent, Vector2 position, Vector2 rowSize, float width, float thickness, Color fillColor, float knobSize)
+    {
+        var row = Rect(name, parent, position, rowSize);
+        row.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var track = Rect("Track", row, Vector2.Zero, new Vector2(width, thickness));
+        var groove = track.GameObject.AddComponent<Image>();
+        groove.Sprite = UiSprite("slider_track.png", 15);
+        groove.Color = new Color(0.05f, 0.07f, 0.2f, 0.75f);
+        groove.RaycastTarget = false;
+        var fill = Picture("Fill", track, UiSprite("slider_track.png", 15), Vector2.Zero, new Vector2(thickness), new Vector2(0, 0.5f));
+        ((RectTransform)fill.Transform).Pivot = new Vector2(0, 0.5f);
+        fill.Color = fillColor;
+        var knob = Picture("Knob", track, UiSprite("slider_knob.png"), Vector2.Zero, new Vector2(knobSize));
+        return (row, track, (RectTransform)fill.Transform, (RectTransform)knob.Transform);
+    }
 }
