@@ -3,8 +3,6 @@ using Zorvik.Rules;
 /// <summary>The first-run flag and the version strings written by the first scene.</summary>
 public static partial class CUtils
 {
-    public const string DefaultVersion = "1.0";
-
     public static bool IsGameInitialzied() => CPlayerPrefs.GetBool(Keys.InitGame);
 
     public static void SetInitGame() => CPlayerPrefs.SetBool(Keys.InitGame, true);

@@ -9,6 +9,7 @@ using Zorvik.Rules;
 /// </summary>
 public class CashPanel : Behaviour
 {
+    /// <summary>The stored name of <see cref="Keys.Cash"/>, by its old name.</summary>
     public static readonly string CashKey = Keys.Cash.Name;
 
     /// <summary>The cash-out goal in dollars.</summary>

@@ -1,5 +1,4 @@
 using SQLite3TableDataTmp;
-using Zorvik.Engine;
 using Zorvik.Rules;
 
 /// <summary>

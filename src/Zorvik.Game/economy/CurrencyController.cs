@@ -4,6 +4,7 @@ using Zorvik.Rules;
 /// <summary>The coin balance, kept only in the encrypted preferences, with credit and debit rules.</summary>
 public static class CurrencyController
 {
+    /// <summary>The stored name and default of <see cref="Keys.Coins"/>, by their old names.</summary>
     public static readonly string CURRENCY = Keys.Coins.Name;
     public static readonly int DEFAULT_CURRENCY = Keys.Coins.Default;
 

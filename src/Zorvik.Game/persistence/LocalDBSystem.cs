@@ -1,6 +1,5 @@
 using QLite3Helper;
 using ThirdParty.Event;
-using Zorvik.Engine;
 using Zorvik.Rules;
 
 /// <summary>
@@ -10,8 +9,6 @@ using Zorvik.Rules;
 public class LocalDBSystem : Singleton<LocalDBSystem>
 {
     public const string STATIC_NAME = "Static.db";
-
-    /// <summary>The plain preference key of the best score.</summary>
 
     private int bestScore;
 
