@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Bench;
 
@@ -28,7 +29,7 @@ public sealed class BenchRuntime : IDisposable
     /// </summary>
     public static void SkipFirstStartDialogs(int world, int level)
     {
-        CPlayerPrefs.SetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction, (int)CUtils.GetCurrentTimeInDays());
+        CPlayerPrefs.SetInt(Keys.DayAction(SelectWorldSceneData.DailyGiftAction), (int)CUtils.GetCurrentTimeInDays());
         GameUtils.ReceiveGift(world, level);
         CUtils.SetActionTime(CUtils.ShowAdsAction);
     }

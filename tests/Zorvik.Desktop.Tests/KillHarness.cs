@@ -38,9 +38,9 @@ public sealed class KillHarness(string folder)
     /// <summary>The switches the settings script turns on, in order, and the line the game logs as each one goes on.</summary>
     private static readonly (string Row, string Key)[] Switches =
     [
-        ("Symbols", PlayerSettings.SymbolsKey),
-        ("LessMotion", PlayerSettings.LessMotionKey),
-        ("LiftForMouse", PlayerSettings.LiftForMouseKey),
+        ("Symbols", Keys.Symbols.Name),
+        ("LessMotion", Keys.LessMotion.Name),
+        ("LiftForMouse", Keys.LiftForMouse.Name),
     ];
 
     private static string SwitchedLine(string key) => $"Setting {key} set to on.";
@@ -230,11 +230,11 @@ public sealed class KillHarness(string folder)
         for (var d = 1; d <= DaysSolvedBefore; d++)
             PuzzleProgress.MarkSolved(PuzzleProgress.Today.AddDays(-d));
         PuzzleProgress.EndlessStep = 0;
-        CPlayerPrefs.SetInt(PuzzleProgress.EndlessNextKey, EndlessNext);
-        CPlayerPrefs.SetInt(PuzzleProgress.EndlessSaltKey, EndlessSalt);
-        CPlayerPrefs.SetString(PuzzleProgress.EndlessPlayedKey, EndlessPlayedBefore);
-        CPlayerPrefs.SetInt(PuzzleProgress.EndlessSolvedKey, EndlessSolvedBefore);
-        CPlayerPrefs.SetInt(PuzzleProgress.PlaySecondsKey, PlaySecondsBefore);
+        CPlayerPrefs.SetInt(Keys.EndlessNext.Name, EndlessNext);
+        CPlayerPrefs.SetInt(Keys.EndlessSalt.Name, EndlessSalt);
+        CPlayerPrefs.SetString(Keys.EndlessPlayed.Name, EndlessPlayedBefore);
+        CPlayerPrefs.SetInt(Keys.StatsEndlessSolved.Name, EndlessSolvedBefore);
+        CPlayerPrefs.SetInt(Keys.StatsPlaySeconds.Name, PlaySecondsBefore);
     }
 
     /// <summary>
@@ -276,11 +276,11 @@ public sealed class KillHarness(string folder)
             var dailyDialog = seen.Dialog && kind == Kind.Daily;
             if (dailyDialog && !PuzzleProgress.IsSolved(today))
                 lost.Add("today's daily level solved");
-            if (dailyDialog && CPlayerPrefs.GetString(PuzzleProgress.DailyGiftDayKey) != today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture))
+            if (dailyDialog && CPlayerPrefs.GetString(Keys.DailyGiftDay) != today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture))
                 lost.Add("today's daily gift");
 
-            var next = CPlayerPrefs.GetInt(PuzzleProgress.EndlessNextKey, 0);
-            var played = CPlayerPrefs.GetString(PuzzleProgress.EndlessPlayedKey).Split(',');
+            var next = CPlayerPrefs.GetInt(Keys.EndlessNext.Name, 0);
+            var played = CPlayerPrefs.GetString(Keys.EndlessPlayed.Name).Split(',');
             if (next < EndlessNext || !played.Contains(EndlessPlayedBefore))
                 lost.Add($"endless run (next {next}, played {string.Join(",", played)})");
             if (kind == Kind.Endless && (next == EndlessNext + 1) != played.Contains(endlessFingerprint))
@@ -496,7 +496,7 @@ public sealed class KillHarness(string folder)
             totalFrames = frame + 120 + FramesWithDialog;
 
             // The replay starts from the same progress, so it makes the same level.
-            CPlayerPrefs.DeleteKey(PuzzleProgress.DailySolvedKey);
+            CPlayerPrefs.DeleteKey(Keys.DailySolved.Name);
             SetMadeLevelProgress();
             runtime.LoadScene(scene);
             played = 1;

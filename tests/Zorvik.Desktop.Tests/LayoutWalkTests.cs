@@ -181,7 +181,7 @@ public sealed class LayoutWalkTests : IDisposable
         GameState.chosenWorld = 1;
         GameState.chosenLevel = 2;
         // Neither the day's gift, the level's gift nor an advert covers the screens the walk looks at.
-        CPlayerPrefs.SetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction, (int)CUtils.GetCurrentTimeInDays());
+        CPlayerPrefs.SetInt(Keys.DayAction(SelectWorldSceneData.DailyGiftAction).Name, (int)CUtils.GetCurrentTimeInDays());
         GameUtils.ReceiveGift(1, 2);
         CUtils.SetActionTime(CUtils.ShowAdsAction);
         return game;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 
@@ -48,5 +49,5 @@ public abstract partial class GameTest
 
     /// <summary>Today's daily gift counts as given, so its dialog does not cover the world list.</summary>
     protected static void DailyGiftGiven() =>
-        CPlayerPrefs.SetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction, (int)CUtils.GetCurrentTimeInDays());
+        CPlayerPrefs.SetInt(Keys.DayAction(SelectWorldSceneData.DailyGiftAction).Name, (int)CUtils.GetCurrentTimeInDays());
 }

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The game's one link to the analytics SDK: it checks the SDK can run, configures it once and sends the queued event
@@ -8,7 +9,7 @@ using Zorvik.Engine;
 public class AnalyticsSystem : MonoSingleton<AnalyticsSystem>
 {
     /// <summary>Plain preference that may hold the user id; the device identifier serves when it is empty.</summary>
-    public static string UserIDKey = "UserIDKey";
+    public static readonly string UserIDKey = Keys.UserId.Name;
 
     public const string SignUpMethod = "Google";
 
@@ -64,7 +65,7 @@ public class AnalyticsSystem : MonoSingleton<AnalyticsSystem>
             return;
         Sdk.SetAnalyticsCollectionEnabled(true);
         Sdk.SetUserProperty(LocalAnalytics.SignUpMethodProperty, SignUpMethod);
-        var userId = PlayerPrefs.GetString(UserIDKey, "");
+        var userId = CPlayerPrefs.GetString(Keys.UserId);
         if (userId.Length == 0)
             userId = Application.DeviceUniqueIdentifier;
         Sdk.SetUserId(userId);

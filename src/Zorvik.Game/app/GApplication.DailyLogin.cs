@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>The daily-login check of every app start: the first-open and daily-login analytics events.</summary>
 public partial class GApplication
@@ -10,17 +11,17 @@ public partial class GApplication
     /// </summary>
     public static void DailyLogin()
     {
-        if (PlayerPrefs.GetInt(GameConfig.FirstOpen, 0) == 0)
+        if (CPlayerPrefs.GetInt(Keys.FirstOpen) == 0)
         {
             AnalyticsSystem.Instance.LogEvent(GameConfig.FirstOpen);
-            PlayerPrefs.SetInt(GameConfig.FirstOpen, 1);
+            CPlayerPrefs.SetInt(Keys.FirstOpen, 1);
         }
 
         var now = GameRuntime.Current.DeviceClock.UtcNow;
         if (ReadLoginReference(now).Day == now.Day)
             return;
         AnalyticsSystem.Instance.LogEvent(GameConfig.DailyLogin);
-        if (PlayerPrefs.GetInt(GameConfig.CashCfgKey, 1) >= 2)
+        if (CPlayerPrefs.GetInt(Keys.CashCfg) >= 2)
             StoreLoginReference(now);
     }
 
@@ -30,7 +31,7 @@ public partial class GApplication
     /// </summary>
     private static DateTime ReadLoginReference(DateTime now)
     {
-        var stored = PlayerPrefs.GetString(GameConfig.GameBoxOpenKey, "");
+        var stored = CPlayerPrefs.GetString(Keys.GameBox);
         if (stored.Length == 0)
         {
             StoreLoginReference(now);
@@ -45,5 +46,5 @@ public partial class GApplication
 
     /// <summary>In the device's default date-time text form, as the reference date has always been kept.</summary>
     private static void StoreLoginReference(DateTime now) =>
-        PlayerPrefs.SetString(GameConfig.GameBoxOpenKey, now.ToString(CultureInfo.CurrentCulture));
+        CPlayerPrefs.SetString(Keys.GameBox, now.ToString(CultureInfo.CurrentCulture));
 }

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The player's own settings beyond the sound and music switches, kept in the encrypted store beside progress. Each
@@ -6,14 +7,6 @@ using Zorvik.Engine;
 /// </summary>
 public static class PlayerSettings
 {
-    public const string LiftForMouseKey = "setting_lift_for_mouse";
-    public const string LessMotionKey = "setting_less_motion";
-    public const string SymbolsKey = "setting_symbols";
-    public const string MusicVolumeKey = "setting_music_volume";
-    public const string EffectsVolumeKey = "setting_effects_volume";
-    public const string AdvertsKey = "setting_adverts";
-    public const string InterfaceSizeKey = "setting_interface_size";
-
     /// <summary>Volumes are whole percents.</summary>
     public const int FullVolume = 100;
 
@@ -30,22 +23,22 @@ public static class PlayerSettings
     /// <summary>A piece dragged with the mouse floats above the pointer as it does under a finger.</summary>
     public static bool LiftForMouse
     {
-        get => CPlayerPrefs.GetBool(LiftForMouseKey, false);
-        set => SetBool(LiftForMouseKey, value);
+        get => CPlayerPrefs.GetBool(Keys.LiftForMouse);
+        set => SetBool(Keys.LiftForMouse, value);
     }
 
     /// <summary>Fades and still glows instead of pops, swells and bursts.</summary>
     public static bool LessMotion
     {
-        get => CPlayerPrefs.GetBool(LessMotionKey, false);
-        set => SetBool(LessMotionKey, value);
+        get => CPlayerPrefs.GetBool(Keys.LessMotion);
+        set => SetBool(Keys.LessMotion, value);
     }
 
     /// <summary>Every cell of a piece carries its piece's glyph, so shapes read without colour.</summary>
     public static bool Symbols
     {
-        get => CPlayerPrefs.GetBool(SymbolsKey, false);
-        set => SetBool(SymbolsKey, value);
+        get => CPlayerPrefs.GetBool(Keys.Symbols);
+        set => SetBool(Keys.Symbols, value);
     }
 
     /// <summary>
@@ -54,10 +47,10 @@ public static class PlayerSettings
     /// </summary>
     public static bool Adverts
     {
-        get => CPlayerPrefs.GetBool(AdvertsKey, true);
+        get => CPlayerPrefs.GetBool(Keys.Adverts);
         set
         {
-            SetBool(AdvertsKey, value);
+            SetBool(Keys.Adverts, value);
             if (!value)
                 CUtils.CloseBannerAd();
         }
@@ -66,15 +59,15 @@ public static class PlayerSettings
     /// <summary>The music's loudness in percent, 0–100; the music switch still mutes it.</summary>
     public static int MusicVolume
     {
-        get => Percent(MusicVolumeKey);
-        set => SetPercent(MusicVolumeKey, value);
+        get => Percent(Keys.MusicVolume);
+        set => SetPercent(Keys.MusicVolume, value);
     }
 
     /// <summary>The effects' and clicks' loudness in percent, 0–100; the sound switch still mutes them.</summary>
     public static int EffectsVolume
     {
-        get => Percent(EffectsVolumeKey);
-        set => SetPercent(EffectsVolumeKey, value);
+        get => Percent(Keys.EffectsVolume);
+        set => SetPercent(Keys.EffectsVolume, value);
     }
 
     /// <summary>
@@ -84,10 +77,10 @@ public static class PlayerSettings
     /// </summary>
     public static int InterfaceSize
     {
-        get => NearestInterfaceStep(CPlayerPrefs.GetInt(InterfaceSizeKey, FullVolume));
+        get => NearestInterfaceStep(CPlayerPrefs.GetInt(Keys.InterfaceSize));
         set
         {
-            CPlayerPrefs.SetInt(InterfaceSizeKey, NearestInterfaceStep(value));
+            CPlayerPrefs.SetInt(Keys.InterfaceSize, NearestInterfaceStep(value));
             Changed?.Invoke();
         }
     }
@@ -105,18 +98,18 @@ public static class PlayerSettings
     /// <summary>A volume as a gain for an audio source.</summary>
     public static float Gain(int percent) => percent / (float)FullVolume;
 
-    private static void SetBool(string key, bool value)
+    private static void SetBool(BoolKey key, bool value)
     {
         CPlayerPrefs.SetBool(key, value);
         // A switch is one press, so one line says what it became (a volume drag would say it at every step).
-        Log.Info($"Setting {key} set to {(value ? "on" : "off")}.");
+        Log.Info($"Setting {key.Name} set to {(value ? "on" : "off")}.");
         Changed?.Invoke();
     }
 
     /// <summary>A stored volume outside 0–100 (a hand-edited or damaged store) reads as the nearest end.</summary>
-    private static int Percent(string key) => Math.Clamp(CPlayerPrefs.GetInt(key, FullVolume), 0, FullVolume);
+    private static int Percent(IntKey key) => Math.Clamp(CPlayerPrefs.GetInt(key), 0, FullVolume);
 
-    private static void SetPercent(string key, int value)
+    private static void SetPercent(IntKey key, int value)
     {
         CPlayerPrefs.SetInt(key, Math.Clamp(value, 0, FullVolume));
         Changed?.Invoke();

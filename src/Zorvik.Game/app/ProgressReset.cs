@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// Starting the game over: exactly the progress keys of <see cref="Groups"/> go, each group named in the question.
@@ -12,10 +13,8 @@ public static class ProgressReset
 
     static ProgressReset() => GameRuntime.RegisterStaticReset(() => onReset = null);
 
-    /// <summary>
-    /// What the question names (one line of it), the encrypted keys the game keeps it under and any plain ones.
-    /// </summary>
-    public sealed record Group(string What, Func<IEnumerable<string>> Keys, string[]? PlainKeys = null);
+    /// <summary>What the question names (one line of it), and the keys the game keeps it under.</summary>
+    public sealed record Group(string What, Func<IEnumerable<PrefKey>> Keys);
 
     /// <summary>
     /// Every kind of progress a reset deletes, in the order the question names them. A new kind of progress adds its
@@ -23,13 +22,12 @@ public static class ProgressReset
     /// </summary>
     public static readonly Group[] Groups =
     [
-        new("every opened and solved level", () => Worlds(LevelController.UnlockKeyPrefix).Append(LevelController.RandomLevelKey)),
-        new("the saved and unfinished boards",
-            () => EveryLevel(GameUtils.LevelDataPrefix).Concat(EveryLevel(UnfinishedBoard.KeyPrefix))),
-        new("the moves and best moves", () => EveryLevel(GameUtils.NumMovePrefix).Concat(EveryLevel(GameUtils.BestMovesPrefix))),
-        new("your hints (back to 5)", () => [GameState.HintKey, GameUtils.NumHintKey]),
-        new("your cash points", () => [], [CashPanel.CashKey, GameConfig.CashCfgKey, GameConfig.Prefs_TotalScore]),
-        new("your coins (back to 1000)", () => [PrefKeys.CURRENCY]),
+        new("every opened and solved level", () => Worlds(Keys.UnlockedLevel).Append(Keys.RandomLevel)),
+        new("the saved and unfinished boards", () => EveryLevel(Keys.LevelData).Concat(EveryLevel(Keys.LevelAttempt))),
+        new("the moves and best moves", () => EveryLevel(Keys.NumMove).Concat(EveryLevel(Keys.BestMoves))),
+        new("your hints (back to 5)", () => [Keys.Hint, Keys.NumHint]),
+        new("your cash points", () => [Keys.Cash, Keys.CashCfg, Keys.TotalScore]),
+        new("your coins (back to 1000)", () => [Keys.Coins]),
         new("the daily, endless and shared levels' progress", () => PuzzleProgress.Keys),
     ];
 
@@ -42,21 +40,16 @@ public static class ProgressReset
     public static void Run()
     {
         foreach (var group in Groups)
-        {
             foreach (var key in group.Keys())
                 CPlayerPrefs.DeleteKey(key);
-            foreach (var key in group.PlainKeys ?? [])
-                PlayerPrefs.DeleteKey(key);
-        }
         CPlayerPrefs.Save();
         onReset?.Invoke();
     }
 
-    private static IEnumerable<string> Worlds(string prefix) =>
-        Enumerable.Range(1, Const.MAX_WORLD).Select(w => prefix + w.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private static IEnumerable<PrefKey> Worlds(Func<int, PrefKey> key) => Enumerable.Range(1, Const.MAX_WORLD).Select(key);
 
-    private static IEnumerable<string> EveryLevel(string prefix) =>
+    private static IEnumerable<PrefKey> EveryLevel(Func<int, int, PrefKey> key) =>
         from world in Enumerable.Range(1, Const.MAX_WORLD)
         from level in Enumerable.Range(1, Const.MAX_LEVEL)
-        select GameUtils.LevelKey(prefix, world, level);
+        select key(world, level);
 }

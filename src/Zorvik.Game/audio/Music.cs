@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// Plays one background track at a time. A change of track fades the old one out first; asking for the track that
@@ -12,8 +13,6 @@ public class Music : Behaviour
         None = 0,
         MainMusic = 1,
     }
-
-    public const string EnabledKey = "music_enabled";
 
     public static Music? instance;
 
@@ -28,13 +27,13 @@ public class Music : Behaviour
     /// <summary>The track last switched to, kept while music is off so switching it on plays it.</summary>
     public Type CurrentType => currentType;
 
-    public bool IsEnabled() => !CPlayerPrefs.HasKey(EnabledKey) || CPlayerPrefs.GetInt(EnabledKey) == 1;
+    public bool IsEnabled() => !CPlayerPrefs.HasKey(Keys.MusicEnabled) || CPlayerPrefs.GetInt(Keys.MusicEnabled.Name) == 1;
 
     public bool IsMuted() => !IsEnabled();
 
     public void SetEnabled(bool enabled, bool updateMusic = false)
     {
-        CPlayerPrefs.SetBool(EnabledKey, enabled);
+        CPlayerPrefs.SetBool(Keys.MusicEnabled, enabled);
         if (updateMusic)
             UpdateSetting();
     }

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// Plays the game's short effects on one source. Switching sound off mutes that source rather than skipping the calls,
@@ -20,8 +21,6 @@ public class Sound : Behaviour
         Complete = 4,
     }
 
-    public const string EnabledKey = "sound_enabled";
-
     public static Sound? instance;
 
     public AudioSource audioSource = null!;
@@ -35,13 +34,13 @@ public class Sound : Behaviour
 
     static Sound() => GameRuntime.RegisterStaticReset(() => instance = null);
 
-    public bool IsEnabled() => !CPlayerPrefs.HasKey(EnabledKey) || CPlayerPrefs.GetInt(EnabledKey) == 1;
+    public bool IsEnabled() => !CPlayerPrefs.HasKey(Keys.SoundEnabled) || CPlayerPrefs.GetInt(Keys.SoundEnabled.Name) == 1;
 
     public bool IsMuted() => !IsEnabled();
 
     public void SetEnabled(bool enabled)
     {
-        CPlayerPrefs.SetBool(EnabledKey, enabled);
+        CPlayerPrefs.SetBool(Keys.SoundEnabled, enabled);
         UpdateSetting();
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The attempt in progress on a level, kept under "level_attempt_" + world + "_" + level in the encrypted store as
@@ -9,8 +10,6 @@ using Zorvik.Engine;
 /// </summary>
 public static class UnfinishedBoard
 {
-    public const string KeyPrefix = "level_attempt_";
-
     /// <summary>The stored form; its JSON is the serializer's default, as the saved state's is.</summary>
     public sealed class Attempt
     {
@@ -25,7 +24,7 @@ public static class UnfinishedBoard
     /// <summary>The stored attempt, or null when there is none; one that does not read is logged and ignored.</summary>
     public static Attempt? Read(int world, int level)
     {
-        var text = CPlayerPrefs.GetString(Key(world, level));
+        var text = CPlayerPrefs.GetString(Keys.LevelAttempt(world, level));
         if (string.IsNullOrEmpty(text))
             return null;
         try
@@ -49,11 +48,9 @@ public static class UnfinishedBoard
         foreach (var piece in board.pieces)
             if (piece.status == Piece.Status.OnBoard && piece.boardPositions.Count > 0)
                 attempt.piecesPrefs.Add(new PiecePrefs { id = piece.id, boardPosition = GameUtils.ConvertToString(piece.boardPositions[0]) });
-        CPlayerPrefs.SetString(Key(world, level), JsonSerializer.Serialize(attempt, LevelPrefsJson.Default.Attempt));
+        CPlayerPrefs.SetString(Keys.LevelAttempt(world, level), JsonSerializer.Serialize(attempt, LevelPrefsJson.Default.Attempt));
         Log.Info($"Unfinished board of world {world} level {level} kept with {attempt.piecesPrefs.Count} pieces");
     }
 
-    public static void Clear(int world, int level) => CPlayerPrefs.DeleteKey(Key(world, level));
-
-    private static string Key(int world, int level) => GameUtils.LevelKey(KeyPrefix, world, level);
+    public static void Clear(int world, int level) => CPlayerPrefs.DeleteKey(Keys.LevelAttempt(world, level));
 }

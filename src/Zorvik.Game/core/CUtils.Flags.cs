@@ -1,35 +1,37 @@
+using Zorvik.Rules;
+
 /// <summary>Flags and small values of the app shell in the encrypted preferences.</summary>
 public static partial class CUtils
 {
-    public static void SetRateGame() => CPlayerPrefs.SetBool("rate_game", true);
-    public static bool IsGameRated() => CPlayerPrefs.GetBool("rate_game", false);
+    public static void SetRateGame() => CPlayerPrefs.SetBool(Keys.RateGame, true);
+    public static bool IsGameRated() => CPlayerPrefs.GetBool(Keys.RateGame);
 
-    public static void SetBuyItem() => CPlayerPrefs.SetBool("buy_item", true);
-    public static bool IsBuyItem() => CPlayerPrefs.GetBool("buy_item", false);
+    public static void SetBuyItem() => CPlayerPrefs.SetBool(Keys.BuyItem, true);
+    public static bool IsBuyItem() => CPlayerPrefs.GetBool(Keys.BuyItem);
 
-    public static void SetRemoveAds(bool value) => CPlayerPrefs.SetBool("remove_ads", value);
-    public static bool IsAdsRemoved() => CPlayerPrefs.GetBool("remove_ads", false);
+    public static void SetRemoveAds(bool value) => CPlayerPrefs.SetBool(Keys.RemoveAds, value);
+    public static bool IsAdsRemoved() => CPlayerPrefs.GetBool(Keys.RemoveAds);
 
-    public static void SetLoggedInFb(bool value) => CPlayerPrefs.SetBool("logged_in_fb", value);
-    public static bool IsLoggedInFb() => CPlayerPrefs.GetBool("logged_in_fb", false);
+    public static void SetLoggedInFb(bool value) => CPlayerPrefs.SetBool(Keys.LoggedInFb, value);
+    public static bool IsLoggedInFb() => CPlayerPrefs.GetBool(Keys.LoggedInFb);
 
-    public static void SetLikeFbPage(string id) => CPlayerPrefs.SetBool("like_page_" + id, true);
-    public static bool IsLikedFbPage(string id) => CPlayerPrefs.GetBool("like_page_" + id, false);
+    public static void SetLikeFbPage(string id) => CPlayerPrefs.SetBool(Keys.LikePage(id), true);
+    public static bool IsLikedFbPage(string id) => CPlayerPrefs.GetBool(Keys.LikePage(id));
 
-    public static void SetLeaderboardScore(int score) => CPlayerPrefs.SetInt("leaderboard_score", score);
-    public static int GetLeaderboardScore() => CPlayerPrefs.GetInt("leaderboard_score", 0);
+    public static void SetLeaderboardScore(int score) => CPlayerPrefs.SetInt(Keys.LeaderboardScore, score);
+    public static int GetLeaderboardScore() => CPlayerPrefs.GetInt(Keys.LeaderboardScore);
 
-    public static void SetAutoSigninGPS(int value) => CPlayerPrefs.SetInt("auto_sign_in_gps", value);
-    public static int GetAutoSigninGPS() => CPlayerPrefs.GetInt("auto_sign_in_gps", 0);
+    public static void SetAutoSigninGPS(int value) => CPlayerPrefs.SetInt(Keys.AutoSignInGps, value);
+    public static int GetAutoSigninGPS() => CPlayerPrefs.GetInt(Keys.AutoSignInGps);
 
-    public static void SetVersionCode(int code) => CPlayerPrefs.SetInt("game_version_code", code);
-    public static int GetVersionCode() => CPlayerPrefs.GetInt("game_version_code", 0);
+    public static void SetVersionCode(int code) => CPlayerPrefs.SetInt(Keys.GameVersionCode, code);
+    public static int GetVersionCode() => CPlayerPrefs.GetInt(Keys.GameVersionCode);
 
-    public static void SetAndroidAdmob(string id) => CPlayerPrefs.SetString("admob_android", id);
-    public static void SetAndroidVideoAdmob(string id) => CPlayerPrefs.SetString("video_admob_android", id);
-    public static void SetIOSVideoAdmob(string id) => CPlayerPrefs.SetString("video_admob_ios", id);
-    public static void SetAdmobBanner(string id) => CPlayerPrefs.SetString("admob_banner", id);
-    public static void SetIOSAdmob(string id) => CPlayerPrefs.SetString("admob_ios", id);
-    public static void SetWPAdmob(string id) => CPlayerPrefs.SetString("admob_wp", id);
-    public static string GetAdmobWP() => CPlayerPrefs.GetString("admob_wp");
+    public static void SetAndroidAdmob(string id) => CPlayerPrefs.SetString(Keys.AdmobAndroid, id);
+    public static void SetAndroidVideoAdmob(string id) => CPlayerPrefs.SetString(Keys.VideoAdmobAndroid, id);
+    public static void SetIOSVideoAdmob(string id) => CPlayerPrefs.SetString(Keys.VideoAdmobIos, id);
+    public static void SetAdmobBanner(string id) => CPlayerPrefs.SetString(Keys.AdmobBanner, id);
+    public static void SetIOSAdmob(string id) => CPlayerPrefs.SetString(Keys.AdmobIos, id);
+    public static void SetWPAdmob(string id) => CPlayerPrefs.SetString(Keys.AdmobWp, id);
+    public static string GetAdmobWP() => CPlayerPrefs.GetString(Keys.AdmobWp);
 }

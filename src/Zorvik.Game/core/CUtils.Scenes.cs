@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>Scene loading, with or without the screen fader, and the count of entries into each scene.</summary>
 public static partial class CUtils
@@ -38,8 +39,8 @@ public static partial class CUtils
         return count;
     }
 
-    public static int GetNumofEnterScene(string sceneName) => CPlayerPrefs.GetInt("numof_enter_scene_" + sceneName, 0);
+    public static int GetNumofEnterScene(string sceneName) => CPlayerPrefs.GetInt(Keys.NumOfEnterScene(sceneName));
 
     public static void SetNumofEnterScene(string sceneName, int value) =>
-        CPlayerPrefs.SetInt("numof_enter_scene_" + sceneName, value);
+        CPlayerPrefs.SetInt(Keys.NumOfEnterScene(sceneName), value);
 }

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>The device's clock as seconds since 1970, and actions that may run once per span of time.</summary>
 public static partial class CUtils
@@ -30,9 +31,9 @@ public static partial class CUtils
         return Math.Truncate(GetActionDeltaTime(action)) >= time;
     }
 
-    public static void SetActionTime(string action) => CPlayerPrefs.SetDouble(action + "_time", GetCurrentTime());
+    public static void SetActionTime(string action) => CPlayerPrefs.SetDouble(Keys.ActionTime(action), GetCurrentTime());
 
-    public static double GetActionTime(string action) => CPlayerPrefs.GetDouble(action + "_time");
+    public static double GetActionTime(string action) => CPlayerPrefs.GetDouble(Keys.ActionTime(action));
 
     public static double GetActionDeltaTime(string action) => GetCurrentTime() - GetActionTime(action);
 }

@@ -1,18 +1,18 @@
+using Zorvik.Rules;
+
 /// <summary>The first-run flag and the version strings written by the first scene.</summary>
 public static partial class CUtils
 {
-    public const string DefaultVersion = "1.0";
+    public static bool IsGameInitialzied() => CPlayerPrefs.GetBool(Keys.InitGame);
 
-    public static bool IsGameInitialzied() => CPlayerPrefs.GetInt("init_game", 0) == 1;
+    public static void SetInitGame() => CPlayerPrefs.SetBool(Keys.InitGame, true);
 
-    public static void SetInitGame() => CPlayerPrefs.SetInt("init_game", 1);
+    public static void SetAndroidVersion(string version) => CPlayerPrefs.SetString(Keys.AndroidVersion, version);
+    public static string GetAndroidVersion() => CPlayerPrefs.GetString(Keys.AndroidVersion);
 
-    public static void SetAndroidVersion(string version) => CPlayerPrefs.SetString("android_version", version);
-    public static string GetAndroidVersion() => CPlayerPrefs.GetString("android_version", DefaultVersion);
+    public static void SetIOSVersion(string version) => CPlayerPrefs.SetString(Keys.IosVersion, version);
+    public static string GetIOSVersion() => CPlayerPrefs.GetString(Keys.IosVersion);
 
-    public static void SetIOSVersion(string version) => CPlayerPrefs.SetString("ios_version", version);
-    public static string GetIOSVersion() => CPlayerPrefs.GetString("ios_version", DefaultVersion);
-
-    public static void SetWindowsPhoneVersion(string version) => CPlayerPrefs.SetString("wp_version", version);
-    public static string GetWindowsPhoneVersion() => CPlayerPrefs.GetString("wp_version", DefaultVersion);
+    public static void SetWindowsPhoneVersion(string version) => CPlayerPrefs.SetString(Keys.WpVersion, version);
+    public static string GetWindowsPhoneVersion() => CPlayerPrefs.GetString(Keys.WpVersion);
 }

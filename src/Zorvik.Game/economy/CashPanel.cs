@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The cash panel: the step just won, the running balance toward the $150 goal and the points to the next step. It
@@ -8,7 +9,8 @@ using Zorvik.Engine;
 /// </summary>
 public class CashPanel : Behaviour
 {
-    public const string CashKey = "CashKey";
+    /// <summary>The stored name of <see cref="Keys.Cash"/>, by its old name.</summary>
+    public static readonly string CashKey = Keys.Cash.Name;
 
     /// <summary>The cash-out goal in dollars.</summary>
     public const float MaxMoney = 150;
@@ -78,7 +80,7 @@ public class CashPanel : Behaviour
         var step = (float)Math.Round(addCash * 100, MidpointRounding.ToEven) * 0.01f;
         getCashTxt!.Value = GetCashString(step);
         cash += step;
-        PlayerPrefs.SetFloat(CashKey, cash);
+        CPlayerPrefs.SetFloat(Keys.Cash, cash);
         ShowBalance();
     }
 
@@ -95,7 +97,7 @@ public class CashPanel : Behaviour
         cashOutBtn = Part<Button>("Panel/Btn1");
         cashOutBtn.OnClick.AddListener(ShowCashOutTip);
         pointTxt = Part<Text>("Panel/CashBg/Text");
-        cash = PlayerPrefs.GetFloat(CashKey, 0);
+        cash = CPlayerPrefs.GetFloat(Keys.Cash);
     }
 
     protected override void OnEnable()
@@ -105,7 +107,7 @@ public class CashPanel : Behaviour
         if (CashProgress.Row(CashProgress.NextRowId) is { } row)
         {
             var points = row.LevelID * GameConfig.CashNeedScore - 2 * GameConfig.CashNeedScore
-                - PlayerPrefs.GetInt(GameConfig.Prefs_TotalScore, 0);
+                - CPlayerPrefs.GetInt(Keys.TotalScore);
             pointTxt!.Value = points.ToString(CultureInfo.InvariantCulture) + " more points to have a chance get cash";
         }
     }

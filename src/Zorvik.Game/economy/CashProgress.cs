@@ -1,5 +1,5 @@
 using SQLite3TableDataTmp;
-using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The cash-out steps of the configuration database and the player's place on them: the id of the next step
@@ -9,8 +9,8 @@ public static class CashProgress
 {
     public static int NextRowId
     {
-        get => PlayerPrefs.GetInt(GameConfig.CashCfgKey, 1);
-        set => PlayerPrefs.SetInt(GameConfig.CashCfgKey, value);
+        get => CPlayerPrefs.GetInt(Keys.CashCfg);
+        set => CPlayerPrefs.SetInt(Keys.CashCfg, value);
     }
 
     /// <summary>The step with <paramref name="id"/>, or null when there is none (or no configuration database is open).</summary>

@@ -1,10 +1,12 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>The coin balance, kept only in the encrypted preferences, with credit and debit rules.</summary>
 public static class CurrencyController
 {
-    public const string CURRENCY = PrefKeys.CURRENCY;
-    public const int DEFAULT_CURRENCY = 1000;
+    /// <summary>The stored name and default of <see cref="Keys.Coins"/>, by their old names.</summary>
+    public static readonly string CURRENCY = Keys.Coins.Name;
+    public static readonly int DEFAULT_CURRENCY = Keys.Coins.Default;
 
     /// <summary>Raised after every credit and every successful debit.</summary>
     public static Action? onBalanceChanged;
@@ -18,10 +20,10 @@ public static class CurrencyController
         onBallanceIncreased = null;
     });
 
-    public static int GetBalance() => CPlayerPrefs.GetInt(CURRENCY, DEFAULT_CURRENCY);
+    public static int GetBalance() => CPlayerPrefs.GetInt(Keys.Coins);
 
     /// <summary>Writes the balance; it is on disk at the end of the frame, with whatever else the frame changed.</summary>
-    public static void SetBalance(int value) => CPlayerPrefs.SetInt(CURRENCY, value);
+    public static void SetBalance(int value) => CPlayerPrefs.SetInt(Keys.Coins, value);
 
     /// <summary>Adds <paramref name="value"/> (a negative credit lowers the balance and still notifies).</summary>
     public static void CreditBalance(int value)

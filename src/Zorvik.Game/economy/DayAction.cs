@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// Fires its bound actions when its scene starts, at most once every <see cref="dayInterval"/> local calendar days;
@@ -6,8 +7,6 @@ using Zorvik.Engine;
 /// </summary>
 public class DayAction : Behaviour
 {
-    public const string KeyPrefix = "day_action_";
-
     public int dayInterval = 1;
 
     /// <summary>Actions sharing a name (the empty one included) share their last day.</summary>
@@ -18,8 +17,8 @@ public class DayAction : Behaviour
     protected override void Start()
     {
         var today = (int)CUtils.GetCurrentTimeInDays();
-        var key = KeyPrefix + actionName;
-        if (today - CPlayerPrefs.GetInt(key, -1) < dayInterval)
+        var key = Keys.DayAction(actionName);
+        if (today - CPlayerPrefs.GetInt(key) < dayInterval)
             return;
         CPlayerPrefs.SetInt(key, today);
         onActionReached.Invoke();

@@ -1,10 +1,12 @@
+using Zorvik.Rules;
+
 /// <summary>Build constants of the economy: the preference keys of scores and settings, and the cash and login rules.</summary>
 public static partial class GameConfig
 {
     public static string Tag_Operate = "Operate";
 
-    public static string Prefs_BestScore = "BestScore";
-    public static string Prefs_TotalScore = "TotalScore";
+    public static string Prefs_BestScore = Keys.BestScore.Name;
+    public static string Prefs_TotalScore = Keys.TotalScore.Name;
     public static string Prefs_SetMusic = "Music";
     public static string Prefs_Guide = "Guide";
     public static string Prefs_FBName = "FBName";
@@ -13,7 +15,7 @@ public static partial class GameConfig
     public static readonly string RealtimeDataParentNode = "Product";
 
     /// <summary>Plain preference: the id of the next cash-out step.</summary>
-    public const string CashCfgKey = "CashCfgKey";
+    public static readonly string CashCfgKey = Keys.CashCfg.Name;
 
     /// <summary>Points per cash step, as the panel's hint text counts them.</summary>
     public const int CashNeedScore = 350;
@@ -22,7 +24,7 @@ public static partial class GameConfig
     public const int RandomLevelPerLevel = 20;
 
     /// <summary>Plain preference: the reference date of the daily-login check.</summary>
-    public const string GameBoxOpenKey = "GameBox";
+    public static readonly string GameBoxOpenKey = Keys.GameBox.Name;
 
     /// <summary>Analytics event of a start on another day, and its plain preference.</summary>
     public const string DailyLogin = "DailyLogin";

@@ -1,6 +1,6 @@
 using QLite3Helper;
 using ThirdParty.Event;
-using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// Owns the configuration database for the run (deployed from the app package and opened read-only) and the
@@ -9,9 +9,6 @@ using Zorvik.Engine;
 public class LocalDBSystem : Singleton<LocalDBSystem>
 {
     public const string STATIC_NAME = "Static.db";
-
-    /// <summary>The plain preference key of the best score.</summary>
-    private const string BestScoreKey = "BestScore";
 
     private int bestScore;
 
@@ -24,7 +21,7 @@ public class LocalDBSystem : Singleton<LocalDBSystem>
         set
         {
             bestScore = value;
-            PlayerPrefs.SetInt(BestScoreKey, value);
+            CPlayerPrefs.SetInt(Keys.BestScore, value);
             EventDispatcher.TriggerEvent(EventKey.E_UpdateBestScore);
         }
     }
@@ -34,7 +31,7 @@ public class LocalDBSystem : Singleton<LocalDBSystem>
     {
         ConfigSQLite3Operate?.CloseDb();
         ConfigSQLite3Operate = SQLite3Factory.OpenToRead(STATIC_NAME, true);
-        BestScore = PlayerPrefs.GetInt(BestScoreKey, 0);
+        BestScore = CPlayerPrefs.GetInt(Keys.BestScore);
     }
 
     /// <summary>Deploys the configuration database if needed, without keeping a connection.</summary>

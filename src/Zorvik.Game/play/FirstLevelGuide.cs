@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The first lesson, on World 1 Level 1 only: a line over the tray and a hand that carries a tray piece to its place,
@@ -7,9 +8,6 @@ using Zorvik.Engine;
 /// </summary>
 public sealed class FirstLevelGuide : Behaviour
 {
-    /// <summary>Set once the player has landed a piece anywhere.</summary>
-    public const string LandedKey = "guide_first_landing";
-
     public const string Line = "Drag a piece onto the board";
     public const string KeysLine = "or Tab, Enter, arrows";
 
@@ -38,13 +36,13 @@ public sealed class FirstLevelGuide : Behaviour
 
     static FirstLevelGuide() => GameRuntime.RegisterStaticReset(() => instance = null);
 
-    public static bool HasLanded => CPlayerPrefs.GetBool(LandedKey, false);
+    public static bool HasLanded => CPlayerPrefs.GetBool(Keys.GuideFirstLanding);
 
     /// <summary>A piece has landed: the lesson is learnt for good.</summary>
     public static void Landed()
     {
         if (!HasLanded)
-            CPlayerPrefs.SetBool(LandedKey, true);
+            CPlayerPrefs.SetBool(Keys.GuideFirstLanding, true);
         instance?.GameObject.SetActive(false);
     }
 

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The selection that travels between scenes, and the hint balance. Not persisted (the balance lives in the
@@ -6,8 +7,6 @@ using Zorvik.Engine;
 /// </summary>
 public static class GameState
 {
-    public const string HintKey = "hint";
-
     public static int chosenWorld = 1;
     public static int chosenLevel = 1;
     public static bool canPlay = true;
@@ -29,5 +28,5 @@ public static class GameState
         hint = NewHint();
     });
 
-    private static StoredValue<int> NewHint() => new(HintKey, 5);
+    private static StoredValue<int> NewHint() => new(Keys.Hint.Name, Keys.Hint.Default);
 }

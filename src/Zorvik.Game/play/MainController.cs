@@ -130,23 +130,13 @@ public partial class MainController : BaseController
     private void CompleteWorldLevel()
     {
         RecordBest();
-        var randomLevels = LevelController.GetRandomLevel();
-        var unlockedNext = false;
         attemptChanged = false;
         if (!GameState.isRandomLevel)
         {
             SavePrefs();
             UnfinishedBoard.Clear(world, level);
-            var unlocked = LevelController.GetUnlockLevel(world);
-            if (level == unlocked)
-            {
-                LevelController.SetUnlockLevel(world, unlocked + 1);
-                unlockedNext = true;
-            }
         }
-        // A random level, or a level that was already passed, counts towards the random-level total instead.
-        if (!unlockedNext)
-            LevelController.SetRandomLevel(randomLevels + 1);
+        GamePreferences.Progress.RecordCompletion(world, level, GameState.isRandomLevel);
     }
 
     /// <summary>

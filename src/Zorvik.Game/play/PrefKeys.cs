@@ -1,7 +1,9 @@
-/// <summary>Preference keys named in more than one place.</summary>
+using Zorvik.Rules;
+
+/// <summary>Three keys by their old constant names; every key, these included, is declared in <see cref="Keys"/>.</summary>
 public static class PrefKeys
 {
-    public const string CURRENCY = "coins";
-    public const string SAVE_VERSION_CODE = "save_version_code";
-    public const string CURRENT_LEVEL = "current_level";
+    public static readonly string CURRENCY = Keys.Coins.Name;
+    public static readonly string SAVE_VERSION_CODE = Keys.SaveVersionCode.Name;
+    public static readonly string CURRENT_LEVEL = Keys.CurrentLevel.Name;
 }

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The offers in force: applied as an offer text, kept in the store, settled into install rewards at every start
@@ -6,8 +7,6 @@ using Zorvik.Engine;
 /// </summary>
 public class PromoteController : Behaviour
 {
-    public const string PromotesKey = "promotes";
-    public const string RewardedSuffix = "_rewarded";
     public const string NoAdsMessage = "You will no longer receive ads";
     public const float NoAdsMessageSeconds = 1.5f;
 
@@ -30,7 +29,7 @@ public class PromoteController : Behaviour
             Log.Warning($"An offer text was refused ({problem}); the offers stay as they were.");
             return;
         }
-        CPlayerPrefs.SetString(PromotesKey, data);
+        CPlayerPrefs.SetString(Keys.Promotes, data);
         promotes = offers;
         foreach (var promote in promotes)
             StartCoroutine(CUtils.CachePicture(promote.featureUrl, null));
@@ -63,9 +62,9 @@ public class PromoteController : Behaviour
 
     private void LoadList()
     {
-        if (promotes is not null || !CPlayerPrefs.HasKey(PromotesKey))
+        if (promotes is not null || !CPlayerPrefs.HasKey(Keys.Promotes))
             return;
-        promotes = OfferText.Read(CPlayerPrefs.GetString(PromotesKey), out var problem);
+        promotes = OfferText.Read(CPlayerPrefs.GetString(Keys.Promotes), out var problem);
         if (promotes is null)
             Log.Warning($"The stored offers do not read ({problem}); there are none until new ones come.");
     }
@@ -82,7 +81,7 @@ public class PromoteController : Behaviour
             CUtils.SetRemoveAds(false);
         foreach (var p in promotes)
             if (p.rewardType == RewardType.RemoveAds && !CUtils.IsAppInstalled(p.package) && IsRewarded(p.package))
-                CPlayerPrefs.SetBool(p.package + RewardedSuffix, false);
+                CPlayerPrefs.SetBool(Keys.Rewarded(p.package), false);
         var due = promotes.Select(static p => p.package)
             .Where(package => CUtils.IsAppInstalled(package) && !IsRewarded(package)).ToList();
         foreach (var package in due)
@@ -91,7 +90,7 @@ public class PromoteController : Behaviour
 
     private void Reward(string package)
     {
-        CPlayerPrefs.SetBool(package + RewardedSuffix, true);
+        CPlayerPrefs.SetBool(Keys.Rewarded(package), true);
         var promote = promotes!.FirstOrDefault(p => string.Equals(p.package, package, StringComparison.Ordinal));
         switch (promote?.rewardType)
         {
@@ -105,5 +104,5 @@ public class PromoteController : Behaviour
         }
     }
 
-    private static bool IsRewarded(string package) => CPlayerPrefs.GetBool(package + RewardedSuffix, false);
+    private static bool IsRewarded(string package) => CPlayerPrefs.GetBool(Keys.Rewarded(package));
 }

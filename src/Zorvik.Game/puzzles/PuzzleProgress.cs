@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Rules;
+using StoredKeys = Zorvik.Rules.Keys;
 
 /// <summary>
 /// What the made levels keep in the encrypted preferences: the days solved, the day of the last daily gift, the
@@ -9,41 +10,18 @@ using Zorvik.Rules;
 /// </summary>
 public static class PuzzleProgress
 {
-    /// <summary>The local dates of the daily levels solved, "yyyy-MM-dd" joined by ",".</summary>
-    public const string DailySolvedKey = "daily_solved";
-
-    /// <summary>The local date a daily level's gift was last given.</summary>
-    public const string DailyGiftDayKey = "daily_gift_day";
-
-    /// <summary>The endless slider's step.</summary>
-    public const string EndlessStepKey = "endless_step";
-
-    /// <summary>How many endless levels have been made: the next one's number.</summary>
-    public const string EndlessNextKey = "endless_next";
-
-    /// <summary>This player's own start of the endless numbering, drawn once, so players do not all get the same run.</summary>
-    public const string EndlessSaltKey = "endless_salt";
-
-    /// <summary>The fingerprints of the endless levels played, so none comes twice, "hex,hex,…".</summary>
-    public const string EndlessPlayedKey = "endless_played";
-
-    public const string EndlessSolvedKey = "stats_endless_solved";
-    public const string CodesSolvedKey = "stats_codes_solved";
-    public const string PlaySecondsKey = "stats_play_seconds";
-    public const string HintsUsedKey = "stats_hints_used";
-
     /// <summary>
     /// Every key of this class but the day of the last daily gift, for Reset progress: that gift is given once a day,
     /// and a reset must not give it twice on one day.
     /// </summary>
-    public static readonly IReadOnlyList<string> Keys =
+    public static readonly IReadOnlyList<PrefKey> Keys =
     [
-        DailySolvedKey, EndlessStepKey, EndlessNextKey, EndlessSaltKey, EndlessPlayedKey,
-        EndlessSolvedKey, CodesSolvedKey, PlaySecondsKey, HintsUsedKey,
+        StoredKeys.DailySolved, StoredKeys.EndlessStep, StoredKeys.EndlessNext, StoredKeys.EndlessSalt, StoredKeys.EndlessPlayed,
+        StoredKeys.StatsEndlessSolved, StoredKeys.StatsCodesSolved, StoredKeys.StatsPlaySeconds, StoredKeys.StatsHintsUsed,
     ];
 
     /// <summary>Where the slider starts for a player who never moved it: "Hard"'s first step.</summary>
-    public const int DefaultEndlessStep = 8;
+    public static readonly int DefaultEndlessStep = StoredKeys.EndlessStep.Default;
 
     private const string DateFormat = "yyyy-MM-dd";
 
@@ -53,7 +31,7 @@ public static class PuzzleProgress
     public static List<DateOnly> SolvedDays()
     {
         var days = new List<DateOnly>();
-        foreach (var text in CPlayerPrefs.GetString(DailySolvedKey).Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var text in CPlayerPrefs.GetString(StoredKeys.DailySolved).Split(',', StringSplitOptions.RemoveEmptyEntries))
             if (DateOnly.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
                 days.Add(day);
         return days;
@@ -76,15 +54,15 @@ public static class PuzzleProgress
                 MarkSolved(day);
                 Log.Info($"Daily level of {day.ToString(DateFormat, CultureInfo.InvariantCulture)} solved");
                 var today = Today.ToString(DateFormat, CultureInfo.InvariantCulture);
-                if (CPlayerPrefs.GetString(DailyGiftDayKey) == today)
+                if (CPlayerPrefs.GetString(StoredKeys.DailyGiftDay) == today)
                     return false;
-                CPlayerPrefs.SetString(DailyGiftDayKey, today);
+                CPlayerPrefs.SetString(StoredKeys.DailyGiftDay, today);
                 return true;
             case PuzzleKind.Endless:
-                CPlayerPrefs.SetInt(EndlessSolvedKey, CPlayerPrefs.GetInt(EndlessSolvedKey, 0) + 1);
+                CPlayerPrefs.SetInt(StoredKeys.StatsEndlessSolved, CPlayerPrefs.GetInt(StoredKeys.StatsEndlessSolved) + 1);
                 return false;
             default:
-                CPlayerPrefs.SetInt(CodesSolvedKey, CPlayerPrefs.GetInt(CodesSolvedKey, 0) + 1);
+                CPlayerPrefs.SetInt(StoredKeys.StatsCodesSolved, CPlayerPrefs.GetInt(StoredKeys.StatsCodesSolved) + 1);
                 return false;
         }
     }
@@ -96,14 +74,14 @@ public static class PuzzleProgress
         if (days.Contains(day))
             return;
         days.Add(day);
-        CPlayerPrefs.SetString(DailySolvedKey,
+        CPlayerPrefs.SetString(StoredKeys.DailySolved,
             string.Join(",", days.Order().Select(d => d.ToString(DateFormat, CultureInfo.InvariantCulture))));
     }
 
     public static int EndlessStep
     {
-        get => DifficultyScale.Clamp(CPlayerPrefs.GetInt(EndlessStepKey, DefaultEndlessStep));
-        set => CPlayerPrefs.SetInt(EndlessStepKey, DifficultyScale.Clamp(value));
+        get => DifficultyScale.Clamp(CPlayerPrefs.GetInt(StoredKeys.EndlessStep));
+        set => CPlayerPrefs.SetInt(StoredKeys.EndlessStep, DifficultyScale.Clamp(value));
     }
 
     /// <summary>
@@ -112,18 +90,18 @@ public static class PuzzleProgress
     /// </summary>
     public static EndlessRun NextEndless()
     {
-        if (!CPlayerPrefs.HasKey(EndlessSaltKey))
-            CPlayerPrefs.SetInt(EndlessSaltKey, RandomRange.Range(0, int.MaxValue));
-        var played = CPlayerPrefs.GetString(EndlessPlayedKey).Split(',', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
-        return new EndlessRun(EndlessStep, CPlayerPrefs.GetInt(EndlessNextKey, 0), CPlayerPrefs.GetInt(EndlessSaltKey, 0), played);
+        if (!CPlayerPrefs.HasKey(StoredKeys.EndlessSalt))
+            CPlayerPrefs.SetInt(StoredKeys.EndlessSalt, RandomRange.Range(0, int.MaxValue));
+        var played = CPlayerPrefs.GetString(StoredKeys.EndlessPlayed).Split(',', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
+        return new EndlessRun(EndlessStep, CPlayerPrefs.GetInt(StoredKeys.EndlessNext), CPlayerPrefs.GetInt(StoredKeys.EndlessSalt), played);
     }
 
     /// <summary>An endless level opens: its number is used up and it is never made again.</summary>
     public static void RecordEndlessPlayed(EndlessLevel made)
     {
-        CPlayerPrefs.SetInt(EndlessNextKey, made.Number + 1);
-        var played = CPlayerPrefs.GetString(EndlessPlayedKey);
-        CPlayerPrefs.SetString(EndlessPlayedKey, played.Length == 0 ? made.Fingerprint : played + "," + made.Fingerprint);
+        CPlayerPrefs.SetInt(StoredKeys.EndlessNext, made.Number + 1);
+        var played = CPlayerPrefs.GetString(StoredKeys.EndlessPlayed);
+        CPlayerPrefs.SetString(StoredKeys.EndlessPlayed, played.Length == 0 ? made.Fingerprint : played + "," + made.Fingerprint);
         Log.Info($"Endless level {made.Number} played ({made.Fingerprint})");
     }
 
@@ -136,20 +114,20 @@ public static class PuzzleProgress
         return hash.ToString("x16", CultureInfo.InvariantCulture);
     }
 
-    public static int EndlessSolved => CPlayerPrefs.GetInt(EndlessSolvedKey, 0);
+    public static int EndlessSolved => CPlayerPrefs.GetInt(StoredKeys.StatsEndlessSolved);
 
-    public static int CodesSolved => CPlayerPrefs.GetInt(CodesSolvedKey, 0);
+    public static int CodesSolved => CPlayerPrefs.GetInt(StoredKeys.StatsCodesSolved);
 
-    public static int HintsUsed => CPlayerPrefs.GetInt(HintsUsedKey, 0);
+    public static int HintsUsed => CPlayerPrefs.GetInt(StoredKeys.StatsHintsUsed);
 
-    public static void CountHintUsed() => CPlayerPrefs.SetInt(HintsUsedKey, HintsUsed + 1);
+    public static void CountHintUsed() => CPlayerPrefs.SetInt(StoredKeys.StatsHintsUsed, HintsUsed + 1);
 
-    public static int PlaySeconds => CPlayerPrefs.GetInt(PlaySecondsKey, 0);
+    public static int PlaySeconds => CPlayerPrefs.GetInt(StoredKeys.StatsPlaySeconds);
 
     public static void AddPlaySeconds(int seconds)
     {
         if (seconds > 0)
-            CPlayerPrefs.SetInt(PlaySecondsKey, (int)Math.Min(int.MaxValue, (long)PlaySeconds + seconds));
+            CPlayerPrefs.SetInt(StoredKeys.StatsPlaySeconds, (int)Math.Min(int.MaxValue, (long)PlaySeconds + seconds));
     }
 }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 
@@ -65,8 +66,8 @@ public class AudioButtonTests : ShellTest
     public void The_sound_and_music_switches_start_on_and_are_remembered_across_runs()
     {
         Enter("A");
-        Assert.False(CPlayerPrefs.HasKey(Sound.EnabledKey));
-        Assert.False(CPlayerPrefs.HasKey(Music.EnabledKey));
+        Assert.False(CPlayerPrefs.HasKey(Keys.SoundEnabled.Name));
+        Assert.False(CPlayerPrefs.HasKey(Keys.MusicEnabled.Name));
         Seconds(0.6f);
         Dialogs.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
         var pause = Dialogs.current!;

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 
@@ -10,7 +11,7 @@ public class MenuRewardsTests : SelectTest
     public void The_world_list_offers_the_daily_gift_on_the_first_visit_of_a_day_only()
     {
         Runtime.DeviceClock.Pin(new DateTime(2025, 3, 5, 9, 0, 0));
-        CPlayerPrefs.DeleteKey(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction);
+        CPlayerPrefs.DeleteKey(Keys.DayAction(SelectWorldSceneData.DailyGiftAction).Name);
         Enter(Consts.SelectWorldScene);
         Seconds(WorldController.DailyGiftDelay - 0.05f);
         Assert.Null(Showing);

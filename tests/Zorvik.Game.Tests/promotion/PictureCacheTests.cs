@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 
@@ -38,7 +39,7 @@ public class PictureCacheTests : PromotionTest
         Served[PictureA] = Picture;
         Runtime.RunFrames(3);
         Assert.Null(Promotion.GetPromote(PromoteType.QuitGame));
-        Promotion.ApplyPromotion(CPlayerPrefs.GetString(PromoteController.PromotesKey));
+        Promotion.ApplyPromotion(CPlayerPrefs.GetString(Keys.Promotes.Name));
         Runtime.RunFrames(3);
         Assert.Equal("com.qzt.a", Promotion.GetPromote(PromoteType.QuitGame)!.package);
         Assert.Equal(Picture, File.ReadAllBytes(Cache("a.png")));

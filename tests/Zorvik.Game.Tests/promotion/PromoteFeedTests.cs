@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 
@@ -19,7 +20,7 @@ public class PromoteFeedTests : PromotionTest
         Assert.Equal("com.qzt.hexagarden", offer.package);
         Assert.StartsWith("file://", offer.featureUrl);
         Assert.Equal(Resources.LoadBytes("Sprites/Promotes/hexa_garden.png"), File.ReadAllBytes(CUtils.GetLocalPath(offer.featureUrl)));
-        Assert.Contains("com.qzt.tilevoyage", CPlayerPrefs.GetString(PromoteController.PromotesKey));
+        Assert.Contains("com.qzt.tilevoyage", CPlayerPrefs.GetString(Keys.Promotes.Name));
     }
 
     [Fact]
@@ -36,7 +37,7 @@ public class PromoteFeedTests : PromotionTest
 
         Assert.True(Log.Contains("could not be read"));
         Assert.Null(PromoteFeed.Pending);
-        Assert.Equal(stored, CPlayerPrefs.GetString(PromoteController.PromotesKey));
+        Assert.Equal(stored, CPlayerPrefs.GetString(Keys.Promotes.Name));
         Assert.Equal("com.qzt.kept", Promotion.promotes!.Single().package);
     }
 
@@ -73,7 +74,7 @@ public class PromoteFeedTests : PromotionTest
 
         Assert.Null(PromoteFeed.Pending);
         Assert.Single(Log.History, e => e.Message.Contains(file, StringComparison.Ordinal) && e.Message.Contains(why, StringComparison.Ordinal));
-        Assert.Equal(stored, CPlayerPrefs.GetString(PromoteController.PromotesKey));
+        Assert.Equal(stored, CPlayerPrefs.GetString(Keys.Promotes.Name));
         Assert.Equal("com.qzt.kept", Promotion.promotes!.Single().package);
     }
 
@@ -96,7 +97,7 @@ public class PromoteFeedTests : PromotionTest
     [Fact]
     public void Stored_offers_that_do_not_read_and_an_applied_text_that_does_not_read_change_nothing()
     {
-        CPlayerPrefs.SetString(PromoteController.PromotesKey, """{"promotes":[null]}""");
+        CPlayerPrefs.SetString(Keys.Promotes.Name, """{"promotes":[null]}""");
         EnterHome();
         Assert.Null(Promotion.promotes);
         Assert.True(Log.Contains("The stored offers do not read"));
@@ -105,7 +106,7 @@ public class PromoteFeedTests : PromotionTest
         Promotion.ApplyPromotion(good);
         Promotion.ApplyPromotion("""{"promotes":[{"featureUrl":null}]}""");
         Assert.True(Log.Contains("An offer text was refused (promotes[0] has no \"type\"); the offers stay as they were."));
-        Assert.Equal(good, CPlayerPrefs.GetString(PromoteController.PromotesKey));
+        Assert.Equal(good, CPlayerPrefs.GetString(Keys.Promotes.Name));
         Assert.Equal("com.qzt.kept", Promotion.promotes!.Single().package);
     }
 

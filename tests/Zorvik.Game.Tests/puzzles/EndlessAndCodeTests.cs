@@ -28,7 +28,7 @@ public class EndlessAndCodeTests : MadeLevelTest
         Assert.Equal(3, codes.Distinct().Count());
         Assert.DoesNotContain(Controller.puzzle!.Code, codes);
         Assert.Equal(3, PuzzleProgress.EndlessSolved);
-        Assert.Equal(4, CPlayerPrefs.GetString(PuzzleProgress.EndlessPlayedKey).Split(',').Length);
+        Assert.Equal(4, CPlayerPrefs.GetString(Keys.EndlessPlayed.Name).Split(',').Length);
     }
 
     [Fact]
@@ -102,11 +102,11 @@ public class EndlessAndCodeTests : MadeLevelTest
     [Fact]
     public void Reset_progress_forgets_every_made_level_key_but_the_day_of_the_daily_gift()
     {
-        foreach (var key in PuzzleProgress.Keys.Append(PuzzleProgress.DailyGiftDayKey))
-            CPlayerPrefs.SetString(key, "1");
+        foreach (var key in PuzzleProgress.Keys.Append(Keys.DailyGiftDay))
+            CPlayerPrefs.SetString(key.Name, "1");
         ProgressReset.Run();
-        Assert.All(PuzzleProgress.Keys, key => Assert.False(CPlayerPrefs.HasKey(key), key));
-        Assert.Equal("1", CPlayerPrefs.GetString(PuzzleProgress.DailyGiftDayKey));
+        Assert.All(PuzzleProgress.Keys, key => Assert.False(CPlayerPrefs.HasKey(key), key.Name));
+        Assert.Equal("1", CPlayerPrefs.GetString(Keys.DailyGiftDay));
     }
 
     [Fact]

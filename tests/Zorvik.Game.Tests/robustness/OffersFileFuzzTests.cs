@@ -1,6 +1,7 @@
 using System.Text;
 using Xunit.Abstractions;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 
@@ -23,13 +24,13 @@ public class OffersFileFuzzTests(ITestOutputHelper output) : PromotionTest
         {
             var bytes = Fuzz.Mutate(random, original);
             File.WriteAllBytes(file, bytes);
-            var before = CPlayerPrefs.GetString(PromoteController.PromotesKey);
+            var before = CPlayerPrefs.GetString(Keys.Promotes.Name);
 
             var read = PromoteFeed.Read(file);
             var text = Encoding.UTF8.GetString(bytes);
             Promotion.ApplyPromotion(text);
 
-            var after = CPlayerPrefs.GetString(PromoteController.PromotesKey);
+            var after = CPlayerPrefs.GetString(Keys.Promotes.Name);
             var offerList = OfferOracle.Accepts(text, out var packages);
             Assert.True(offerList ? after == text : after == before, $"case {i}: {(offerList ? "an offer list was refused" : "no offer list was taken")}: {text}");
             if (offerList)

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 
@@ -71,7 +72,7 @@ public class SaveAtEveryActionTests : MainSceneTest
                 // The game restarted on the folder as that frame left it has both settings as they were changed.
                 Restart();
                 Assert.True(PlayerSettings.LessMotion);
-                Assert.False(CPlayerPrefs.GetBool(Sound.EnabledKey, true));
+                Assert.False(CPlayerPrefs.GetBool(Keys.SoundEnabled.Name, true));
                 return;
         }
         AssertDiskHoldsWhatTheGameHolds();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 
@@ -70,7 +71,7 @@ public class SettingsDialogTests : ShellTest
         Assert.Equal(120, PlayerSettings.InterfaceSize);
         Slide(slider.track, 0f);
         Assert.Equal((90, "90 %"), (PlayerSettings.InterfaceSize, slider.valueText.Value));
-        Assert.Equal(90, CPlayerPrefs.GetInt(PlayerSettings.InterfaceSizeKey));
+        Assert.Equal(90, CPlayerPrefs.GetInt(Keys.InterfaceSize.Name));
     }
 
     [Theory]
@@ -81,7 +82,7 @@ public class SettingsDialogTests : ShellTest
     [InlineData(-40, 90)]
     public void A_damaged_or_hand_edited_interface_size_reads_as_the_nearest_step(int stored, int read)
     {
-        CPlayerPrefs.SetInt(PlayerSettings.InterfaceSizeKey, stored);
+        CPlayerPrefs.SetInt(Keys.InterfaceSize.Name, stored);
         Assert.Equal(read, PlayerSettings.InterfaceSize);
     }
 
@@ -154,12 +155,12 @@ public class SettingsDialogTests : ShellTest
         DailyGiftGiven();
         CUtils.SetActionTime(CUtils.ShowAdsAction);
         CUtils.SetRemoveAds(true);
-        CPlayerPrefs.SetString(PromoteController.PromotesKey, "[]");
-        CPlayerPrefs.SetBool("com.example.other" + PromoteController.RewardedSuffix, true);
+        CPlayerPrefs.SetString(Keys.Promotes.Name, "[]");
+        CPlayerPrefs.SetBool(Keys.Rewarded("com.example.other").Name, true);
         PlayerPrefs.SetString(AnalyticsSystem.UserIDKey, "player-1");
         GameUtils.ReceiveGift(1, 3);
-        CPlayerPrefs.SetBool(FirstLevelGuide.LandedKey, true);
-        var daily = CPlayerPrefs.GetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction);
+        CPlayerPrefs.SetBool(Keys.GuideFirstLanding.Name, true);
+        var daily = CPlayerPrefs.GetInt(Keys.DayAction(SelectWorldSceneData.DailyGiftAction).Name);
         var adsTime = CUtils.GetActionTime(CUtils.ShowAdsAction);
 
         var dialog = OpenSettings();
@@ -203,11 +204,11 @@ public class SettingsDialogTests : ShellTest
         Assert.False(Sound.instance.IsEnabled());
         Assert.Equal(1, PlayerPrefs.GetInt(GameConfig.FirstOpen, 0));
         Assert.Equal("kept", PlayerPrefs.GetString(GameConfig.GameBoxOpenKey, ""));
-        Assert.Equal(daily, CPlayerPrefs.GetInt(DayAction.KeyPrefix + SelectWorldSceneData.DailyGiftAction));
+        Assert.Equal(daily, CPlayerPrefs.GetInt(Keys.DayAction(SelectWorldSceneData.DailyGiftAction).Name));
         Assert.Equal(adsTime, CUtils.GetActionTime(CUtils.ShowAdsAction));
         Assert.True(CUtils.IsAdsRemoved());
-        Assert.Equal("[]", CPlayerPrefs.GetString(PromoteController.PromotesKey));
-        Assert.True(CPlayerPrefs.GetBool("com.example.other" + PromoteController.RewardedSuffix, false));
+        Assert.Equal("[]", CPlayerPrefs.GetString(Keys.Promotes.Name));
+        Assert.True(CPlayerPrefs.GetBool(Keys.Rewarded("com.example.other").Name, false));
         Assert.Equal("player-1", PlayerPrefs.GetString(AnalyticsSystem.UserIDKey, ""));
         Assert.True(GameUtils.IsGiftReceived(1, 3));
         Assert.True(FirstLevelGuide.HasLanded);
