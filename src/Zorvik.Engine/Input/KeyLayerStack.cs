@@ -63,7 +63,7 @@ public sealed class KeyLayerStack
         return false;
     }
 
-    /// <summary>The frame's key phase: every key that went down, in the order they did.</summary>
+    /// <summary>The frame's key phase: every key that went down, in the order they did; the modifiers ride on them.</summary>
     internal void Dispatch(InputState input)
     {
         var presses = input.PressesThisFrame;
@@ -72,7 +72,8 @@ public sealed class KeyLayerStack
         var shift = input.IsHeld(Key.Shift);
         var control = input.IsHeld(Key.Control);
         foreach (var key in presses.ToArray())
-            Offer(new KeyPress(key, shift, control));
+            if (key is not (Key.Shift or Key.Control))
+                Offer(new KeyPress(key, shift, control));
     }
 
     /// <summary>Puts <paramref name="layer"/> on top of its band.</summary>
