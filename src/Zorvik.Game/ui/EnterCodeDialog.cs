@@ -31,9 +31,8 @@ public class EnterCodeDialog : Dialog
     {
         if (!IsShowing())
             return;
-        // Text typed while a window is over the field (the controls page, an advert card) is not for it; with Control
-        // held a letter is a shortcut, not text.
-        if (Input.TypedText.Length > 0 && !Input.GetKey(Key.Control) && GetComponent<KeyLayer>()?.IsTop == true)
+        // Text typed while a window is over the field (the controls page, an advert card) is not for it.
+        if (Input.TypedText.Length > 0 && GetComponent<KeyLayer>()?.IsTop == true)
             Append(Input.TypedText);
         caretClock += Time.UnscaledDeltaTime;
         ShowField();
