@@ -69,5 +69,5 @@ public sealed class KeyLayer : Behaviour
 
     protected override void OnEnable() => GameRuntime.Current.KeyLayers.Raise(this);
 
-    protected override void OnDisable() => GameRuntime.Current.KeyLayers.Remove(this);
+    protected override void OnDisable() => GameRuntime.TryCurrent?.KeyLayers.Remove(this);
 }
