@@ -1,8 +1,7 @@
 namespace Zorvik.Engine;
 
 /// <summary>
-/// The one loop. A frame: time advances → work posted from other threads → input and pointer events → keys, down the
-/// key layers → Start/Update → timed routines →
+/// The one loop. A frame: time advances → work posted from other threads → input, pointer events, keys → Start/Update → timed routines →
 /// tweens → LateUpdate → objects destroyed during the frame go → a requested scene switch → what the frame changed in
 /// the preferences is written (once, however much changed). The desktop host calls
 /// <see cref="Step"/> once a frame with the real frame time; tests call it with a fixed step and read what happened.
