@@ -12,7 +12,7 @@ namespace Zorvik.Desktop;
 /// The mouse and keys come from the window's events (<see cref="SdlInputEvents"/>), taken a frame at a time by
 /// <see cref="MouseAndKeys"/>, so that no press is lost between two frames.
 /// Every connected game controller (SDL's controller database names its buttons; one plugged in or out while the game
-/// runs is seen at the next frame) is reported in its slot; the engine binds its buttons to keys and chooses the one
+/// runs is seen at the next frame) is reported in its slot; the game binds its buttons to keys, the engine chooses the one
 /// that plays.
 /// </summary>
 internal sealed class MonoGameInput(IntPtr window) : IDisposable
@@ -44,11 +44,7 @@ internal sealed class MonoGameInput(IntPtr window) : IDisposable
         (SdlScanCodeBit | 81, Key.Down),
         ('\b', Key.Backspace),
         ('\t', Key.Tab),
-        ('h', Key.H),
-        ('m', Key.M),
-        ('r', Key.R),
-        ('v', Key.V),
-        ('z', Key.Z),
+        .. Enumerable.Range(0, 26).Select(static i => ('a' + i, Key.A + i)),
         (LeftShift, Key.Shift),
         (RightShift, Key.Shift),
         (LeftControl, Key.Control),

@@ -1,7 +1,7 @@
 namespace Zorvik.Engine;
 
 /// <summary>
-/// The one loop. A frame: time advances → work posted from other threads → input and pointer events → Start/Update → timed routines →
+/// The one loop. A frame: time advances → work posted from other threads → input, pointer events, keys → Start/Update → timed routines →
 /// tweens → LateUpdate → objects destroyed during the frame go → a requested scene switch → what the frame changed in
 /// the preferences is written (once, however much changed). The desktop host calls
 /// <see cref="Step"/> once a frame with the real frame time; tests call it with a fixed step and read what happened.
@@ -53,6 +53,9 @@ public sealed partial class GameRuntime : IDisposable
 
     /// <summary>Routes the pointer to the scene's graphics in every frame's input phase.</summary>
     public EventSystem EventSystem { get; }
+
+    /// <summary>The windows keys are offered to, top first, in every frame's input phase.</summary>
+    public KeyLayerStack KeyLayers { get; } = new();
 
     /// <summary>The sound output; silent until the host gives it a device.</summary>
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
@@ -136,6 +139,7 @@ public sealed partial class GameRuntime : IDisposable
         if (InputPhase is { } input)
             Lifecycle.Invoke(input, "input");
         EventSystem.Process();
+        Lifecycle.Invoke(this, static r => r.KeyLayers.Dispatch(r.Input), static _ => "keys");
         Lifecycle.RunUpdates();
         Routines.Run();
         Tweens.Run();

@@ -21,13 +21,36 @@ public enum Key
 
     /// <summary>Either control key; a modifier, read held with <see cref="Input.GetKey"/>.</summary>
     Control,
+
+    // The letter keys, by the letter printed on them; what any of them does is the game's to bind.
+    A,
+    B,
+    C,
+    D,
+    E,
+    F,
+    G,
     H,
+    I,
+    J,
+    K,
+    L,
     M,
+    N,
+    O,
+    P,
+    Q,
     R,
+    S,
+    T,
+    U,
     V,
+    W,
+    X,
+    Y,
     Z,
 
-    /// <summary>A pad's Start button: pauses a level. No keyboard key stands for it (Escape pauses there).</summary>
+    /// <summary>The pause key; the desktop reports none from the keyboard, a game binds a pad button to it.</summary>
     Pause,
 }
 
@@ -43,12 +66,13 @@ public static class Input
 {
     private static InputState S => GameRuntime.Current.Input;
 
+    /// <summary>
+    /// Whether <paramref name="key"/> went down in this frame, whoever took it. A game acts on presses through its
+    /// key layers (<see cref="KeyLayer"/>), which give each press to one taker; this is for tools and tests.
+    /// </summary>
     public static bool GetKeyDown(Key key) => S.KeyDownThisFrame(key);
 
     public static bool GetKey(Key key) => S.IsHeld(key);
-
-    /// <summary>Escape on the desktop, as the back button on a phone.</summary>
-    public static bool BackPressed => S.KeyDownThisFrame(Key.Escape);
 
     /// <summary>The pointer in screen pixels (origin lower left).</summary>
     public static Vector2 PointerPosition => S.PointerPosition;
@@ -66,8 +90,9 @@ public static class Input
 
 /// <summary>
 /// The host writes here between frames (pointer position and button, keys, game pads); the frame's input phase reads
-/// it. Key presses between two frames count for the next frame only. A game pad reads as the keys its buttons are
-/// bound to (<see cref="PadBindings"/>); of several pads one plays: the one that pressed while the playing one rested.
+/// it. Key presses between two frames count for the next frame only, in the order they came. A game pad reads as the
+/// keys its buttons are bound to (<see cref="PadTable"/>, which the game gives); of several pads one plays: the one
+/// that pressed while the playing one rested.
 /// </summary>
 public sealed class InputState
 {
@@ -75,12 +100,13 @@ public sealed class InputState
     public const int PadSlots = 16;
 
     private readonly HashSet<Key> held = new();
-    private readonly HashSet<Key> pressedSinceLastFrame = new();
-    private readonly HashSet<Key> pressedThisFrame = new();
+    private readonly List<Key> pressedSinceLastFrame = new();
+    private readonly List<Key> pressedThisFrame = new();
     private readonly HashSet<Key> padHeld = new();
     private readonly PadReading[] pads = new PadReading[PadSlots];
     private readonly PadButton[] padsBefore = new PadButton[PadSlots];
-    private readonly double[] repeatAt = new double[PadBindings.Table.Length];
+    private PadBindings.Binding[] padTable = [];
+    private double[] repeatAt = [];
     private readonly System.Text.StringBuilder typedSinceLastFrame = new();
 
     public Vector2 PointerPosition { get; private set; }
@@ -94,6 +120,17 @@ public sealed class InputState
     public PointerKind PointerKind { get; set; }
 
     public InputDevice LastDevice { get; private set; }
+
+    /// <summary>What each pad button stands for: none until the game binds them.</summary>
+    public PadBindings.Binding[] PadTable
+    {
+        get => padTable;
+        set
+        {
+            padTable = value;
+            repeatAt = new double[value.Length];
+        }
+    }
 
     /// <summary>The slot of the pad that plays, or −1 while none has pressed (or it was unplugged).</summary>
     public int PlayingPad { get; private set; } = -1;
@@ -111,7 +148,7 @@ public sealed class InputState
     {
         if (down && held.Add(key))
         {
-            pressedSinceLastFrame.Add(key);
+            AddOnce(pressedSinceLastFrame, key);
             LastDevice = InputDevice.Keyboard;
         }
         else if (!down)
@@ -133,6 +170,15 @@ public sealed class InputState
 
     internal bool KeyDownThisFrame(Key key) => pressedThisFrame.Contains(key);
 
+    /// <summary>The keys that went down in this frame, first pressed first.</summary>
+    internal IReadOnlyList<Key> PressesThisFrame => pressedThisFrame;
+
+    private static void AddOnce(List<Key> keys, Key key)
+    {
+        if (!keys.Contains(key))
+            keys.Add(key);
+    }
+
     /// <summary>The pad in <paramref name="slot"/> as it is now; an unplugged one is <see cref="PadReading.Disconnected"/>.</summary>
     public void SetPad(int slot, PadReading reading)
     {
@@ -146,7 +192,7 @@ public sealed class InputState
     internal void BeginFrame(double now)
     {
         pressedThisFrame.Clear();
-        pressedThisFrame.UnionWith(pressedSinceLastFrame);
+        pressedThisFrame.AddRange(pressedSinceLastFrame);
         pressedSinceLastFrame.Clear();
         TypedThisFrame = typedSinceLastFrame.ToString();
         typedSinceLastFrame.Clear();
@@ -180,7 +226,7 @@ public sealed class InputState
     {
         if (pressed != PadButton.None)
             LastDevice = InputDevice.GamePad;
-        var table = PadBindings.Table;
+        var table = padTable;
         for (var i = 0; i < table.Length; i++)
         {
             var binding = table[i];
@@ -191,13 +237,13 @@ public sealed class InputState
                 padHeld.Add(modifier);
             if ((pressed & binding.Button) != PadButton.None)
             {
-                pressedThisFrame.Add(binding.Key);
+                AddOnce(pressedThisFrame, binding.Key);
                 repeatAt[i] = now + PadBindings.RepeatDelay;
             }
             // A little slack: frame times summed in doubles land a hair short of the repeat instant.
             else if (binding.Repeats && now >= repeatAt[i] - 1e-6)
             {
-                pressedThisFrame.Add(binding.Key);
+                AddOnce(pressedThisFrame, binding.Key);
                 repeatAt[i] = now + PadBindings.RepeatInterval;
             }
         }

@@ -1,7 +1,10 @@
 using Zorvik.Engine;
 
-/// <summary>A button (and optionally a key) that loads a scene; during a random level it always goes home.</summary>
-public class ButtonGotoScene : MyButton
+/// <summary>
+/// A button (and optionally a key that no window over the screen took) that loads a scene; during a random level it
+/// always goes home.
+/// </summary>
+public class ButtonGotoScene : MyButton, IKeyHandler
 {
     public string sceneName = "";
     public bool checkRandomLevel;
@@ -17,10 +20,13 @@ public class ButtonGotoScene : MyButton
         CUtils.LoadScene(sceneName, useScreenFader);
     }
 
-    protected override void Update()
+    protected override void Awake() => KeyLayer.OfScene(this);
+
+    public bool OnKey(KeyPress press)
     {
-        if (useKeyCode && Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true
-            && !KeyboardFocus.CoverShown())
-            OnButtonClick();
+        if (!useKeyCode || press.Key != keyCode)
+            return false;
+        OnButtonClick();
+        return true;
     }
 }

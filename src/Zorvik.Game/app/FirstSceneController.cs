@@ -2,9 +2,9 @@ using Zorvik.Engine;
 
 /// <summary>
 /// The first scene's start-up component: frame rate, the encrypted store's cipher, the first-run flag and the version
-/// strings; and the back key, which asks to quit while no dialog is open.
+/// strings; and the back key, which asks to quit when no window over the screen took it.
 /// </summary>
-public class FirstSceneController : Behaviour
+public class FirstSceneController : Behaviour, IKeyHandler
 {
     public const string AndroidVersion = "1.0.0";
     public const string IOSVersion = "1.0";
@@ -17,6 +17,7 @@ public class FirstSceneController : Behaviour
     protected override void Awake()
     {
         instance = this;
+        KeyLayer.OfScene(this);
         Application.TargetFrameRate = GameConfig.FrameRate;
         CPlayerPrefs.useRijndael(true);
         if (!CUtils.IsGameInitialzied())
@@ -26,10 +27,12 @@ public class FirstSceneController : Behaviour
         CUtils.SetWindowsPhoneVersion(WindowsPhoneVersion);
     }
 
-    protected override void Update()
+    public bool OnKey(KeyPress press)
     {
-        if (Input.GetKeyDown(Key.Escape) && DialogController.instance?.IsDialogShowing() != true && !KeyboardFocus.CoverShown())
-            QuitGame.instance?.ShowConfirmDialog();
+        if (press.Key != Key.Escape)
+            return false;
+        QuitGame.instance?.ShowConfirmDialog();
+        return true;
     }
 
     protected override void OnDestroy()

@@ -1,7 +1,7 @@
 using Zorvik.Engine;
 
-/// <summary>Loads a scene on a key press (the back key) while no dialog is open.</summary>
-public class GotoScene : Behaviour
+/// <summary>Loads a scene on a key press (the back key) that no window over the screen took.</summary>
+public class GotoScene : Behaviour, IKeyHandler
 {
     public string sceneName = "";
     public bool useScreenFader;
@@ -10,10 +10,13 @@ public class GotoScene : Behaviour
 
     public virtual void LoadScene() => CUtils.LoadScene(sceneName, useScreenFader);
 
-    protected override void Update()
+    protected override void Awake() => KeyLayer.OfScene(this);
+
+    public bool OnKey(KeyPress press)
     {
-        if (useKeyCode && Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true
-            && !KeyboardFocus.CoverShown())
-            LoadScene();
+        if (!useKeyCode || press.Key != keyCode)
+            return false;
+        LoadScene();
+        return true;
     }
 }

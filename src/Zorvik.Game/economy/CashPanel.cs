@@ -5,9 +5,9 @@ using Zorvik.Rules;
 /// <summary>
 /// The cash panel: the step just won, the running balance toward the $150 goal and the points to the next step. It
 /// starts hidden and finds its parts by their paths under its object. No cash ever leaves the game: cashing out only
-/// shows a tip.
+/// shows a tip. While shown it is a key layer: the keys are its own until it goes, or a dialog opens over it.
 /// </summary>
-public class CashPanel : Behaviour
+public class CashPanel : Behaviour, IKeyHandler
 {
     /// <summary>The stored name of <see cref="Keys.Cash"/>, by its old name.</summary>
     public static readonly string CashKey = Keys.Cash.Name;
@@ -25,9 +25,6 @@ public class CashPanel : Behaviour
     public Text? pointTxt;
     public Button? closeButton;
 
-    /// <summary>The dialog that was current when the panel came up: one opened later (the cash-out tip) lies over it.</summary>
-    private Dialog? dialogUnder;
-
     static CashPanel() => GameRuntime.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The panel of the running scene, set when it wakes.</summary>
@@ -42,16 +39,22 @@ public class CashPanel : Behaviour
         if (!GameObject.ActiveSelf)
             GameObject.SetActive(true);
         Transform.Root.SetAsLastSibling();
-        dialogUnder = DialogController.instance?.current;
+        GetComponent<KeyLayer>()?.Raise();
         return this;
     }
 
-    /// <summary>Shown, and no dialog has opened over it since.</summary>
-    public bool IsOnTop => IsAlive() && GameObject.ActiveInHierarchy
-        && (DialogController.instance?.current is not { } dialog || dialog == dialogUnder || !dialog.IsShowing());
+    /// <summary>Shown, and nothing has opened over it since.</summary>
+    public bool IsOnTop => IsAlive() && GetComponent<KeyLayer>()?.IsTop == true;
 
-    /// <summary>Shown over <paramref name="dialog"/>: the dialog waits under it until the panel goes.</summary>
-    public bool Covers(Dialog dialog) => IsAlive() && GameObject.ActiveInHierarchy && dialogUnder == dialog;
+    /// <summary>Escape closes the panel alone, as its close button does; the dialog under it stays.</summary>
+    public bool OnKey(KeyPress press)
+    {
+        if (press.Key != Key.Escape)
+            return false;
+        if (closeButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
+            close.OnClick.Invoke();
+        return true;
+    }
 
     /// <summary>Design pixels kept clear above and below the panel on a screen too low for it.</summary>
     public const float FitMargin = 24;
@@ -87,6 +90,7 @@ public class CashPanel : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        GameObject.AddComponent<KeyLayer>();
         CloseCash();
         Part<Button>("Image").OnClick.AddListener(CloseCash);
         closeButton = Part<Button>("Panel/Close");

@@ -5,12 +5,13 @@ using Zorvik.Engine;
 /// A level played from the keyboard. With nothing held, Tab / Shift+Tab (or Right / Left) choose a piece of the tray
 /// or the board, shown by the focus ring, and Enter or Space picks it up over the middle of the board; the arrow keys then move it
 /// one cell (Up / Down along the column, Left / Right to the next column, same row), with the match markers a mouse
-/// drag shows, Enter lets it go by the same rule, Escape sends it back to the tray. H, Ctrl+Z, R, M and Escape reach
-/// the hint, undo, replay (asked first), sound and music, and the pause window; a finished board keeps R, M and
-/// Escape once its completion window has closed. While a dialog is open the dialog's own keys rule. A game pad plays
-/// through the same keys (<see cref="PadBindings"/>); its Start sends a held piece back and pauses.
+/// drag shows, Enter lets it go by the same rule, Escape sends it back to the tray. The keys of
+/// <see cref="KeyBindings"/> (H, Ctrl+Z, R, M) and Escape reach the hint, undo, replay (asked first), sound and music,
+/// and the pause window; a finished board keeps replay, sound and Escape once its completion window has closed. It is
+/// a layer of the screen: a window over the level takes the keys first. A game pad plays through the same keys; its
+/// Start (the pause key) sends a held piece back and pauses.
 /// </summary>
-public sealed class KeyboardPlay : Behaviour
+public sealed class KeyboardPlay : Behaviour, IKeyHandler
 {
     public const string ReplayQuestion = "Start this level again from the beginning?";
 
@@ -21,36 +22,40 @@ public sealed class KeyboardPlay : Behaviour
     public Piece? held;
     public Vector2 heldCell;
 
+    /// <summary>What the level's keys do.</summary>
+    public KeyBindings bindings = KeyBindings.Default;
+
     private PieceFocusRing? ring;
-    private bool dialogWasOpen;
+
+    protected override void Awake() => KeyLayer.OfScene(this);
 
     protected override void Update()
     {
-        var dialogOpen = DialogController.instance?.IsDialogShowing() == true || KeyboardFocus.CoverShown();
-        // A key that closed a dialog (or a cover: an advert card, the cash panel) in this frame, or in the last, is the dialog's.
-        var dialogKeys = dialogOpen || dialogWasOpen;
-        dialogWasOpen = dialogOpen;
-        if (held is not null && held.status != Piece.Status.Dragging)
-            held = null;
+        ForgetLetGo();
         // The mouse or a finger has taken over: the ring would only be in the way.
         if (Input.PointerHeld && held is null)
             focused = null;
+    }
+
+    /// <summary>The level's keys, while no window is over it; true when the key did something here.</summary>
+    public bool OnKey(KeyPress press)
+    {
+        ForgetLetGo();
         // A level that did not open has only its message.
-        if (dialogKeys || MainController.instance is not { gameLevel: not null } controller)
-            return;
+        if (MainController.instance is not { gameLevel: not null } controller)
+            return false;
         // A finished board opens nothing during its sweep; once its completion window has come and gone, the keys
         // for the level as a whole serve again.
         if (!GameState.canPlay)
-        {
-            if (controller.completionShown)
-                LevelKeys(controller);
-            return;
-        }
+            return controller.completionShown && LevelKeys(press, controller);
+        return held is { } piece ? WhileHolding(press, piece, controller) : WhileFree(press, controller);
+    }
 
-        if (held is { } piece)
-            WhileHolding(piece, controller);
-        else
-            WhileFree(controller);
+    /// <summary>A piece the mouse took over, or that landed, is no longer the keyboard's.</summary>
+    private void ForgetLetGo()
+    {
+        if (held is not null && held.status != Piece.Status.Dragging)
+            held = null;
     }
 
     protected override void LateUpdate()
@@ -62,34 +67,42 @@ public sealed class KeyboardPlay : Behaviour
         ring.Follow(GameState.canPlay && focused is { status: not Piece.Status.Dragging } ? focused : null);
     }
 
-    private void WhileFree(MainController controller)
+    private bool WhileFree(KeyPress press, MainController controller)
     {
-        var ctrl = Input.GetKey(Key.Control);
-        if (Input.GetKeyDown(Key.Tab))
-            Choose(Input.GetKey(Key.Shift) ? -1 : 1);
-        else if (Input.GetKeyDown(Key.Right))
+        if (press.Key == Key.Tab)
+            Choose(press.Shift ? -1 : 1);
+        else if (press.Key == Key.Right)
             Choose(1);
-        else if (Input.GetKeyDown(Key.Left))
+        else if (press.Key == Key.Left)
             Choose(-1);
-        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && focused is { } piece)
+        else if (press.Key is Key.Enter or Key.Space)
+        {
+            if (focused is not { } piece)
+                return false;
             PickUp(piece);
-        else if (Input.GetKeyDown(Key.H))
+        }
+        else if (bindings.ActionOf(press) == LevelAction.Hint)
             controller.ShowHint();
-        else if (ctrl && Input.GetKeyDown(Key.Z))
+        else if (bindings.ActionOf(press) == LevelAction.Undo)
             controller.Undo();
         else
-            LevelKeys(controller);
+            return LevelKeys(press, controller);
+        return true;
     }
 
-    /// <summary>R (replay, asked first), M (sound) and Escape (pause): the keys a finished board keeps.</summary>
-    private static void LevelKeys(MainController controller)
+    /// <summary>Replay (asked first), sound, and Escape or the pause key (pause): the keys a finished board keeps.</summary>
+    private bool LevelKeys(KeyPress press, MainController controller)
     {
-        if (Input.GetKeyDown(Key.R) && !Input.GetKey(Key.Control))
+        var action = bindings.ActionOf(press);
+        if (action == LevelAction.Replay)
             DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
-        else if (Input.GetKeyDown(Key.M))
+        else if (action == LevelAction.Sound)
             ToggleSound();
-        else if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Pause))
+        else if (press.Key == Key.Escape || action == LevelAction.Pause)
             Pause(controller);
+        else
+            return false;
+        return true;
     }
 
     private static void Pause(MainController controller)
@@ -101,13 +114,17 @@ public sealed class KeyboardPlay : Behaviour
         DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
     }
 
-    private void WhileHolding(Piece piece, MainController controller)
+    private bool WhileHolding(KeyPress press, Piece piece, MainController controller)
     {
-        var step = Input.GetKeyDown(Key.Up) ? new Vector2(0, 1)
-            : Input.GetKeyDown(Key.Down) ? new Vector2(0, -1)
-            : Input.GetKeyDown(Key.Left) ? new Vector2(-1, 0)
-            : Input.GetKeyDown(Key.Right) ? new Vector2(1, 0)
-            : Vector2.Zero;
+        var step = press.Key switch
+        {
+            Key.Up => new Vector2(0, 1),
+            Key.Down => new Vector2(0, -1),
+            Key.Left => new Vector2(-1, 0),
+            Key.Right => new Vector2(1, 0),
+            _ => Vector2.Zero,
+        };
+        var pause = bindings.ActionOf(press) == LevelAction.Pause;
         if (step != Vector2.Zero)
         {
             var (min, max) = BoardBounds();
@@ -115,12 +132,12 @@ public sealed class KeyboardPlay : Behaviour
             if (next != heldCell)
                 MoveHeldTo(piece, next);
         }
-        else if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))
+        else if (press.Key is Key.Enter or Key.Space)
         {
             held = null;
             piece.LetGo();
         }
-        else if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Pause))
+        else if (press.Key == Key.Escape || pause)
         {
             held = null;
             // With no match the let-go sends it to the tray, as a drop that fits nowhere does.
@@ -128,9 +145,12 @@ public sealed class KeyboardPlay : Behaviour
             piece.matches.Clear();
             piece.LetGo();
             // A pad's Start pauses at once; the piece is on its way home under the pause window.
-            if (Input.GetKeyDown(Key.Pause))
+            if (pause)
                 Pause(controller);
         }
+        else
+            return false;
+        return true;
     }
 
     /// <summary>The next (+1) or previous (−1) choosable piece: the tray from left to right, then the board.</summary>

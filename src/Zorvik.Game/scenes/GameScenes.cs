@@ -3,9 +3,13 @@ using Zorvik.Engine;
 /// <summary>Every scene of the game, registered by name with the scene manager.</summary>
 public static class GameScenes
 {
-    /// <summary>Registers the game's scene builders; each scene's builder file keeps its own name and layout.</summary>
+    /// <summary>
+    /// Registers the game's scene builders (each scene's builder file keeps its own name and layout), and binds the pad's
+    /// buttons to the game's keys.
+    /// </summary>
     public static void Register()
     {
+        GameRuntime.Current.Input.PadTable = KeyBindings.Default.PadTable();
         HomeSceneData.Register();
         SelectWorldSceneData.Register();
         SelectLevelSceneData.Register();

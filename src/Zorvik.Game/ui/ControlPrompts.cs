@@ -2,7 +2,8 @@ using Zorvik.Engine;
 
 /// <summary>
 /// What the player is told to press, for the keyboard and for a game pad, in one table: a prompt shows the pad's
-/// buttons when the pad was used last, the keys otherwise. A page listing the controls reads its rows from here.
+/// buttons when the pad was used last, the keys otherwise. A page listing the controls reads its rows from here; the
+/// level's own keys are named from <see cref="KeyBindings"/>, so a prompt says what the binding is.
 /// </summary>
 public static class ControlPrompts
 {
@@ -12,9 +13,9 @@ public static class ControlPrompts
     public static readonly Prompt PickUp = new("Pick up, drop", "Enter", "A");
     public static readonly Prompt MoveHeld = new("Move the held piece", "Arrow keys", "Left stick / D-pad");
     public static readonly Prompt SendBack = new("Send the held piece back", "Escape", "B");
-    public static readonly Prompt Hint = new("Hint", "H", "X");
-    public static readonly Prompt Undo = new("Undo", "Ctrl+Z", "Y");
-    public static readonly Prompt Pause = new("Pause", "Escape", "Start");
+    public static readonly Prompt Hint = Bound("Hint", LevelAction.Hint);
+    public static readonly Prompt Undo = Bound("Undo", LevelAction.Undo);
+    public static readonly Prompt Pause = new("Pause", "Escape", KeyBindings.Default.RowOf(LevelAction.Pause).Pad.ToString());
     public static readonly Prompt MoveFocus = new("Move between buttons", "Arrow keys, Tab", "Left stick / D-pad, LB / RB");
     public static readonly Prompt Press = new("Press a button", "Enter or Space", "A");
     public static readonly Prompt Back = new("Back, close", "Escape", "B");
@@ -26,6 +27,13 @@ public static class ControlPrompts
     public const string PadGuideLine = "RB chooses, A lifts and drops";
 
     public static bool PadUsedLast => Input.LastDevice == InputDevice.GamePad;
+
+    /// <summary>The prompt of a bound action: its key and its pad button as the default table has them.</summary>
+    private static Prompt Bound(string action, LevelAction bound)
+    {
+        var row = KeyBindings.Default.RowOf(bound);
+        return new(action, row.KeyName, row.Pad.ToString());
+    }
 
     /// <summary>The buttons of <paramref name="prompt"/> for the input used last.</summary>
     public static string Buttons(Prompt prompt) => PadUsedLast ? prompt.Pad : prompt.Keys;

@@ -1,20 +1,24 @@
 using Zorvik.Engine;
 
 /// <summary>
-/// F1 opens the controls page over whatever is open (that comes back when the page closes). Not over an advert card or
-/// the cash panel, which keep the keys, nor while a piece is in the hand or landing, which the page would strand.
+/// F1 opens the controls page over whatever is open (that comes back when the page closes): dialogs let the key on
+/// down to the screen, where this takes it. Not over an advert card or the cash panel, which keep the keys, nor while
+/// a piece is in the hand or landing, which the page would strand.
 /// </summary>
-public sealed class ControlsShortcut : Behaviour
+public sealed class ControlsShortcut : Behaviour, IKeyHandler
 {
-    protected override void Update()
+    protected override void Awake() => KeyLayer.OfScene(this);
+
+    public bool OnKey(KeyPress press)
     {
-        if (!Input.GetKeyDown(Key.F1) || DialogController.instance is not { } dialogs || KeyboardFocus.CoverShown())
-            return;
+        if (press.Key != Key.F1 || DialogController.instance is not { } dialogs)
+            return false;
         if (dialogs.IsDialogShowing(DialogType.Controls))
-            return;
+            return true;
         if (TileRegion.instance?.pieces.Exists(static p => p.status == Piece.Status.Dragging || p.IsLanding) == true)
-            return;
+            return true;
         Sound.instance?.PlayButton(Sound.Button.Default);
         dialogs.ShowDialog(DialogType.Controls, DialogShow.STACK);
+        return true;
     }
 }

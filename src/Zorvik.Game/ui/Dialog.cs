@@ -2,9 +2,11 @@ using Zorvik.Engine;
 
 /// <summary>
 /// A modal window made from a template for one showing. Its animator pops it in on "show" and out on "hide" from
-/// the "Idle" state; the hide clip's length is how long closing takes before the object goes.
+/// the "Idle" state; the hide clip's length is how long closing takes before the object goes. It is a key layer from
+/// the frame it starts popping in until it has gone: a key pressed while it appears or fades out never reaches the
+/// screen behind it (F1, the controls page over whatever is open, goes on down).
 /// </summary>
-public class Dialog : Behaviour
+public class Dialog : Behaviour, IKeyHandler
 {
     public const string IdleState = "Idle";
 
@@ -85,16 +87,26 @@ public class Dialog : Behaviour
 
     public virtual void OnDialogCompleteClosed() => onDialogCompleteClosed -= OnDialogCompleteClosed;
 
-    protected override void Awake() => anim ??= GetComponent<Animator>();
+    protected override void Awake()
+    {
+        anim ??= GetComponent<Animator>();
+        // F1 goes on to the screen's shortcut; Escape goes on when this dialog leaves it to one under it (OnKey).
+        GameObject.GetOrAddComponent<KeyLayer>().LetThrough = static press => press.Key is Key.F1 or Key.Escape;
+    }
 
     protected override void Start() => onDialogCompleteClosed += OnDialogCompleteClosed;
 
-    protected override void Update()
+    /// <summary>
+    /// Escape closes it (an advert card or the cash panel over it takes the key first), and goes on to close a dialog
+    /// left showing right under this one too.
+    /// </summary>
+    public virtual bool OnKey(KeyPress press)
     {
-        // An advert card takes the back key, as a network's full-screen advert does; the cash panel shown over this
-        // dialog takes it too, so the key closes the panel alone and this dialog stays.
-        if (Input.GetKeyDown(Key.Escape) && AdSystem.CardOnScreen() is null && CashPanel.Instance?.Covers(this) != true)
-            Close();
+        if (press.Key != Key.Escape)
+            return false;
+        Close();
+        return !(GetComponent<KeyLayer>() is { } layer
+            && GameRuntime.Current.KeyLayers.Below(layer)?.GetComponent<Dialog>() is { } under && under.IsShowing());
     }
 
     /// <summary>The title's and the message's texts, where the dialog has them; null empties a text.</summary>

@@ -29,20 +29,35 @@ public class EnterCodeDialog : Dialog
 
     protected override void Update()
     {
-        base.Update();
         if (!IsShowing())
             return;
-        if (Input.GetKey(Key.Control) && Input.GetKeyDown(Key.V))
-            Paste();
-        else if (Input.TypedText.Length > 0)
+        // Text typed while a window is over the field (the controls page, an advert card) is not for it.
+        if (Input.TypedText.Length > 0 && GetComponent<KeyLayer>()?.IsTop == true)
             Append(Input.TypedText);
-        if (Input.GetKeyDown(Key.Backspace) && Typed.Length > 0)
-            SetTyped(Typed[..^1]);
-        // Enter plays the code, unless the focus ring is on a button, which then takes the key.
-        if (Input.GetKeyDown(Key.Enter) && DialogController.instance?.GetComponent<KeyboardFocus>()?.focused is null)
-            OnPlayClick();
         caretClock += Time.UnscaledDeltaTime;
         ShowField();
+    }
+
+    /// <summary>
+    /// Ctrl+V pastes, Backspace takes a letter back, Enter plays the code (a focused button takes Enter before this
+    /// does), Escape closes.
+    /// </summary>
+    public override bool OnKey(KeyPress press)
+    {
+        if (!IsShowing())
+            return base.OnKey(press);
+        if (press.IsControl(Key.V))
+            Paste();
+        else if (press.Key == Key.Backspace)
+        {
+            if (Typed.Length > 0)
+                SetTyped(Typed[..^1]);
+        }
+        else if (press.Key == Key.Enter)
+            OnPlayClick();
+        else
+            return base.OnKey(press);
+        return true;
     }
 
     /// <summary>The Paste button and Ctrl+V: the clipboard's text replaces what was typed.</summary>

@@ -4,9 +4,10 @@ using Zorvik.Engine;
 /// <summary>
 /// The keyboard in menus and dialogs: the arrow keys move a visible focus ring to the nearest button in their
 /// direction, Tab / Shift+Tab go through the buttons in reading order, and Enter or Space presses the focused one.
-/// With a dialog open only its buttons take the focus. Left and right change a focused slider's value instead. In a
-/// level with no dialog open the keyboard plays instead (<see cref="KeyboardPlay"/>) and the ring is hidden, except on
-/// a finished board, where the focus serves its Replay and Next and Enter with nothing chosen presses Next.
+/// The focus keeps to the top key layer (a dialog, the cash panel, an advert card's close button) and sees each key
+/// before the layers do. Left and right change a focused slider's value instead. In a level with no window over it
+/// the keyboard plays instead (<see cref="KeyboardPlay"/>) and the ring is hidden, except on a finished board, where
+/// the focus serves its Replay and Next and Enter with nothing chosen presses Next.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
 {
@@ -19,39 +20,45 @@ public sealed class KeyboardFocus : Behaviour
     public Button? focused;
 
     private RectTransform? ring;
+    private Func<KeyPress, bool>? take;
 
-    /// <summary>A cover was on top at the end of the last frame.</summary>
-    private bool coverWasOnTop;
+    private static KeyLayerStack Layers => GameRuntime.Current.KeyLayers;
 
-    /// <summary>
-    /// A window over the scene outside the dialog stack is on top: an advert card, or the cash panel with no dialog
-    /// opened over it. The keys are its alone, as the presses are.
-    /// </summary>
-    public static bool CoverShown() => AdSystem.CardOnScreen() is not null || CashPanel.Instance?.IsOnTop == true;
+    protected override void OnEnable() => Layers.Focus = take ??= TakeKey;
 
-    protected override void Update()
+    protected override void OnDisable()
+    {
+        if (Layers.Focus == take)
+            Layers.Focus = null;
+    }
+
+    /// <summary>Takes the keys that move the focus or press the focused button; leaves every other key.</summary>
+    public bool TakeKey(KeyPress press)
     {
         // The mouse or a finger has taken over: the ring would only be in the way.
         if (Input.PointerHeld)
         {
             focused = null;
-            return;
+            return false;
         }
-        var direction = Input.GetKeyDown(Key.Up) ? new Vector2(0, 1)
-            : Input.GetKeyDown(Key.Down) ? new Vector2(0, -1)
-            : Input.GetKeyDown(Key.Left) ? new Vector2(-1, 0)
-            : Input.GetKeyDown(Key.Right) ? new Vector2(1, 0)
-            : Vector2.Zero;
-        var tab = Input.GetKeyDown(Key.Tab);
-        var press = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space);
-        // The buttons are looked for only when a key asks: nothing is searched on a quiet frame.
-        if (!tab && !press && direction == Vector2.Zero)
-            return;
+        var direction = press.Key switch
+        {
+            Key.Up => new Vector2(0, 1),
+            Key.Down => new Vector2(0, -1),
+            Key.Left => new Vector2(-1, 0),
+            Key.Right => new Vector2(1, 0),
+            _ => Vector2.Zero,
+        };
+        var tab = press.Key == Key.Tab;
+        var enter = press.Key is Key.Enter or Key.Space;
+        // The buttons are looked for only when a key asks: nothing is searched for any other key.
+        if (!tab && !enter && direction == Vector2.Zero)
+            return false;
         var candidates = Candidates();
         if (candidates is null)
         {
             focused = null;
-            return;
+            return false;
         }
         if (focused is not null && !candidates.Contains(focused))
             focused = null;
@@ -59,7 +66,7 @@ public sealed class KeyboardFocus : Behaviour
         if (direction.X != 0 && focused?.GetComponent<IKeyboardAdjustable>() is { } adjustable)
             adjustable.Adjust((int)direction.X);
         else if (tab)
-            focused = focused is null && !Input.GetKey(Key.Shift) ? First(candidates) : Step(candidates, Input.GetKey(Key.Shift) ? -1 : 1);
+            focused = focused is null && !press.Shift ? First(candidates) : Step(candidates, press.Shift ? -1 : 1);
         else if (direction != Vector2.Zero)
             focused = focused is null ? First(candidates) : Nearest(candidates, focused, direction) ?? focused;
         else if (focused is { } button && button.IsInteractable())
@@ -67,74 +74,40 @@ public sealed class KeyboardFocus : Behaviour
         // On a finished board Enter with nothing chosen leads on, as the completion window's Next did.
         else if (focused is null && MainController.instance?.IsFinishedBoard == true && First(candidates) is { } first)
             first.OnClick.Invoke();
+        else
+            return false;
+        return candidates.Count > 0;
     }
 
     protected override void LateUpdate()
     {
-        // Escape closes a cover that was on top before this frame as its close button does, once every other key
-        // handler has let it be (one that came up, or came back on top, in this frame leaves the key to the others).
-        if (coverWasOnTop && Input.GetKeyDown(Key.Escape) && CoverClose() is { } close)
-            close.OnClick.Invoke();
+        if (Input.PointerHeld)
+            focused = null;
         // A focused button that went (a gift box opened, a panel came over it or went) hands the ring to the main
         // control of what holds the keys now, so a keyboard player is never left without one.
         if (focused is { } button && !StillFocusable(button))
             focused = Candidates() is { Count: > 0 } now ? First(now) : null;
         ShowRing(focused);
-        coverWasOnTop = CoverShown();
     }
 
-    /// <summary>Alive, shown, pressable, and not left under a dialog that has opened over it.</summary>
-    private static bool StillFocusable(Button button)
-    {
-        if (!button.IsAlive() || button.IsDestroying || !button.GameObject.ActiveInHierarchy || !button.IsInteractable())
-            return false;
-        if (AdSystem.CardOnScreen() is not null)
-            return button == CoverClose();
-        if (CashPanel.Instance is { IsOnTop: true } panel)
-            return button.Transform.IsChildOf(panel.Transform);
-        return OpenDialog() is not { } dialog || button.Transform.IsChildOf(dialog.Transform);
-    }
-
-    /// <summary>
-    /// The dialog on screen from the frame it starts popping in until it has gone, or null. It holds the keys all that
-    /// time: a key pressed while it appears or fades out never reaches the screen behind it.
-    /// </summary>
-    private static Dialog? OpenDialog() =>
-        DialogController.instance?.current is { } d && d.IsAlive() && !d.IsDestroying && d.GameObject.ActiveInHierarchy ? d : null;
+    /// <summary>Alive, shown, pressable, and under the top key layer.</summary>
+    private static bool StillFocusable(Button button) =>
+        button.IsAlive() && !button.IsDestroying && button.GameObject.ActiveInHierarchy && button.IsInteractable()
+        && Layers.InFocus(button.Transform);
 
     /// <summary>The buttons the focus may rest on now, or null when the keyboard is not the menus' to use.</summary>
     private List<Button>? Candidates()
     {
-        // An advert card covers everything: its close button, once it shows, is all there is to press.
-        if (AdSystem.CardOnScreen() is not null)
-            return CoverClose() is { } close ? [close] : [];
-        var panel = CashPanel.Instance is { IsOnTop: true } p ? p : null;
-        var dialog = OpenDialog();
         // A level's keys are the board's, except on a finished board, whose Replay and Next the focus serves.
-        if (dialog is null && FindObjectOfType<KeyboardPlay>() is not null && MainController.instance?.IsFinishedBoard != true)
+        if (Layers.Top is not { Band: not KeyBand.Scene } && FindObjectOfType<KeyboardPlay>() is not null
+            && MainController.instance?.IsFinishedBoard != true)
             return null;
         var camera = Camera.Main;
         return FindObjectsOfType<Button>()
             .Where(b => !b.IsDestroying && b.IsInteractable() && b.GameObject.ActiveInHierarchy && b.GetComponent<Graphic>() is not null)
-            .Where(b => panel is not null ? b.Transform.IsChildOf(panel.Transform)
-                : dialog is null ? !UnderDialog(b) : b.Transform.IsChildOf(dialog.Transform))
+            .Where(b => Layers.InFocus(b.Transform))
             .Where(b => camera is null || camera.PixelRect.Contains(camera.WorldToScreenPoint(b.Transform.Position)))
             .ToList();
-    }
-
-    /// <summary>The close button of the cover on top (the advert card's while it shows one), while it can be pressed.</summary>
-    private static Button? CoverClose() =>
-        (AdSystem.CardOnScreen() is { } card ? card.CloseButton : CashPanel.Instance is { IsOnTop: true } panel ? panel.closeButton : null)
-            is { } close && close.IsAlive() && close.GameObject.ActiveInHierarchy && close.IsInteractable()
-            ? close
-            : null;
-
-    private static bool UnderDialog(Button button)
-    {
-        for (var t = button.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<Dialog>() is not null)
-                return true;
-        return false;
     }
 
     private Button? Step(List<Button> candidates, int direction)

@@ -3,12 +3,13 @@ using Zorvik.Engine;
 /// <summary>The play scene's pause window: resume, the sound switches, home and replay.</summary>
 public class PauseDialog : Dialog
 {
-    /// <summary>A pad's Start resumes, as it paused.</summary>
-    protected override void Update()
+    /// <summary>The pause key (a pad's Start) resumes, as it paused.</summary>
+    public override bool OnKey(KeyPress press)
     {
-        base.Update();
-        if (Input.GetKeyDown(Key.Pause) && AdSystem.CardOnScreen() is null)
-            Close();
+        if (!press.Is(Key.Pause))
+            return base.OnKey(press);
+        Close();
+        return true;
     }
 
     /// <summary>Replay: the level starts over in place.</summary>

@@ -149,6 +149,25 @@ public class KeyboardPlayTests : MainSceneTest
     }
 
     [Fact]
+    public void The_level_acts_on_the_keys_of_its_table_and_a_rebound_table_moves_the_pad_button_with_the_key()
+    {
+        Open(1, 5);
+        var rebound = KeyBindings.Default with
+        {
+            Actions = [.. KeyBindings.Default.Actions.Select(static r => r.Action == LevelAction.Hint ? r with { Key = Key.J } : r)],
+        };
+        Keys.bindings = rebound;
+        var hints = GameState.hint.GetValue();
+        PressKey(Key.H);
+        PressKey(Key.J, Key.Control);
+        Assert.Equal(hints, GameState.hint.GetValue());
+        PressKey(Key.J);
+        Assert.Equal(hints - 1, GameState.hint.GetValue());
+        Assert.Contains(new PadBindings.Binding(PadButton.X, Key.J), rebound.PadTable());
+        Assert.Contains(new PadBindings.Binding(PadButton.Y, Key.Z, Key.Control), rebound.PadTable());
+    }
+
+    [Fact]
     public void A_finished_board_keeps_escape_m_and_r_once_its_completion_window_is_closed_but_not_during_the_sweep()
     {
         Open(1, 6);

@@ -131,9 +131,9 @@ public sealed class Monkey
         var presses = random.Next(1, 6);
         for (var i = 0; i < presses; i++)
         {
-            var buttons = PadBindings.Table[random.Next(PadBindings.Table.Length)].Button;
+            var buttons = runtime.Input.PadTable[random.Next(runtime.Input.PadTable.Length)].Button;
             if (random.Next(8) == 0)
-                buttons |= PadBindings.Table[random.Next(PadBindings.Table.Length)].Button;
+                buttons |= runtime.Input.PadTable[random.Next(runtime.Input.PadTable.Length)].Button;
             var stick = random.Next(4) == 0 ? new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) : Vector2.Zero;
             var held = random.Next(4) == 0 ? random.Next(20, 40) : 1;
             Note($"pad {slot} {buttons} stick {stick} for {held}");

@@ -343,7 +343,13 @@ public sealed partial class HouseAdNetwork
     {
         var go = view.Instantiate(EnsureRunner().Transform);
         if (close is not null && go.GetComponent<HouseAdView>()?.CloseButton is { } button)
+        {
             button.OnClick.AddListener(close);
+            // A card covers everything, windows too: the keys reach only its close button.
+            var layer = go.AddComponent<KeyLayer>();
+            layer.Band = KeyBand.Cover;
+            layer.FocusRoot = button.Transform;
+        }
         return go;
     }
 

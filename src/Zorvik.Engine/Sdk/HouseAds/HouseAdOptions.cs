@@ -24,10 +24,18 @@ public sealed record HouseAdViews(Template Banner, Template Interstitial, Templa
 
 /// <summary>
 /// Marks a view's parts for the network: the button that closes it and, on a rewarded video, the text that counts down.
+/// On a card, Escape closes it as its close button does, once that shows.
 /// </summary>
-public sealed class HouseAdView : Behaviour
+public sealed class HouseAdView : Behaviour, IKeyHandler
 {
     public Button? CloseButton { get; set; }
+
+    public bool OnKey(KeyPress press)
+    {
+        if (press.Key == Key.Escape && CloseButton is { } close && close.IsAlive() && close.GameObject.ActiveInHierarchy && close.IsInteractable())
+            close.OnClick.Invoke();
+        return press.Key == Key.Escape;
+    }
 
     public Text? Countdown { get; set; }
 }

@@ -1,10 +1,13 @@
 using System.Numerics;
+using Zorvik.Engine;
 
-namespace Zorvik.Engine.Tests;
+namespace Zorvik.Game.Tests;
 
-/// <summary>Game pads as the host reports them, read through the keys their buttons are bound to.</summary>
-public class PadInputTests : EngineTest
+/// <summary>Game pads as the host reports them, read through the keys the game's table binds their buttons to.</summary>
+public class PadInputTests : GameTest
 {
+    public PadInputTests() => Runtime.Input.PadTable = KeyBindings.Default.PadTable();
+
     private static string Down() => string.Join("+", Enum.GetValues<Key>().Where(Input.GetKeyDown));
 
     private static string Held() => string.Join("+", Enum.GetValues<Key>().Where(Input.GetKey));
