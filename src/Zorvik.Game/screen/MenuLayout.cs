@@ -85,7 +85,7 @@ public class MenuLayout : Behaviour
         {
             var room = size / scale;
             if (background is not null)
-                Cover(background, room, landscape);
+                Cover(background, room, Design.Portrait);
             arrangement.Apply(landscape, room);
             InterfaceFit.Cover(canvas, size, scale);
             drawnScale = scale;
@@ -99,15 +99,12 @@ public class MenuLayout : Behaviour
     private bool Holds(float scale) =>
         RoomCheck.Holds((RectTransform)arrangement.Transform, IsLandscape ? HouseAdNetwork.StandardBannerHeight / scale : 0);
 
-    /// <summary>The picture is drawn for the portrait design; wider, it grows to the width and is cut above and below.</summary>
-    private static void Cover(RectTransform picture, Vector2 size, bool landscape)
+    /// <summary>
+    /// The picture, drawn for the <paramref name="portrait"/> design, covers a canvas of <paramref name="size"/>:
+    /// wider, it grows to the width and is cut above and below.
+    /// </summary>
+    public static void Cover(RectTransform picture, Vector2 size, Vector2 portrait)
     {
-        if (!landscape)
-        {
-            picture.Stretch();
-            return;
-        }
-        var portrait = Design.Portrait;
         var scale = MathF.Max(size.X / portrait.X, size.Y / portrait.Y);
         picture.AnchorMin = picture.AnchorMax = new Vector2(0.5f, 0.5f);
         picture.SizeDelta = portrait * scale;

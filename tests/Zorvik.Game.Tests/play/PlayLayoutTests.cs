@@ -129,8 +129,8 @@ public class PlayLayoutTests : MainSceneTest
         if (height > width)
             Assert.Equal(height, banner.YMax, 0.5f);
         var covered = EngineObject.FindObjectsOfType<Tile>().Select(OnScreen)
-            .Concat(new[] { Layout.topBar, Layout.homeButton, Layout.pauseButton, Layout.hintButton, Layout.undoButton!, Layout.movesText! }
-                .Select(OnScreen));
+            .Concat(new[] { "TopBar", "HomeButton", "PauseButton", "HintButton", "UndoButton", "MovesText" }
+                .Select(name => OnScreen((RectTransform)GameObject.Find(name)!.Transform)));
         Assert.DoesNotContain(covered, r => Overlap(r, banner));
 
         // In landscape a window over the play screen takes most of its height: the banner waits hidden under it.
