@@ -10,8 +10,6 @@ using Zorvik.Engine;
 /// </summary>
 public class MenuLayout : Behaviour
 {
-    public static readonly DesignSize Design = PlayLayout.Design;
-
     /// <summary>The toast's place in landscape, above the canvas's lower edge (where the smallest canvas still shows it).</summary>
     public static readonly Vector2 LandscapeToast = new(0, 105);
 
@@ -26,6 +24,9 @@ public class MenuLayout : Behaviour
     private RectTransform? cover;
 
     public bool IsLandscape => arrangement.IsLandscape;
+
+    /// <summary>The design of the scene's canvas.</summary>
+    private DesignSize Design => DesignCanvas.Of(arrangement.Transform);
 
     /// <summary>The factor the screen is drawn at: the interface size, or the largest step below it that its arrangement holds.</summary>
     public float DrawnScale => drawnScale;

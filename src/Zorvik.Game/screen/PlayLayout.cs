@@ -15,19 +15,14 @@ using Zorvik.Engine;
 /// </summary>
 public class PlayLayout : Behaviour
 {
-    public static readonly Vector2 PortraitSize = new(Letterbox.DesignWidth, Letterbox.DesignHeight);
-    public static readonly Vector2 LandscapeSize = new(1440, 810);
-
-    public static readonly DesignSize Design = new(PortraitSize, LandscapeSize);
-
     /// <summary>
     /// The banner's middle in landscape for a design of <paramref name="size"/>: along the bottom edge under the tray,
     /// where it covers neither the board, the tray nor the bar (the portrait place, the top strip, lies above the
     /// landscape view). A dialog or the cash panel takes most of the landscape view's height, so the banner waits
     /// hidden while one is up.
     /// </summary>
-    public static Vector2 LandscapeBannerCentre(Vector2 size) =>
-        new(LandscapeSize.X / 4, -size.Y / 2 + HouseAdNetwork.StandardBannerHeight / 2);
+    public static Vector2 LandscapeBannerCentre(DesignSize design, Vector2 size) =>
+        new(design.Landscape.X / 4, -size.Y / 2 + HouseAdNetwork.StandardBannerHeight / 2);
 
     /// <summary>The top bar's middle from the top edge in landscape (portrait: <see cref="MainHud.TopBarY"/>).</summary>
     public const float LandscapeTopBarY = 70;
@@ -58,6 +53,9 @@ public class PlayLayout : Behaviour
     private RectTransform? cover;
 
     public bool IsLandscape => landscape == true;
+
+    /// <summary>The design of the scene's canvas.</summary>
+    private DesignSize Design => DesignCanvas.Of(arrangement.Transform);
 
     protected override void Start()
     {
@@ -102,7 +100,7 @@ public class PlayLayout : Behaviour
         if (cover is not null)
             cover.SizeDelta = size;
         CashPanel.Instance?.FitHeight(size.Y, scale);
-        AdSystem.PlaceBanner(toLandscape ? LandscapeBannerCentre(size) : null);
+        AdSystem.PlaceBanner(toLandscape ? LandscapeBannerCentre(Design, size) : null);
         MenuLayout.Cover(background, size, Design.Portrait);
 
         // The controls' layer is smaller by the interface size and drawn larger by it: what is anchored to an edge
