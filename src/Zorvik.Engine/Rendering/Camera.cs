@@ -12,8 +12,14 @@ public sealed class Camera : Behaviour
 {
     private RectF? rect;
 
-    /// <summary>Half the visible height in world units: at first, half the portrait design's height.</summary>
-    public float OrthographicSize { get; set; } = DesignArea.Y / 2f / Letterbox.PixelsPerUnit;
+    private float? orthographicSize;
+
+    /// <summary>Half the visible height in world units: unless set, half the portrait design's height.</summary>
+    public float OrthographicSize
+    {
+        get => orthographicSize ?? DesignArea.Y / 2f / Letterbox.PixelsPerUnit;
+        set => orthographicSize = value;
+    }
 
     private static Vector2 DesignArea => GameRuntime.Current.Options.Design.Portrait;
 

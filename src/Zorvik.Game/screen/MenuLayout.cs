@@ -25,14 +25,15 @@ public class MenuLayout : Behaviour
 
     public bool IsLandscape => arrangement.IsLandscape;
 
-    /// <summary>The design of the scene's canvas.</summary>
-    private DesignSize Design => DesignCanvas.Of(arrangement.Transform);
+    /// <summary>The design of the scene's canvas, read when the layout starts.</summary>
+    private DesignSize Design { get; set; }
 
     /// <summary>The factor the screen is drawn at: the interface size, or the largest step below it that its arrangement holds.</summary>
     public float DrawnScale => drawnScale;
 
     protected override void Start()
     {
+        Design = DesignCanvas.Of(arrangement.Transform);
         cover = FindObjectOfType<Cover>()?.Transform as RectTransform;
         PlayerSettings.Changed += OnSettingsChanged;
         Arrange();

@@ -54,11 +54,12 @@ public class PlayLayout : Behaviour
 
     public bool IsLandscape => landscape == true;
 
-    /// <summary>The design of the scene's canvas.</summary>
-    private DesignSize Design => DesignCanvas.Of(arrangement.Transform);
+    /// <summary>The design of the scene's canvas, read when the layout starts.</summary>
+    private DesignSize Design { get; set; }
 
     protected override void Start()
     {
+        Design = DesignCanvas.Of(arrangement.Transform);
         cover = FindObjectOfType<Cover>()?.Transform as RectTransform;
         PlayerSettings.Changed += OnSettingsChanged;
         Arrange(DesignSize.IsLandscape(Screen.Width, Screen.Height));

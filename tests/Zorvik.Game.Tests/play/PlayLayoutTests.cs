@@ -192,6 +192,21 @@ public class PlayLayoutTests : MainSceneTest
     }
 
     [Fact]
+    public void Back_in_portrait_the_bar_and_the_controls_stand_where_they_stood()
+    {
+        Runtime.Screen.Resize(540, 960);
+        Open(4, 60);
+        string Places() => string.Join("; ", new[] { "TopBar", "HomeButton", "PauseButton", "HintButton", "UndoButton", "MovesText", "Toast" }
+            .Select(name => $"{name} {OnScreen((RectTransform)GameObject.Find(name)!.Transform)}"));
+        var portrait = Places();
+
+        Resize(1280, 720);
+        Assert.NotEqual(portrait, Places());
+        Resize(540, 960);
+        Assert.Equal(portrait, Places());
+    }
+
+    [Fact]
     public void A_switch_with_a_piece_in_the_mouses_hand_is_at_once_and_keeps_the_piece_under_the_pointer()
     {
         Runtime.Screen.Resize(540, 960);
