@@ -10,6 +10,8 @@ public static class MainHud
     /// <summary>The middle of the top bar, from the top of the design area.</summary>
     public const float TopBarY = 155;
 
+    public const float BarHeight = 90;
+
     public static readonly Vector2 HintButtonPosition = new(-70, -252);
     public const float HintButtonSize = 88;
 
@@ -35,8 +37,6 @@ public static class MainHud
 
         return (bar, title, HintButton(canvas));
     }
-
-    public const float BarHeight = 90;
 
     /// <summary>The accent circle with the bulb, and the balance in a small badge at its lower left.</summary>
     private static Button HintButton(Transform canvas)
