@@ -86,8 +86,10 @@ public class MenuLayout : Behaviour
         for (var scale = MathF.Min(wanted, largest ?? wanted); ; scale = MathF.Max(1, scale - InterfaceFit.FallbackStep))
         {
             var room = size / scale;
-            if (background is not null)
+            if (background is not null && landscape)
                 Cover(background, room, Design.Portrait);
+            else
+                background?.Stretch();
             arrangement.Apply(landscape, room);
             InterfaceFit.Cover(canvas, size, scale);
             drawnScale = scale;
