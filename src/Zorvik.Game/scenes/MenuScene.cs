@@ -64,9 +64,8 @@ public static class MenuScene
     /// </summary>
     public static DialogController Finish(RectTransform canvas)
     {
-        var dialogs = ShellSceneData.Build(canvas);
-        if (canvas.Find("Toast") is RectTransform toast)
-            Landscape(canvas).At(toast, new Vector2(0.5f, 0), MenuLayout.LandscapeToast);
+        var dialogs = ShellSceneData.Build(canvas, out var toast);
+        Landscape(canvas).At(toast, new Vector2(0.5f, 0), MenuLayout.LandscapeToast);
         Layout(canvas, ScreenFitData.Build());
         return dialogs;
     }
