@@ -11,7 +11,7 @@ public sealed class BenchRuntime : IDisposable
 {
     public const float Frame = HeadlessGame.Frame;
 
-    private readonly HeadlessGame game = new(rethrowCallbackErrors: false);
+    private readonly HeadlessGame game = new(rethrowCallbackErrors: false, design: GameDesign.Size);
 
     public BenchRuntime() => GameScenes.Register();
 

@@ -43,7 +43,7 @@ public static class DesktopProgram
         }
         JsonWarmUp.Start();
         LibraryWarmUp.Start();
-        using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, LogToConsole = true });
+        using var runtime = new GameRuntime(new RuntimeOptions { DataPath = dataPath, Design = GameDesign.Size, LogToConsole = true });
         GameScenes.Register();
         registerMore?.Invoke();
         DevelopmentPreset.Set(options.Development);

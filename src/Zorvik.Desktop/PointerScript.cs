@@ -5,7 +5,7 @@ namespace Zorvik.Desktop;
 
 /// <summary>
 /// The --pointer steps of a screenshot run, fed as the mouse and the keyboard on their frames. Pointer steps name
-/// design-area pixels from the top left of the 720 × 1280 area, whose centre is the world origin; the scene's camera
+/// design-area pixels from the top left of the game's portrait design area, whose centre is the world origin; the scene's camera
 /// places them in the window, so they land where the scene is drawn however it is fitted. A key step holds its keys
 /// for its frame and lets go of them on the next; a type step types its characters on its frame.
 /// </summary>
@@ -75,8 +75,11 @@ internal sealed class PointerScript(IReadOnlyList<ScriptedPointer> steps)
     }
 
     /// <summary>A design pixel (origin upper left, y down) as a screen point (origin lower left, y up).</summary>
-    public static Num.Vector2 DesignToScreen(Camera camera, float x, float y) =>
-        camera.WorldToScreenPoint(new Num.Vector3(
-            (x - Letterbox.DesignWidth / 2f) / Letterbox.PixelsPerUnit,
-            (Letterbox.DesignHeight / 2f - y) / Letterbox.PixelsPerUnit, 0));
+    public static Num.Vector2 DesignToScreen(Camera camera, float x, float y)
+    {
+        var area = GameRuntime.Current.Options.Design.Portrait;
+        return camera.WorldToScreenPoint(new Num.Vector3(
+            (x - area.X / 2f) / Letterbox.PixelsPerUnit,
+            (area.Y / 2f - y) / Letterbox.PixelsPerUnit, 0));
+    }
 }

@@ -111,6 +111,7 @@ public sealed class CommandLineFuzzTests(ITestOutputHelper output) : IDisposable
     {
         using var runtime = new GameRuntime(new RuntimeOptions
         {
+            Design = GameDesign.Size,
             DataPath = folder.Path,
             PackagePath = Path.Combine(AppContext.BaseDirectory, "content"),
             RethrowCallbackErrors = true,

@@ -206,7 +206,7 @@ public sealed class KillHarness(string folder)
     /// <summary>The progress a trial starts from, written by the game's own store.</summary>
     private static void Prepare(string data, bool stepsPaid)
     {
-        using (var runtime = new GameRuntime(new RuntimeOptions { DataPath = data }))
+        using (var runtime = new GameRuntime(new RuntimeOptions { Design = GameDesign.Size, DataPath = data }))
         {
             LevelController.SetUnlockLevel(World, Frontier);
             CurrencyController.SetBalance(Coins);
@@ -247,7 +247,7 @@ public sealed class KillHarness(string folder)
     private static List<string> Check(string data, Kind kind, Seen seen, string endlessFingerprint)
     {
         var lost = new List<string>();
-        using (var runtime = new GameRuntime(new RuntimeOptions { DataPath = data }))
+        using (var runtime = new GameRuntime(new RuntimeOptions { Design = GameDesign.Size, DataPath = data }))
         {
             var frontier = LevelController.GetUnlockLevel(World);
             var solved = GameUtils.GetLevelData(World, Frontier) != "";
@@ -376,7 +376,7 @@ public sealed class KillHarness(string folder)
     public string SolveScript(out int totalFrames)
     {
         var steps = new List<ScriptedPointer>();
-        using (var runtime = new GameRuntime(new RuntimeOptions { DataPath = Path.Combine(folder, "script") }))
+        using (var runtime = new GameRuntime(new RuntimeOptions { Design = GameDesign.Size, DataPath = Path.Combine(folder, "script") }))
         {
             GameScenes.Register();
             runtime.Screen.Resize(540, 960);
@@ -410,7 +410,7 @@ public sealed class KillHarness(string folder)
     public string SettingsScript(out int totalFrames)
     {
         var steps = new List<ScriptedPointer>();
-        using (var runtime = new GameRuntime(new RuntimeOptions { DataPath = Path.Combine(folder, "settings-script") }))
+        using (var runtime = new GameRuntime(new RuntimeOptions { Design = GameDesign.Size, DataPath = Path.Combine(folder, "settings-script") }))
         {
             GameScenes.Register();
             runtime.Screen.Resize(540, 960);
@@ -461,7 +461,7 @@ public sealed class KillHarness(string folder)
     {
         var steps = new List<ScriptedPointer>();
         var data = Path.Combine(folder, $"{scene}-script");
-        using (var runtime = new GameRuntime(new RuntimeOptions { DataPath = data }))
+        using (var runtime = new GameRuntime(new RuntimeOptions { Design = GameDesign.Size, DataPath = data }))
         {
             GameScenes.Register();
             runtime.Screen.Resize(540, 960);
@@ -537,6 +537,6 @@ public sealed class KillHarness(string folder)
     private static string Text(List<ScriptedPointer> steps) =>
         string.Join(';', steps.Select(static p => FormattableString.Invariant($"{p.Action}@{p.X:0.#},{p.Y:0.#}:{p.Frame}")));
 
-    private static Vector2 Design(Vector3 world) => new(world.X * Letterbox.PixelsPerUnit + Letterbox.DesignWidth / 2f,
-        Letterbox.DesignHeight / 2f - world.Y * Letterbox.PixelsPerUnit);
+    private static Vector2 Design(Vector3 world) => new(world.X * Letterbox.PixelsPerUnit + GameDesign.Width / 2f,
+        GameDesign.Height / 2f - world.Y * Letterbox.PixelsPerUnit);
 }

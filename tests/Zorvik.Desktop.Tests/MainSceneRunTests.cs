@@ -16,7 +16,7 @@ public sealed class MainSceneRunTests
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("is not in the app package", run.Output + run.Errors);
         // The play scene counts an attempt of the level it opened, and of no other.
-        using (new GameRuntime(new RuntimeOptions { DataPath = data }))
+        using (new GameRuntime(new RuntimeOptions { Design = GameDesign.Size, DataPath = data }))
         {
             Assert.Equal(1, GameUtils.GetNumMoves(2, 7));
             Assert.Equal(0, GameUtils.GetNumMoves(1, 1));

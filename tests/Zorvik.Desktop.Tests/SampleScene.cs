@@ -28,7 +28,7 @@ public static class SampleScene
     [FixtureScene(Name, "the host's drawing: gradient, nine-sliced pressable tile, shadowed title, fitted camera")]
     public static void Build(Scene scene)
     {
-        var canvas = DesignCanvas.Create();
+        var canvas = ShellUi.DesignCanvas("Canvas");
 
         var background = Child<Image>(canvas, "Background");
         background.Sprite = Sprite.FromPng("background", SamplePictures.Gradient(SamplePictures.Navy, SamplePictures.Indigo));
@@ -66,6 +66,6 @@ public static class SampleScene
     {
         var rt = (RectTransform)c.Transform;
         rt.SetSize(size);
-        rt.AnchoredPosition = new Vector2(center.X - Letterbox.DesignWidth / 2f, Letterbox.DesignHeight / 2f - center.Y);
+        rt.AnchoredPosition = new Vector2(center.X - GameDesign.Width / 2f, GameDesign.Height / 2f - center.Y);
     }
 }

@@ -61,7 +61,7 @@ public sealed class SampleSceneWindowTests : IDisposable
         Assert.InRange(letters, box.X * box.Y * 0.04f, box.X * box.Y * 0.5f);
         Assert.Equal(0, shot.Count(new Vector2(360, 1000), new Vector2(700, 200), White));
 
-        var fit = Letterbox.Fit(shot.Width, shot.Height);
+        var fit = Letterbox.Fit(shot.Width, shot.Height, GameDesign.Size.Portrait);
         var bars = Shot.Bytes(Letterbox.BarColor(new Camera().BackgroundColor));
         if (fit.X >= 2)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace Zorvik.Engine.Testing;
 
 /// <summary>
@@ -29,15 +30,22 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="realClock">
     /// True leaves the device clock on the machine's wall clock (the bench, a fixture watched in a window).
     /// </param>
-    public HeadlessGame(bool rethrowCallbackErrors = true, bool realClock = false)
+    /// <param name="design">The game's design; the window starts as its portrait area. <see cref="TestDesign"/> unless given.</param>
+    public HeadlessGame(bool rethrowCallbackErrors = true, bool realClock = false, DesignSize? design = null)
     {
         this.rethrowCallbackErrors = rethrowCallbackErrors;
         this.realClock = realClock;
+        this.design = design ?? TestDesign;
         GameRuntime.ResetStatics();
         Probe.Journal.Clear();
         DataPath = Path.Combine(Path.GetTempPath(), "zorvik-tests", Guid.NewGuid().ToString("N"));
         Runtime = Start();
     }
+
+    /// <summary>A phone's portrait design, 720 × 1280, and the 1440 × 810 landscape one that goes with it.</summary>
+    public static readonly DesignSize TestDesign = new(new Vector2(720, 1280), new Vector2(1440, 810));
+
+    private readonly DesignSize design;
 
     public string DataPath { get; }
 
@@ -80,7 +88,7 @@ public sealed class HeadlessGame : IDisposable
 
     private GameRuntime Start()
     {
-        var runtime = new GameRuntime(new RuntimeOptions { DataPath = DataPath, RethrowCallbackErrors = rethrowCallbackErrors });
+        var runtime = new GameRuntime(new RuntimeOptions { DataPath = DataPath, Design = design, RethrowCallbackErrors = rethrowCallbackErrors });
         runtime.WebSender = Offline;
         runtime.PingSender = static (_, _) => Task.FromResult(-1);
         runtime.Host.ShowNotification = static (_, _) => false;

@@ -45,7 +45,7 @@ public abstract partial class GameTest
     protected void TapOn(string name) => TapOn(GameObject.Find(name)!.Transform);
 
     /// <summary>A "Canvas" over the design area, as every UI scene has.</summary>
-    protected static RectTransform DesignCanvas() => Zorvik.Engine.DesignCanvas.Create();
+    protected static RectTransform DesignCanvas() => ShellUi.DesignCanvas("Canvas");
 
     /// <summary>Today's daily gift counts as given, so its dialog does not cover the world list.</summary>
     protected static void DailyGiftGiven() =>

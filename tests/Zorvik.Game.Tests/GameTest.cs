@@ -12,7 +12,7 @@ public abstract partial class GameTest : IDisposable
 {
     public const float Frame = HeadlessGame.Frame;
 
-    private readonly HeadlessGame game = new();
+    private readonly HeadlessGame game = new(design: GameDesign.Size);
 
     protected string DataPath => game.DataPath;
 

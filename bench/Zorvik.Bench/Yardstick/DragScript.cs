@@ -43,6 +43,6 @@ public sealed class DragScript
 
     /// <summary>A world point as a design pixel (origin upper left, y down), as pointer scripts name them.</summary>
     private static Vector2 ToDesign(Vector3 world) => new(
-        world.X * Letterbox.PixelsPerUnit + Letterbox.DesignWidth / 2f,
-        Letterbox.DesignHeight / 2f - world.Y * Letterbox.PixelsPerUnit);
+        world.X * Letterbox.PixelsPerUnit + GameDesign.Width / 2f,
+        GameDesign.Height / 2f - world.Y * Letterbox.PixelsPerUnit);
 }

@@ -26,7 +26,7 @@ public sealed partial class GameRuntime : IDisposable
         Tweens = new TweenRunner(this);
         MainThread = new MainThreadQueue();
         Host.ToMainThread = MainThread.Post;
-        Screen = new ScreenState();
+        Screen = new ScreenState(options.Design.Portrait);
         Input = new InputState();
         EventSystem = new EventSystem(this);
         DeviceId = new DeviceId(options.DataPath);

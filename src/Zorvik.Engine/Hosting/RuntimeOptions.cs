@@ -7,6 +7,12 @@ public sealed record RuntimeOptions
 {
     public required string DataPath { get; init; }
 
+    /// <summary>
+    /// The game's design: the window before the host reports one is its portrait area, and a camera nothing else fits
+    /// shows that area.
+    /// </summary>
+    public required DesignSize Design { get; init; }
+
     public string PackagePath { get; init; } = DefaultPackagePath;
 
     public string Version { get; init; } = ReleaseVersion;

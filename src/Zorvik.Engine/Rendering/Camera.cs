@@ -5,14 +5,23 @@ namespace Zorvik.Engine;
 /// <summary>
 /// An orthographic camera: it shows <see cref="OrthographicSize"/> world units above and below its position, in the
 /// part of the window given by <see cref="Rect"/> (normalised 0..1, origin lower left). Unless something else sets
-/// <see cref="Rect"/>, it fits the design area's shape into the window; the host draws bars outside it.
+/// <see cref="Rect"/>, it fits the game's portrait design area into the window, showing its whole height; the host
+/// draws bars outside it.
 /// </summary>
 public sealed class Camera : Behaviour
 {
     private RectF? rect;
 
-    /// <summary>Half the visible height in world units: 6.4 shows the 1280-pixel design height.</summary>
-    public float OrthographicSize { get; set; } = Letterbox.DesignHeight / 2f / Letterbox.PixelsPerUnit;
+    private float? orthographicSize;
+
+    /// <summary>Half the visible height in world units: unless set, half the portrait design's height.</summary>
+    public float OrthographicSize
+    {
+        get => orthographicSize ?? DesignArea.Y / 2f / Letterbox.PixelsPerUnit;
+        set => orthographicSize = value;
+    }
+
+    private static Vector2 DesignArea => GameRuntime.Current.Options.Design.Portrait;
 
     public Color BackgroundColor { get; set; } = Color.FromHex("#141B3A");
 
@@ -23,7 +32,7 @@ public sealed class Camera : Behaviour
         {
             if (rect is { } r)
                 return r;
-            var fit = Letterbox.Fit(Screen.Width, Screen.Height);
+            var fit = Letterbox.Fit(Screen.Width, Screen.Height, DesignArea);
             return new RectF(fit.X / Screen.Width, fit.Y / Screen.Height, fit.Width / Screen.Width, fit.Height / Screen.Height);
         }
         set => rect = value;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zorvik.Engine;
 
 /// <summary>The window as the game sees it, in pixels; screen points have their origin at the lower left (y up).</summary>
@@ -18,12 +20,12 @@ public static class Screen
     public static void RequestFullScreen(bool fullScreen) => S.RequestFullScreen(fullScreen);
 }
 
-/// <summary>What the host last reported about its window.</summary>
-public sealed class ScreenState
+/// <summary>What the host last reported about its window; before it reports, a window of <paramref name="window"/> pixels.</summary>
+public sealed class ScreenState(Vector2 window)
 {
-    public int Width { get; private set; } = Letterbox.DesignWidth;
-    public int Height { get; private set; } = Letterbox.DesignHeight;
-    public RectF SafeArea { get; private set; } = new(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight);
+    public int Width { get; private set; } = (int)window.X;
+    public int Height { get; private set; } = (int)window.Y;
+    public RectF SafeArea { get; private set; } = new(0, 0, window.X, window.Y);
     public bool FullScreen { get; private set; }
 
     /// <summary>Raised when the size changes (a window resize or a fullscreen toggle).</summary>
@@ -49,15 +51,12 @@ public sealed class ScreenState
 }
 
 /// <summary>
-/// Fitting the 720 × 1280 design area into a window: the largest centred rectangle of the design's shape, with bars
+/// Fitting a design area into a window: the largest centred rectangle of the design's shape, with bars
 /// of a darker shade of the background outside it. A camera that nothing else fits shows exactly this rectangle; a
 /// scene's own fitter that keeps the design's shape leaves the same rectangle between bars of the same colour.
 /// </summary>
 public static class Letterbox
 {
-    public const int DesignWidth = 720;
-    public const int DesignHeight = 1280;
-
     /// <summary>100 design pixels make one world unit.</summary>
     public const float PixelsPerUnit = 100f;
 
@@ -69,11 +68,11 @@ public static class Letterbox
         new(background.R * BarShade, background.G * BarShade, background.B * BarShade, 1);
 
     /// <summary>The design area in window pixels (x, y from the lower left), scaled to fit and centred.</summary>
-    public static RectF Fit(int windowWidth, int windowHeight, int designWidth = DesignWidth, int designHeight = DesignHeight)
+    public static RectF Fit(int windowWidth, int windowHeight, Vector2 design)
     {
-        var scale = Math.Min(windowWidth / (float)designWidth, windowHeight / (float)designHeight);
-        var w = designWidth * scale;
-        var h = designHeight * scale;
+        var scale = Math.Min(windowWidth / design.X, windowHeight / design.Y);
+        var w = design.X * scale;
+        var h = design.Y * scale;
         return new RectF((windowWidth - w) / 2f, (windowHeight - h) / 2f, w, h);
     }
 }

@@ -8,6 +8,8 @@ namespace Zorvik.Engine;
 /// arrangement is the one the scene was built in: switching to landscape notes each node's place first, and switching
 /// back puts every node where it was (its parent, its place among its siblings, its rectangle), exactly. What is
 /// described inside <see cref="Below"/> holds only in a canvas lower than its height, over what is described outside.
+/// A node that something else moves too (a board that centres itself on the level it shows) does not get a place of
+/// its own: it <see cref="Follow"/>s a guide the arrangement places, by as much as the guide moved.
 /// </summary>
 public sealed class Arrangement : Component
 {
@@ -16,6 +18,7 @@ public sealed class Arrangement : Component
     private readonly List<(LayoutBox Box, RectTransform Node, float? Below)> moves = new();
     private readonly List<(RectTransform Node, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Position, Vector2? SizeDelta, float? Below)> pins = new();
     private readonly List<(Transform Node, Vector3 Position)> points = new();
+    private readonly List<Follower> followers = new();
     private List<Place>? portrait;
     private float? describingBelow;
     private float canvasHeight;
@@ -84,6 +87,17 @@ public sealed class Arrangement : Component
     }
 
     /// <summary>
+    /// In landscape, <paramref name="node"/> moves by as much as <paramref name="guide"/> (a box's item, say) moved
+    /// from its portrait place, counted in the node's parent; back in portrait it moves back by as much. Whatever else
+    /// moved the node meanwhile stays.
+    /// </summary>
+    public Arrangement Follow(Transform node, RectTransform guide)
+    {
+        followers.Add(new Follower(node, guide));
+        return this;
+    }
+
+    /// <summary>
     /// Sizes the canvas this arrangement is on to <paramref name="canvasSize"/> and puts every node of the description
     /// in its landscape place, or back in its portrait one. A scroll view keeps the part of its content it showed (its
     /// normalized position), however its view and content were resized.
@@ -119,6 +133,8 @@ public sealed class Arrangement : Component
 
     private void PutBackPortrait()
     {
+        foreach (var follower in followers)
+            follower.MoveBack();
         if (portrait is null)
             return;
         // Parents first: a parent's rectangle put back moves children anchored to it.
@@ -132,6 +148,8 @@ public sealed class Arrangement : Component
 
     private void ApplyLandscape()
     {
+        foreach (var follower in followers)
+            follower.NoteGuide();
         foreach (var (box, axis, spacing, perLine, lineSpacing, below) in settings)
         {
             if (!Holds(below))
@@ -166,6 +184,8 @@ public sealed class Arrangement : Component
         foreach (var box in boxes)
             if (box.IsAlive() && box.Transform.Parent?.GameObject.GetComponent<LayoutBox>() is null)
                 box.Arrange();
+        foreach (var follower in followers)
+            follower.MoveWithGuide();
     }
 
     private List<Place> NotePortrait()
@@ -190,6 +210,8 @@ public sealed class Arrangement : Component
             Add(pin.Node);
         foreach (var point in points)
             Add(point.Node);
+        foreach (var follower in followers)
+            Add(follower.Guide);
         return nodes.Select(static n => new Place(n)).ToList();
     }
 
@@ -201,8 +223,9 @@ public sealed class Arrangement : Component
         public int Depth { get; } = DepthOf(node);
 
         private readonly Transform? parent = node.Parent;
-        private readonly (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta)? rect =
-            node is RectTransform r ? (r.AnchorMin, r.AnchorMax, r.Pivot, r.SizeDelta) : null;
+        // A rectangle's place is its anchored one, so it holds however its parent was resized meanwhile.
+        private readonly (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector2 Position)? rect =
+            node is RectTransform r ? (r.AnchorMin, r.AnchorMax, r.Pivot, r.SizeDelta, r.AnchoredPosition) : null;
         private readonly Vector3 localPosition = node.LocalPosition;
 
         private static int DepthOf(Transform node)
@@ -225,8 +248,45 @@ public sealed class Arrangement : Component
                 r.AnchorMax = was.AnchorMax;
                 r.Pivot = was.Pivot;
                 r.SizeDelta = was.SizeDelta;
+                r.AnchoredPosition = was.Position;
             }
-            Node.LocalPosition = localPosition;
+            else
+                Node.LocalPosition = localPosition;
+        }
+    }
+
+    /// <summary>A node that moves with its guide, and how far it has moved.</summary>
+    private sealed class Follower(Transform node, RectTransform guide)
+    {
+        public RectTransform Guide { get; } = guide;
+
+        private Vector3 guideWas;
+        private Vector3 moved;
+
+        public void NoteGuide() => guideWas = GuideInNodesParent();
+
+        public void MoveWithGuide()
+        {
+            if (!node.IsAlive() || !Guide.IsAlive())
+                return;
+            moved = GuideInNodesParent() - guideWas;
+            node.LocalPosition += moved;
+        }
+
+        public void MoveBack()
+        {
+            if (node.IsAlive())
+                node.LocalPosition -= moved;
+            moved = Vector3.Zero;
+        }
+
+        /// <summary>The guide's pivot in the node's parent, summed up the tree (exact in design pixels, unlike a round trip through the world).</summary>
+        private Vector3 GuideInNodesParent()
+        {
+            var at = Guide.LocalPosition;
+            for (var t = Guide.Parent; t is not null && t != node.Parent; t = t.Parent)
+                at = t.LocalPosition + t.LocalScale * at;
+            return at;
         }
     }
 }

@@ -26,15 +26,9 @@ public sealed class MovesHud : Behaviour
 
     private int shownMoves = -1;
     private CanvasGroup? undoLook;
-    private PlayLayout? layout;
-    private bool? arrangedLandscape;
-    private float arrangedScale;
-
-    protected override void Start() => layout = FindObjectOfType<PlayLayout>();
 
     protected override void LateUpdate()
     {
-        Arrange(layout?.IsLandscape == true, layout?.InterfaceScale ?? 1);
         var controller = MainController.instance is { gameLevel: not null } c ? c : null;
         if (controller is not null && controller.moves != shownMoves)
         {
@@ -50,25 +44,6 @@ public sealed class MovesHud : Behaviour
             undoLook.Alpha = canUndo ? 1f : DisabledAlpha;
         }
         SetShown(controller?.showsSolved == true, controller?.IsFinishedBoard == true);
-    }
-
-    /// <summary>
-    /// Follows the play screen's arrangement: in portrait the undo button sits under the bar's left end and the
-    /// moves under the title; in landscape the button joins the bar beside the home button, as the hint button
-    /// joins it beside pause. Their places from the top edge grow with the interface size, as the bar does.
-    /// </summary>
-    private void Arrange(bool landscape, float scale)
-    {
-        if (arrangedLandscape == landscape && arrangedScale == scale)
-            return;
-        arrangedLandscape = landscape;
-        arrangedScale = scale;
-        var undo = (RectTransform)undoButton.Transform;
-        var moves = (RectTransform)movesText.Transform;
-        undo.AnchoredPosition = scale * (landscape
-            ? new Vector2(PlayLayout.BarButtonInset + 120, -PlayLayout.LandscapeTopBarY)
-            : MainHudMoves.UndoButtonPosition);
-        moves.AnchoredPosition = scale * new Vector2(0, landscape ? -PlayLayout.LandscapeTopBarY - MainHudMoves.MovesBelowBar : MainHudMoves.MovesY);
     }
 
     /// <summary>Design pixels between the title and the mark.</summary>

@@ -13,8 +13,11 @@ public static class BoardSceneData
     /// <summary>The lower-left corner of the 17 × 7 tray grid at tray scale, centred in the band 860–1180 px.</summary>
     public static readonly Vector3 TrayOrigin = new(-290, -525, 0);
 
-    /// <summary>Builds the board under <paramref name="canvas"/> and returns the registry the board reads.</summary>
-    public static MonoUtils Build(Transform canvas)
+    /// <summary>The size of that grid: the tray's origin is its lower-left corner.</summary>
+    public static readonly Vector2 TrayGridSize = new(580, 290);
+
+    /// <summary>Builds the board under <paramref name="canvas"/> and returns the registry the board reads, and the board.</summary>
+    public static (MonoUtils Utils, TileRegion Board) Build(Transform canvas)
     {
         var board = new GameObject("Board", canvas);
         board.Transform.LocalPosition = BoardCentre;
@@ -22,7 +25,7 @@ public static class BoardSceneData
         var rect = board.AddComponent<RectTransform>();
         rect.Pivot = Vector2.Zero;
         rect.SizeDelta = Vector2.Zero;
-        board.AddComponent<TileRegion>();
+        var region = board.AddComponent<TileRegion>();
         var backgrounds = new GameObject("Backgrounds", board.Transform);
         var highlights = new GameObject("Highlights", board.Transform);
         var piecesOnBoard = new GameObject("Pieces", board.Transform);
@@ -55,7 +58,7 @@ public static class BoardSceneData
         utils.piecesBottomTransform = trayPieces.Transform;
         utils.bottomRegionBGTransform = trayPlaces.Transform;
         utils.highlightsTransform = highlights.Transform;
-        return utils;
+        return (utils, region);
     }
 
     /// <summary>The board's layer of hint copies, which are only shown: presses pass through them to the cells below.</summary>

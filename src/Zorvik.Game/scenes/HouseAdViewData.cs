@@ -23,9 +23,9 @@ public static class HouseAdViewData
     public static Template Banner() => new("HouseAdBanner", root =>
     {
         var rt = root.AddComponent<RectTransform>();
-        rt.SizeDelta = new Vector2(Letterbox.DesignWidth, HouseAdNetwork.StandardBannerHeight);
+        rt.SizeDelta = new Vector2(GameDesign.Width, HouseAdNetwork.StandardBannerHeight);
         root.AddComponent<Image>().Color = StripColor;
-        var line = ShellUi.Rect("Accent", rt, Vector2.Zero, new Vector2(Letterbox.DesignWidth, 3), new Vector2(0.5f, 0));
+        var line = ShellUi.Rect("Accent", rt, Vector2.Zero, new Vector2(GameDesign.Width, 3), new Vector2(0.5f, 0));
         line.GameObject.AddComponent<Image>().Color = ShellUi.AccentColor.WithAlpha(0.7f);
         var icon = ShellUi.Rect("Icon", rt, new Vector2(70, 0), new Vector2(64), new Vector2(0, 0.5f));
         var star = icon.GameObject.AddComponent<Image>();
@@ -60,7 +60,7 @@ public static class HouseAdViewData
     private static RectTransform Card(GameObject root, string message)
     {
         var rt = root.AddComponent<RectTransform>();
-        rt.SizeDelta = new Vector2(Letterbox.DesignWidth, Letterbox.DesignHeight);
+        rt.SizeDelta = new Vector2(GameDesign.Width, GameDesign.Height);
         ShellUi.Dim("Dim", rt, DialogTemplates.DimBleed);
         var card = ShellUi.Rect("Card", rt, Vector2.Zero, CardSize);
         card.GameObject.AddComponent<Image>().Color = ShellUi.AccentColor;

@@ -10,23 +10,32 @@ public static class MainHud
     /// <summary>The middle of the top bar, from the top of the design area.</summary>
     public const float TopBarY = 155;
 
+    public const float BarHeight = 90;
+
     public static readonly Vector2 HintButtonPosition = new(-70, -252);
     public const float HintButtonSize = 88;
 
-    public static (Text LevelText, Button HintButton) Build(Transform canvas)
+    /// <summary>Builds the bar and the hint button on <paramref name="canvas"/>, the play screen's layer of controls.</summary>
+    public static (RectTransform Bar, Text LevelText, Button HintButton) Build(Transform canvas)
     {
-        var bar = ShellUi.Rect("TopBar", canvas, new Vector2(0, -TopBarY), new Vector2(Letterbox.DesignWidth, 90),
-            new Vector2(0.5f, 1));
+        // Along the whole top edge, its round buttons in from its ends.
+        var bar = ShellUi.Rect("TopBar", canvas, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
+        bar.AnchorMin = new Vector2(0, 1);
+        bar.AnchorMax = Vector2.One;
+        bar.SizeDelta = new Vector2(0, BarHeight);
+        bar.AnchoredPosition = new Vector2(0, -TopBarY);
 
-        var home = ShellUi.IconButton("HomeButton", bar, "home", new Vector2(-290, 0)).GameObject.AddComponent<ButtonGotoScene>();
+        var home = ShellUi.IconButton("HomeButton", bar, "home", new Vector2(PlayLayout.BarButtonInset, 0), new Vector2(0, 0.5f))
+            .GameObject.AddComponent<ButtonGotoScene>();
         home.sceneName = Consts.HomeScene;
         home.useScreenFader = true;
 
         var title = ShellUi.Label("LevelText", bar, "", 60, Vector2.Zero, new Vector2(420, 90));
 
-        ShellUi.IconButton("PauseButton", bar, "pause", new Vector2(290, 0)).GameObject.AddComponent<ButtonPause>();
+        ShellUi.IconButton("PauseButton", bar, "pause", new Vector2(-PlayLayout.BarButtonInset, 0), new Vector2(1, 0.5f))
+            .GameObject.AddComponent<ButtonPause>();
 
-        return (title, HintButton(canvas));
+        return (bar, title, HintButton(canvas));
     }
 
     /// <summary>The accent circle with the bulb, and the balance in a small badge at its lower left.</summary>

@@ -22,9 +22,11 @@ public static class MainSceneData
         background.Sprite = Sprite.Load(Background);
         background.RaycastTarget = false;
 
-        var (levelText, hintButton) = MainHud.Build(canvas);
-        var movesHud = MainHudMoves.Build(canvas, levelText);
-        var utils = BoardSceneData.Build(canvas);
+        // The controls over the board, in a layer of their own that the layout draws at the interface size.
+        var controls = ShellUi.Rect("Controls", canvas, Vector2.Zero, canvas.SizeDelta);
+        var (topBar, levelText, hintButton) = MainHud.Build(controls);
+        var movesHud = MainHudMoves.Build(controls, levelText);
+        var (utils, board) = BoardSceneData.Build(canvas);
         movesHud.playAgainButton = MainHudMoves.PlayAgainButton(utils.bottomRegion);
         var (finished, replay, next) = MainHudMoves.FinishedButtons(utils.bottomRegion);
         movesHud.finishedButtons = finished;
@@ -38,7 +40,7 @@ public static class MainSceneData
         controller.donotDestroyOnLoad = PersistentTemplate.Build();
         controller.sceneName = Consts.MainScene;
         controller.music = Music.Type.MainMusic;
-        controller.tileRegion = canvas.Find("Board")!.GameObject.GetComponent<TileRegion>()!;
+        controller.tileRegion = board;
         controller.hintPieces = utils.hintPiecesTransform.GameObject;
         controller.levelText = levelText;
         hintButton.OnClick.AddListener(controller.ShowHint);
@@ -48,10 +50,12 @@ public static class MainSceneData
         next.OnClick.AddListener(MainController.GoNext);
         controllerObject.AddComponent<KeyboardPlay>();
 
-        var dialogs = ShellSceneData.Build(canvas);
+        var dialogs = ShellSceneData.Build(canvas, out var toast);
         dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Build();
         CashPanelData.Build();
-        PlayLayoutData.Build(canvas, ScreenFitData.Build());
+        PlayLayoutData.Build(canvas, ScreenFitData.Build(), new PlayLayoutData.Parts((RectTransform)background.Transform,
+            controls, topBar, (RectTransform)hintButton.Transform, (RectTransform)movesHud.movesText.Transform,
+            (RectTransform)movesHud.undoButton.Transform, toast, board.Transform, utils.bottomRegion));
         PuzzleMakerData.Build(controllerObject, canvas);
     }
 }

@@ -46,7 +46,7 @@ public static class MenuScene
     /// A landscape canvas lower than this is a short room: the design's own height made smaller by an interface size
     /// above 100 %, where a screen whose landscape arrangement needs the whole height takes a tighter one.
     /// </summary>
-    public static float ShortRoom => MenuLayout.Design.Landscape.Y;
+    public static float ShortRoom => GameDesign.Size.Landscape.Y;
 
     /// <summary>
     /// In landscape, each part stands with its middle <c>Y</c> above the canvas's middle and <c>Offset</c> right of a
@@ -64,9 +64,8 @@ public static class MenuScene
     /// </summary>
     public static DialogController Finish(RectTransform canvas)
     {
-        var dialogs = ShellSceneData.Build(canvas);
-        if (canvas.Find("Toast") is RectTransform toast)
-            Landscape(canvas).At(toast, new Vector2(0.5f, 0), MenuLayout.LandscapeToast);
+        var dialogs = ShellSceneData.Build(canvas, out var toast);
+        Landscape(canvas).At(toast, new Vector2(0.5f, 0), MenuLayout.LandscapeToast);
         Layout(canvas, ScreenFitData.Build());
         return dialogs;
     }

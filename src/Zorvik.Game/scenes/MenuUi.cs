@@ -5,7 +5,7 @@ using Zorvik.Engine;
 public static class MenuUi
 {
     /// <summary>A design point <paramref name="pixelsFromTop"/> below the top edge, on the centre line (canvas units).</summary>
-    public static Vector2 FromTop(float pixelsFromTop, float x = 0) => new(x, Letterbox.DesignHeight / 2f - pixelsFromTop);
+    public static Vector2 FromTop(float pixelsFromTop, float x = 0) => new(x, GameDesign.Height / 2f - pixelsFromTop);
 
     /// <summary>A round icon button with a small caption under it.</summary>
     public static Button CaptionedIconButton(string name, Transform parent, string icon, string caption, Vector2 position)

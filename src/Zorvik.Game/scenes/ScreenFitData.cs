@@ -17,14 +17,14 @@ public static class ScreenFitData
         go.Transform.LocalPosition = new Vector3(0, 0, -10);
         var camera = go.AddComponent<Camera>();
         var fitter = go.AddComponent<UICamera>();
-        fitter.minWidth = fitter.maxWidth = Letterbox.DesignWidth;
-        fitter.minHeight = fitter.maxHeight = Letterbox.DesignHeight;
+        fitter.minWidth = fitter.maxWidth = GameDesign.Width;
+        fitter.minHeight = fitter.maxHeight = GameDesign.Height;
 
         var canvas = ShellUi.DesignCanvas("Cover");
         var cover = canvas.GameObject.AddComponent<Cover>();
         var colour = Letterbox.BarColor(camera.BackgroundColor);
-        var tall = new Vector2(0, Letterbox.DesignHeight + 2 * BarOverhang);
-        var wide = new Vector2(Letterbox.DesignWidth + 2 * BarOverhang, 0);
+        var tall = new Vector2(0, GameDesign.Height + 2 * BarOverhang);
+        var wide = new Vector2(GameDesign.Width + 2 * BarOverhang, 0);
         cover.left = Bar("Left", canvas, new Vector2(0, 0.5f), new Vector2(1, 0.5f), tall, colour);
         cover.right = Bar("Right", canvas, new Vector2(1, 0.5f), new Vector2(0, 0.5f), tall, colour);
         cover.above = Bar("Above", canvas, new Vector2(0.5f, 1), new Vector2(0.5f, 0), wide, colour);

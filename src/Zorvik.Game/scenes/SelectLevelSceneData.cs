@@ -13,7 +13,7 @@ public static class SelectLevelSceneData
     public const int Columns = 4;
     public const int Rows = 5;
 
-    public static readonly Vector2 GridSize = new(Letterbox.DesignWidth, 800);
+    public static readonly Vector2 GridSize = new(GameDesign.Width, 800);
     public static readonly Vector2 LevelButtonSize = new(136);
     public static readonly Vector2 Spacing = new(160, 150);
 

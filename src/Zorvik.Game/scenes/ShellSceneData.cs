@@ -10,13 +10,16 @@ public static class ShellSceneData
     /// Adds the dialog controller (at the world origin, where its dialogs appear) and the toast as the last child of
     /// <paramref name="canvas"/>; a scene adds its own templates to <see cref="DialogController.baseDialogs"/>.
     /// </summary>
-    public static DialogController Build(Transform canvas)
+    public static DialogController Build(Transform canvas) => Build(canvas, out _);
+
+    /// <summary>As <see cref="Build(Transform)"/>, handing out the toast for the scene's arrangement.</summary>
+    public static DialogController Build(Transform canvas, out RectTransform toast)
     {
         var controller = new GameObject("DialogController").AddComponent<DialogController>();
         controller.baseDialogs = DialogTemplates.BaseDialogs();
         controller.GameObject.AddComponent<KeyboardFocus>();
         controller.GameObject.AddComponent<ControlsShortcut>();
-        ToastTemplate.Build(canvas);
+        toast = (RectTransform)ToastTemplate.Build(canvas).Transform;
         return controller;
     }
 }

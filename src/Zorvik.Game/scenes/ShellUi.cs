@@ -30,10 +30,11 @@ public static class ShellUi
     }
 
     /// <summary>
-    /// A root of design pixels: the 720 × 1280 design area, scaled so that one design pixel is one pixel of the
-    /// reference window.
+    /// A root of design pixels for the game's design (the 720 × 1280 area in portrait), scaled so that one design pixel
+    /// is one pixel of the reference window.
     /// </summary>
-    public static RectTransform DesignCanvas(string name, Transform? parent = null) => Zorvik.Engine.DesignCanvas.Create(name, parent);
+    public static RectTransform DesignCanvas(string name, Transform? parent = null) =>
+        Zorvik.Engine.DesignCanvas.Create(name, GameDesign.Size, parent);
 
     /// <summary>A rectangle that fills its parent.</summary>
     public static RectTransform Fill(string name, Transform parent)

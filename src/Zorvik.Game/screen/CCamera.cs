@@ -11,10 +11,10 @@ public class CCamera : Behaviour
     public const float HalfUnitsToPixels = 2 * Letterbox.PixelsPerUnit;
 
     public bool landscape;
-    public float minWidth = Letterbox.DesignWidth;
-    public float minHeight = Letterbox.DesignHeight;
-    public float maxWidth = Letterbox.DesignWidth;
-    public float maxHeight = Letterbox.DesignHeight;
+    public float minWidth = GameDesign.Width;
+    public float minHeight = GameDesign.Height;
+    public float maxWidth = GameDesign.Width;
+    public float maxHeight = GameDesign.Height;
 
     /// <summary>The visible area in design pixels.</summary>
     public float virtualWidth;

@@ -30,7 +30,7 @@ public class DialogFit : Behaviour
     {
         fitted = (Screen.Width, Screen.Height);
         var landscape = DesignSize.IsLandscape(Screen.Width, Screen.Height);
-        var view = MenuLayout.Design.For(Screen.Width, Screen.Height).Y;
+        var view = DesignCanvas.Of(Transform).For(Screen.Width, Screen.Height).Y;
         var fit = InterfaceFit.Panel(InterfaceFit.Scale(setting, landscape), panelHeight, view);
         Transform.LocalScale = new Vector3(fit / Letterbox.PixelsPerUnit);
     }

@@ -10,8 +10,6 @@ using Zorvik.Engine;
 /// </summary>
 public class MenuLayout : Behaviour
 {
-    public static readonly DesignSize Design = PlayLayout.Design;
-
     /// <summary>The toast's place in landscape, above the canvas's lower edge (where the smallest canvas still shows it).</summary>
     public static readonly Vector2 LandscapeToast = new(0, 105);
 
@@ -27,11 +25,15 @@ public class MenuLayout : Behaviour
 
     public bool IsLandscape => arrangement.IsLandscape;
 
+    /// <summary>The design of the scene's canvas, read when the layout starts.</summary>
+    private DesignSize Design { get; set; }
+
     /// <summary>The factor the screen is drawn at: the interface size, or the largest step below it that its arrangement holds.</summary>
     public float DrawnScale => drawnScale;
 
     protected override void Start()
     {
+        Design = DesignCanvas.Of(arrangement.Transform);
         cover = FindObjectOfType<Cover>()?.Transform as RectTransform;
         PlayerSettings.Changed += OnSettingsChanged;
         Arrange();
@@ -84,8 +86,10 @@ public class MenuLayout : Behaviour
         for (var scale = MathF.Min(wanted, largest ?? wanted); ; scale = MathF.Max(1, scale - InterfaceFit.FallbackStep))
         {
             var room = size / scale;
-            if (background is not null)
-                Cover(background, room, landscape);
+            if (background is not null && landscape)
+                Cover(background, room, Design.Portrait);
+            else
+                background?.Stretch();
             arrangement.Apply(landscape, room);
             InterfaceFit.Cover(canvas, size, scale);
             drawnScale = scale;
@@ -99,15 +103,12 @@ public class MenuLayout : Behaviour
     private bool Holds(float scale) =>
         RoomCheck.Holds((RectTransform)arrangement.Transform, IsLandscape ? HouseAdNetwork.StandardBannerHeight / scale : 0);
 
-    /// <summary>The picture is drawn for the portrait design; wider, it grows to the width and is cut above and below.</summary>
-    private static void Cover(RectTransform picture, Vector2 size, bool landscape)
+    /// <summary>
+    /// The picture, drawn for the <paramref name="portrait"/> design, covers a canvas of <paramref name="size"/>:
+    /// wider, it grows to the width and is cut above and below.
+    /// </summary>
+    public static void Cover(RectTransform picture, Vector2 size, Vector2 portrait)
     {
-        if (!landscape)
-        {
-            picture.Stretch();
-            return;
-        }
-        var portrait = Design.Portrait;
         var scale = MathF.Max(size.X / portrait.X, size.Y / portrait.Y);
         picture.AnchorMin = picture.AnchorMax = new Vector2(0.5f, 0.5f);
         picture.SizeDelta = portrait * scale;

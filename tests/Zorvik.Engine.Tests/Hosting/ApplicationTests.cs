@@ -24,7 +24,7 @@ public class ApplicationTests : EngineTest
         File.WriteAllText(Path.Combine(package, "Levels", "L1.json"), "{\"positions\":\"0,0\",\"pieces\":\"\"}");
         File.WriteAllText(Path.Combine(DataPath, "secret.json"), "{}");
         GameRuntime.ResetStatics();
-        using var runtime = new GameRuntime(new RuntimeOptions { DataPath = DataPath, PackagePath = package });
+        using var runtime = new GameRuntime(new RuntimeOptions { Design = HeadlessGame.TestDesign, DataPath = DataPath, PackagePath = package });
 
         var rules = new JsonSerializerOptions(Resources.JsonOptions) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
         var reader = (JsonTypeInfo<Record>)rules.GetTypeInfo(typeof(Record));
@@ -86,7 +86,7 @@ public class StaticResetTests
     public void Resetting_statics_ends_the_runtime_and_runs_every_registered_reset()
     {
         var data = Path.Combine(Path.GetTempPath(), "zorvik-tests", Guid.NewGuid().ToString("N"));
-        var runtime = new GameRuntime(new RuntimeOptions { DataPath = data });
+        var runtime = new GameRuntime(new RuntimeOptions { Design = HeadlessGame.TestDesign, DataPath = data });
         counter = 5;
 
         GameRuntime.ResetStatics();

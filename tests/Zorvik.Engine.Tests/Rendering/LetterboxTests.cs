@@ -16,7 +16,7 @@ public class LetterboxTests : EngineTest
         Runtime.Screen.Resize(width, height);
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
 
-        var fit = Letterbox.Fit(width, height);
+        var fit = Letterbox.Fit(width, height, HeadlessGame.TestDesign.Portrait);
 
         AssertClose(new RectF(x, y, w, h), fit);
         AssertClose(new RectF(x, y, w, h), camera.PixelRect);

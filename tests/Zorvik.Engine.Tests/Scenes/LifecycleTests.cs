@@ -197,7 +197,7 @@ public class LifecycleTests : EngineTest
     public void A_failing_callback_is_logged_and_the_frame_goes_on_when_errors_are_not_rethrown()
     {
         GameRuntime.ResetStatics();
-        using var runtime = new GameRuntime(new RuntimeOptions { DataPath = DataPath });
+        using var runtime = new GameRuntime(new RuntimeOptions { Design = HeadlessGame.TestDesign, DataPath = DataPath });
         SceneManager.Register("A", _ =>
         {
             new GameObject("bad").AddComponent<Thrower>();

@@ -98,6 +98,35 @@ public class LayoutTests : UITest
         Assert.Equal(portrait, Snapshot());
     }
 
+    [Fact]
+    public void A_follower_moves_with_its_guide_and_back_keeping_other_moves_and_an_edge_anchored_node_returns_to_its_place()
+    {
+        var arrangement = Canvas.GameObject.AddComponent<Arrangement>();
+        var bar = Rect("bar", Canvas, 300, 80);
+        bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 1);
+        bar.AnchoredPosition = new Vector2(0, -100);
+        var room = Rect("room", Canvas, 200, 100);
+        room.AnchoredPosition = new Vector2(0, 120);
+        var other = Rect("other", Canvas, 100, 100);
+        var board = new GameObject("board", Canvas).Transform;
+        board.LocalPosition = new Vector3(-40, 100, 0);
+        var row = arrangement.Box(Rect("row", Canvas, 0, 0), LayoutAxis.Horizontal, 50);
+        arrangement.Into(row, room, other).Follow(board, room).At(bar, new Vector2(0.5f, 1), new Vector2(0, -70));
+
+        // The row is 350 wide, the room's middle 75 left of its own: the board moves by (-75, -120).
+        arrangement.Apply(true, new Vector2(1440, 810));
+        Assert.Equal(new Vector3(-115, -20, 0), board.LocalPosition);
+        // What else moves the board stays, through a resize in landscape and the way back.
+        board.LocalPosition += new Vector3(5, 5, 0);
+        arrangement.Apply(true, new Vector2(1920, 810));
+        Assert.Equal(new Vector3(-110, -15, 0), board.LocalPosition);
+        arrangement.Apply(false, new Vector2(720, 1280));
+        Assert.Equal(new Vector3(-35, 105, 0), board.LocalPosition);
+        // Back 100 below the top edge of the portrait canvas, though it was noted in a lower one.
+        Assert.Equal(new Vector2(0, -100), bar.AnchoredPosition);
+        Assert.Equal(540, bar.LocalPosition.Y);
+    }
+
     [Theory]
     [InlineData(540, 960, 720, 1280)]
     [InlineData(1000, 1000, 720, 1280)]   // square is portrait

@@ -17,14 +17,14 @@ public abstract class UITest : EngineTest
 
     /// <summary>The camera at the origin and the design canvas every UI test and fixture stands on.</summary>
     protected static (Camera Camera, RectTransform Canvas) BuildStage() =>
-        (new GameObject("Main Camera").AddComponent<Camera>(), DesignCanvas.Create());
+        (new GameObject("Main Camera").AddComponent<Camera>(), DesignCanvas.Create("Canvas", HeadlessGame.TestDesign));
 
     protected Camera Camera { get; }
 
     protected RectTransform Canvas { get; }
 
     /// <summary>The screen pixel of a design point measured from the canvas centre.</summary>
-    protected static Vector2 At(float x, float y) => new(Letterbox.DesignWidth / 2f + x, Letterbox.DesignHeight / 2f + y);
+    protected static Vector2 At(float x, float y) => new(HeadlessGame.TestDesign.Portrait.X / 2f + x, HeadlessGame.TestDesign.Portrait.Y / 2f + y);
 
     /// <summary>A rectangle object under <paramref name="parent"/> centred at (x, y) with an image.</summary>
     protected static Image AddImage(string name, Transform parent, float x, float y, float width, float height)

@@ -23,7 +23,7 @@ public abstract class ShellTest : GameTest
     protected RectTransform Canvas { get; private set; } = null!;
 
     /// <summary>The screen pixel of a design point measured from the canvas centre.</summary>
-    protected static Vector2 At(Vector2 design) => new(Letterbox.DesignWidth / 2f + design.X, Letterbox.DesignHeight / 2f + design.Y);
+    protected static Vector2 At(Vector2 design) => new(GameDesign.Width / 2f + design.X, GameDesign.Height / 2f + design.Y);
 
     protected static List<Dialog> LiveDialogs() =>
         EngineObject.FindObjectsOfType<Dialog>(includeInactive: true).Where(d => !d.GameObject.IsDestroying).ToList();

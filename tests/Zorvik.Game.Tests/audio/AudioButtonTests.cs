@@ -85,6 +85,7 @@ public class AudioButtonTests : ShellTest
         GameRuntime.ResetStatics();
         using var next = new GameRuntime(new RuntimeOptions
         {
+            Design = GameDesign.Size,
             DataPath = DataPath,
             PackagePath = Path.Combine(AppContext.BaseDirectory, "content"),
             RethrowCallbackErrors = true,

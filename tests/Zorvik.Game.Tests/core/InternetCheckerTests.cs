@@ -13,6 +13,7 @@ public class InternetCheckerTests : GameTest
         GameRuntime.ResetStatics();
         var runtime = new GameRuntime(new RuntimeOptions
         {
+            Design = GameDesign.Size,
             DataPath = DataPath,
             RethrowCallbackErrors = true,
             NetworkReachability = reachability,

@@ -177,7 +177,7 @@ public class CPlayerPrefsTests : GameTest
         CPlayerPrefs.SetInt("coins", 77);
         CPlayerPrefs.Save();
         GameRuntime.ResetStatics();
-        using var again = new GameRuntime(new RuntimeOptions { DataPath = DataPath, RethrowCallbackErrors = true });
+        using var again = new GameRuntime(new RuntimeOptions { Design = GameDesign.Size, DataPath = DataPath, RethrowCallbackErrors = true });
 
         Assert.Equal(77, CPlayerPrefs.GetInt("coins"));
     }

@@ -129,8 +129,8 @@ public class PlayLayoutTests : MainSceneTest
         if (height > width)
             Assert.Equal(height, banner.YMax, 0.5f);
         var covered = EngineObject.FindObjectsOfType<Tile>().Select(OnScreen)
-            .Concat(new[] { Layout.topBar, Layout.homeButton, Layout.pauseButton, Layout.hintButton, Layout.undoButton!, Layout.movesText! }
-                .Select(OnScreen));
+            .Concat(new[] { "TopBar", "HomeButton", "PauseButton", "HintButton", "UndoButton", "MovesText" }
+                .Select(name => OnScreen((RectTransform)GameObject.Find(name)!.Transform)));
         Assert.DoesNotContain(covered, r => Overlap(r, banner));
 
         // In landscape a window over the play screen takes most of its height: the banner waits hidden under it.
@@ -189,6 +189,21 @@ public class PlayLayoutTests : MainSceneTest
         Resize(540, 960);
         Assert.False(Layout.IsLandscape);
         AssertPiecesInTheirPlaces();
+    }
+
+    [Fact]
+    public void Back_in_portrait_the_bar_and_the_controls_stand_where_they_stood()
+    {
+        Runtime.Screen.Resize(540, 960);
+        Open(4, 60);
+        string Places() => string.Join("; ", new[] { "TopBar", "HomeButton", "PauseButton", "HintButton", "UndoButton", "MovesText", "Toast" }
+            .Select(name => $"{name} {OnScreen((RectTransform)GameObject.Find(name)!.Transform)}"));
+        var portrait = Places();
+
+        Resize(1280, 720);
+        Assert.NotEqual(portrait, Places());
+        Resize(540, 960);
+        Assert.Equal(portrait, Places());
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public class ProgressStoreTests : GameTest
         GameState.isRandomLevel = true;
         GameState.hint.onValueChanged += () => { };
         GameRuntime.ResetStatics();
-        using var again = new GameRuntime(new RuntimeOptions { DataPath = DataPath });
+        using var again = new GameRuntime(new RuntimeOptions { Design = GameDesign.Size, DataPath = DataPath });
 
         Assert.Equal(1, GameState.chosenWorld);
         Assert.Equal(1, GameState.chosenLevel);

@@ -32,7 +32,7 @@ public class ScreenBarsTests : GameTest
         Runtime.Screen.Resize(w, h);
         Runtime.LoadScene("Fitted");
         Runtime.Step(Frame);
-        var fit = Letterbox.Fit(w, h);
+        var fit = Letterbox.Fit(w, h, GameDesign.Size.Portrait);
         var camera = Camera.Main!;
 
         Assert.Equal(new RectF(0, 0, w, h), camera.PixelRect);
@@ -62,7 +62,7 @@ public class ScreenBarsTests : GameTest
         Runtime.LoadScene("Fitted");
         Runtime.Step(Frame);
         var left = cover.left.GameObject;
-        var fit = Letterbox.Fit(1280, 720);
+        var fit = Letterbox.Fit(1280, 720, GameDesign.Size.Portrait);
 
         Assert.Same(left, Runtime.EventSystem.RaycastScreen(new Vector2(fit.X / 2, 360)));
         Assert.NotSame(left, Runtime.EventSystem.RaycastScreen(new Vector2(fit.X + 2, 360)));
@@ -80,7 +80,7 @@ public class ScreenBarsTests : GameTest
         {
             Runtime.Screen.Resize(w, h);
             Runtime.Step(Frame);
-            Near(Letterbox.Fit(w, h), Between(Camera.Main!));
+            Near(Letterbox.Fit(w, h, GameDesign.Size.Portrait), Between(Camera.Main!));
         }
     }
 

@@ -44,7 +44,7 @@ public sealed partial class HouseAdNetwork
     public bool IsPaused { get; private set; }
 
     /// <summary>
-    /// Where the banner's middle goes instead of the top or bottom of the 720 × 1280 design area, in design pixels from
+    /// Where the banner's middle goes instead of the top or bottom of the design area, in design pixels from
     /// the area's centre, or null for the standard places. A screen laid out on a design of another shape (a landscape
     /// play screen, whose top edge lies inside the portrait area) sets it. A banner on screen moves at once.
     /// </summary>
@@ -358,8 +358,10 @@ public sealed partial class HouseAdNetwork
         var rt = banner.GetOrAddComponent<RectTransform>();
         if (bannerCentre is { } centre)
         {
+            // As wide as it is at its standard place, the design area's width.
+            var width = rt.Size.X;
             rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
-            rt.SizeDelta = new Vector2(Letterbox.DesignWidth, StandardBannerHeight);
+            rt.SizeDelta = new Vector2(width, StandardBannerHeight);
             rt.AnchoredPosition = centre;
             return;
         }
@@ -378,7 +380,7 @@ public sealed partial class HouseAdNetwork
     {
         if (runner is not null && runner.IsAlive() && !runner.IsDestroying)
             return runner;
-        var root = DesignCanvas.Create("HouseAds").GameObject;
+        var root = DesignCanvas.Create("HouseAds", GameRuntime.Current.Options.Design).GameObject;
         runner = root.AddComponent<HouseAdRunner>();
         runner.Network = this;
         EngineObject.DontDestroyOnLoad(root);

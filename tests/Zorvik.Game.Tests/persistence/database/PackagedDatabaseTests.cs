@@ -66,7 +66,7 @@ public class PackagedDatabaseTests : GameTest
         File.Copy(Packaged, Path.Combine(package, LocalDBSystem.STATIC_NAME));
         File.WriteAllText(Path.Combine(package, "SQLite3Version.json"), "{\"DBMd5Dic\": {}}");
         GameRuntime.ResetStatics();
-        using var runtime = new GameRuntime(new RuntimeOptions { DataPath = DataPath, PackagePath = package, RethrowCallbackErrors = true });
+        using var runtime = new GameRuntime(new RuntimeOptions { Design = GameDesign.Size, DataPath = DataPath, PackagePath = package, RethrowCallbackErrors = true });
 
         SQLite3Factory.OpenToRead(LocalDBSystem.STATIC_NAME, true).CloseDb();
         File.SetLastWriteTimeUtc(Deployed, LongAgo);
