@@ -30,17 +30,11 @@ public partial class Tile : Behaviour, IPointerDownHandler, IDragHandler, IPoint
     /// <summary>Switched by the level maker only.</summary>
     public bool isActive = true;
 
-    /// <summary>On a board slot: a piece cell lies on it, as the board's rules say; on a maker cell, its own flag.</summary>
-    public bool hasCover
-    {
-        get => coversOf?.IsCovered(position) ?? covered;
-        set => covered = value;
-    }
+    /// <summary>On a board slot: a piece cell lies on it, as the board's rules say. Nothing covers any other tile.</summary>
+    public bool hasCover => coversOf?.IsCovered(position) == true;
 
     /// <summary>The rules of the play board this tile is a slot of; null for every other tile.</summary>
     public BoardModel? coversOf;
-
-    private bool covered;
 
     /// <summary>A board tile's cell; for a piece cell, its cell in the level's piece definition.</summary>
     public Vector2 position;
