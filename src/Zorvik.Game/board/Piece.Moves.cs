@@ -30,9 +30,6 @@ public partial class Piece
     /// <summary>Whether a press of this kind floats the piece above the pointer: a finger always, a mouse if the player asked.</summary>
     public static bool LiftsFor(PointerKind kind) => kind == PointerKind.Touch || PlayerSettings.LiftForMouse;
 
-    /// <summary>The board place the held piece was taken from, or null when it came from the tray.</summary>
-    public Vector2? pickedFrom => model?.PickedFrom;
-
     /// <summary>
     /// Held without the lift (a mouse): the piece keeps the point that was pressed under the pointer, and
     /// <see cref="heldPointer"/> is where the pointer is now.

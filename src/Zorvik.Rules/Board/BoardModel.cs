@@ -249,7 +249,16 @@ public sealed class BoardModel
     }
 
     /// <summary>Nothing to take back, a piece held or on its way, or the level complete: undo waits.</summary>
-    public bool CanUndo() => CanPlay && pieces.TrueForAll(static p => p.AtRest) && history.Exists(CanTakeBack);
+    public bool CanUndo()
+    {
+        if (!CanPlay || !pieces.TrueForAll(static p => p.AtRest))
+            return false;
+        // Asked every frame while the undo button shows its state: a loop, where a predicate would be made each time.
+        foreach (var move in history)
+            if (CanTakeBack(move))
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// Takes the last move out of the history, for its piece to go back to where it came from; an undone landing is one
