@@ -255,5 +255,29 @@ public class BoardModelTests
         Assert.Equal("""{"piecesPrefs":[{"id":1,"boardPosition":"1,0"}],"moves":4,"fromEmpty":true}""", board.Attempt().ToJson());
     }
 
+    [Fact]
+    public void The_questions_asked_every_drag_event_and_every_frame_allocate_nothing()
+    {
+        var atRest = NewBoard();
+        Place(atRest, atRest.Pieces[0], V(0, 0));
+        var dragging = NewBoard();
+        var held = dragging.Pieces[1];
+        Assert.True(dragging.PickUp(held));
+        var into = new List<Vector2>(4);
+        void Ask()
+        {
+            Assert.True(dragging.CheckMatch(held, new From(V(1, 0)), 0.4f, into));
+            Assert.True(atRest.CanUndo());
+            Assert.True(atRest.CanMoveBack(atRest.Pieces[0], V(1, 0)));
+        }
+        Ask();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Ask();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static List<Vector2> Pairs(float[] xy) => Enumerable.Range(0, xy.Length / 2).Select(i => V(xy[2 * i], xy[2 * i + 1])).ToList();
 }
