@@ -94,23 +94,18 @@ public partial class TileRegion : Behaviour
     /// The match test at the piece's current world position: the free slot nearest to the reference cell (the first
     /// listed wins a tie) must be nearer than <see cref="SNAP_DISTANCE"/>, and every cell must then fall on a free
     /// slot. <c>matches</c> holds the slots found; after a false result it holds fewer than the piece has cells. The
-    /// rule is the board's; the board only measures the distances on screen and shows the markers.
+    /// rule is the board model's; this view measures the distances on screen and shows the markers. A hint copy, no
+    /// piece of the model's, matches nowhere.
     /// </summary>
     public bool CheckMatch(Piece piece)
     {
         piece.ResetMatchColor();
-        bool found;
-        if (piece.model is { } model)
-        {
-            found = board.CheckMatch(model, new WorldDistance(slots, piece.tileCenter.Transform.Position), SNAP_DISTANCE, matchPlaces);
-            piece.matches.Clear();
-            foreach (var q in matchPlaces)
-                piece.matches.Add(slots[q]);
-        }
-        else
-        {
-            found = Match(slots, piece, SNAP_DISTANCE);
-        }
+        piece.matches.Clear();
+        if (piece.model is not { } model)
+            return false;
+        var found = board.CheckMatch(model, new WorldDistance(slots, piece.tileCenter.Transform.Position), SNAP_DISTANCE, matchPlaces);
+        foreach (var q in matchPlaces)
+            piece.matches.Add(slots[q]);
         if (!found)
             return false;
         piece.HighlightMatchColor();
