@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Desktop;
 

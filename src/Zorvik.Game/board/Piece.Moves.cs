@@ -1,10 +1,11 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The piece in the player's hand (mouse, finger or keys): picked up from the tray or the board, moved with a match
-/// test at every step, and let go onto the matched slots or back to its tray place. Presses count only in
+/// test at every step, and let go onto the matched slots or back to its tray place. The board's rules decide whether
+/// it may be taken, where it matches and where it goes; the piece animates what they say. Presses count only in
 /// <c>OnBoard</c> and <c>OnBottom</c>, drags and releases only in <c>Dragging</c>, so a piece on its way somewhere
 /// ignores the pointer. Positions are world units.
 /// </summary>
@@ -24,13 +25,10 @@ public partial class Piece
     public const float SPEED_SHRINK = 4f;
 
     /// <summary>Let go onto free slots and on its way to them: the slots are already covered in its name.</summary>
-    public bool IsLanding { get; private set; }
+    public bool IsLanding => model is { State: PieceState.Landing };
 
     /// <summary>Whether a press of this kind floats the piece above the pointer: a finger always, a mouse if the player asked.</summary>
     public static bool LiftsFor(PointerKind kind) => kind == PointerKind.Touch || PlayerSettings.LiftForMouse;
-
-    /// <summary>The board place the held piece was taken from, or null when it came from the tray.</summary>
-    public Vector2? pickedFrom;
 
     /// <summary>
     /// Held without the lift (a mouse): the piece keeps the point that was pressed under the pointer, and
@@ -42,9 +40,6 @@ public partial class Piece
 
     /// <summary>Its scale at the press, against which the pressed point grows as the piece does.</summary>
     private float scaleAtPress = 1f;
-
-    /// <summary>On its way back to where an undo sends it: the landing is not the player's move.</summary>
-    private bool takingBack;
 
     /// <summary>
     /// The pointer's press picked the piece up. A press on a piece already in hand (the keys hold it) picks nothing
@@ -76,7 +71,7 @@ public partial class Piece
     /// </summary>
     public bool PickUp(Vector3 pressWorld, bool lift)
     {
-        if (status is not (Status.OnBoard or Status.OnBottom) || !GameState.canPlay || !IsPlayable())
+        if (status is not (Status.OnBoard or Status.OnBottom) || model is null || region is null || !region.board.PickUp(model))
             return false;
         var utils = MonoUtils.instance!;
         beginPosition = Transform.Position;
@@ -97,9 +92,6 @@ public partial class Piece
         else
             Tweens.MoveTo(GameObject, beginPosition + upDelta).SetTime(LIFT_TIME);
         Transform.SetParent(utils.dragRegion, true);
-        pickedFrom = status == Status.OnBoard && boardPositions.Count > 0 ? boardPositions[0] : null;
-        if (status == Status.OnBoard)
-            TileRegion.instance!.ClearCovers(this);
 
         status = Status.Dragging;
         matches.Clear();
@@ -119,7 +111,7 @@ public partial class Piece
             FollowHeldPointer(Transform.LocalScale.X);
         else
             Transform.Position = beginPosition + upDelta + (pointerWorld - beginTouchPosition);
-        TileRegion.instance!.CheckMatch(this);
+        region?.CheckMatch(this);
     }
 
     /// <summary>
@@ -148,24 +140,14 @@ public partial class Piece
         if (status != Status.Dragging)
             return;
         // The match is from the last drag event; a piece that was still landing may have covered its slots since.
-        if (matches.Count == tiles.Count && matches.TrueForAll(slot => !slot.hasCover))
+        if (region!.board.LetGo(model!, matches.ConvertAll(static slot => slot.position)))
         {
-            // The slots are taken as the piece is let go, not as it lands: a piece dropped while this one is still
-            // on its way must not be sent to the same slots.
-            foreach (var slot in matches)
-                slot.hasCover = true;
-            IsLanding = true;
-            BoardEvents.Moved(this, pickedFrom, matches[0].position);
             BoardEvents.PlaySound(BoardEvents.PieceSound.OnBoard);
             Tweens.MoveTo(GameObject, matches[0].Transform.Position).SetSpeed(SPEED_TO_BOARD).OnComplete(CompleteMoveToBoard);
         }
         else
         {
-            // A piece taken off the board has moved; one dropped back into the tray has not.
-            if (pickedFrom is not null)
-                BoardEvents.Moved(this, pickedFrom, null);
-            ShrinkAndMoveTo(TileRegion.instance!.GetBotPosition(bottomPosition), SPEED_DROP_TO_BOTTOM,
-                CompleteMoveToBottom_EndDrag);
+            ShrinkAndMoveTo(region.GetBotPosition(bottomPosition), SPEED_DROP_TO_BOTTOM, CompleteMoveToBottom_EndDrag);
         }
         status = Status.OnTween;
         ResetMatchColor();
@@ -196,20 +178,14 @@ public partial class Piece
     /// <summary>Sends a piece that lies on the board, or is on its way onto it, back to its tray place (replay).</summary>
     public void MoveToBottom()
     {
-        if (status != Status.OnBoard && !IsLanding)
+        var wasLanding = IsLanding;
+        if (model is null || region is null || !region.board.SendToTray(model))
             return;
-        if (IsLanding)
-        {
-            // Its glide ends here, and the slots taken in its name as it was let go are free again.
+        // A glide onto the board ends here; the slots taken in its name as it was let go are free again.
+        if (wasLanding)
             Tweens.Stop(GameObject);
-            foreach (var slot in matches)
-                slot.hasCover = false;
-            IsLanding = false;
-            takingBack = false;
-        }
         Transform.SetParent(MonoUtils.instance!.dragRegion, true);
-        TileRegion.instance!.ClearCovers(this);
-        ShrinkAndMoveTo(TileRegion.instance.GetBotPosition(bottomPosition), SPEED_SEND_TO_BOTTOM, CompleteMoveToBottom);
+        ShrinkAndMoveTo(region.GetBotPosition(bottomPosition), SPEED_SEND_TO_BOTTOM, CompleteMoveToBottom);
         status = Status.OnTween;
     }
 
@@ -222,23 +198,10 @@ public partial class Piece
 
     /// <summary>
     /// Whether <see cref="MoveBack"/> can take the piece to <paramref name="from"/>: it is at rest (on the board, for a
-    /// trip to the tray) and every slot of that place is free or its own. Whatever happened since the move, a piece
-    /// never glides onto slots another piece holds.
+    /// trip to the tray) and every slot of that place is free or its own, as the board's rules tell.
     /// </summary>
-    public bool CanMoveBack(Vector2? from)
-    {
-        if (from is not { } place)
-            return status == Status.OnBoard;
-        if (status is not (Status.OnBoard or Status.OnBottom) || TileRegion.instance is not { } board)
-            return false;
-        // Asked every frame while the undo button shows its state, so the cells are worked out on the stack.
-        Span<Vector2> cells = tilePositions.Count <= 64 ? stackalloc Vector2[tilePositions.Count] : new Vector2[tilePositions.Count];
-        HexGrid.GetMatchPositions(CollectionsMarshal.AsSpan(tilePositions), tileCenter.position.X, place, cells);
-        foreach (var q in cells)
-            if (!board.slots.TryGetValue(q, out var slot) || (slot.hasCover && !boardPositions.Contains(q)))
-                return false;
-        return true;
-    }
+    public bool CanMoveBack(Vector2? from) =>
+        status is Status.OnBoard or Status.OnBottom && model is not null && region is not null && region.board.CanMoveBack(model, from);
 
     /// <summary>
     /// Takes back this piece's last move: it glides to the board place <paramref name="from"/> (covering it) or, when
@@ -254,16 +217,10 @@ public partial class Piece
             MoveToBottom();
             return;
         }
-        var board = TileRegion.instance!;
+        region!.board.MoveBack(model!, place);
         Transform.SetParent(MonoUtils.instance!.dragRegion, true);
-        if (status == Status.OnBoard)
-            board.ClearCovers(this);
-        matches = board.GetMatchPositions(this, place).Select(q => board.slots[q]).ToList();
-        foreach (var slot in matches)
-            slot.hasCover = true;
+        matches = model!.Covered.Select(q => region.slots[q]).ToList();
         boardPositions.Clear();
-        IsLanding = true;
-        takingBack = true;
         status = Status.OnTween;
         UpdatePiece();
         Tweens.ScaleTo(GameObject, Vector3.One).SetSpeed(SPEED_SHRINK);
@@ -273,17 +230,11 @@ public partial class Piece
     public virtual void CompleteMoveToBoard()
     {
         status = Status.OnBoard;
-        IsLanding = false;
         Transform.SetParent(MonoUtils.instance!.piecesTransform, true);
         foreach (var slot in matches)
-        {
-            slot.hasCover = true;
             boardPositions.Add(slot.position);
-        }
         UpdateTileBoardPosition();
-        var players = !takingBack;
-        takingBack = false;
-        TileRegion.instance!.CheckGameComplete();
+        var players = model is not null && region is not null && region.board.Landed(model);
         UpdatePiece();
         if (players)
             GameUtils.IncreaseNumMoves(GameState.chosenWorld, GameState.chosenLevel);
@@ -292,6 +243,8 @@ public partial class Piece
     public virtual void CompleteMoveToBottom()
     {
         status = Status.OnBottom;
+        if (model is not null)
+            region?.board.ArrivedInTray(model);
         Transform.SetParent(MonoUtils.instance!.piecesBottomTransform, true);
         UpdatePiece();
         FadeIn();
@@ -315,10 +268,4 @@ public partial class Piece
             tile.Transform.LocalScale = Vector3.One;
         }
     }
-
-    /// <summary>
-    /// Only the board's own pieces move. A hint copy is built like a piece but is display only: landing it would
-    /// cover slots that no piece of the board frees.
-    /// </summary>
-    private bool IsPlayable() => TileRegion.instance is { } board && board.pieces.Contains(this);
 }

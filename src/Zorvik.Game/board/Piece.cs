@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// A group of cells the player moves as one. Its origin is its reference cell (the first), so placing the origin on
@@ -17,6 +18,12 @@ public partial class Piece : Behaviour
 
     /// <summary>The piece's position in the level's pieces text.</summary>
     public int id;
+
+    /// <summary>This piece as the board's rules see it; null for a hint copy or a maker piece, which only show.</summary>
+    public BoardPiece? model;
+
+    /// <summary>The board that built the piece and decides where it may lie; handed in as it is built.</summary>
+    public TileRegion? region;
 
     /// <summary>The reference cell's place on the solved board.</summary>
     public Vector2 center;

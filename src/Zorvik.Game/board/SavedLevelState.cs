@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The stored form of a level's saved state: the last completed board of (world, level) in the encrypted preferences.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// A drawn hexagon cell: a board slot, a stone, a base-layer cell, a tray place or a piece cell. A piece cell passes
@@ -29,8 +30,11 @@ public partial class Tile : Behaviour, IPointerDownHandler, IDragHandler, IPoint
     /// <summary>Switched by the level maker only.</summary>
     public bool isActive = true;
 
-    /// <summary>On a board slot: a piece cell lies on it.</summary>
-    public bool hasCover;
+    /// <summary>On a board slot: a piece cell lies on it, as the board's rules say. Nothing covers any other tile.</summary>
+    public bool hasCover => coversOf?.IsCovered(position) == true;
+
+    /// <summary>The rules of the play board this tile is a slot of; null for every other tile.</summary>
+    public BoardModel? coversOf;
 
     /// <summary>A board tile's cell; for a piece cell, its cell in the level's piece definition.</summary>
     public Vector2 position;

@@ -30,17 +30,15 @@ public partial class TileRegion
     }
 
     /// <summary>
-    /// Runs after every landing. Stones are not slots, and a redundant piece may stay in the tray. A piece still on
-    /// its way covers its slots already; the board is complete when the last of them lands.
+    /// Runs after every landing; the board's rules tell whether the level is complete. Stones are not slots, and a
+    /// redundant piece may stay in the tray. A piece still on its way covers its slots already; the board is complete
+    /// when the last of them lands.
     /// </summary>
-    public void CheckGameComplete()
-    {
-        foreach (var slot in slots.Values)
-            if (!slot.hasCover)
-                return;
-        if (pieces.Any(p => p.IsLanding))
-            return;
+    public void CheckGameComplete() => board.CheckComplete();
 
+    /// <summary>The level is complete: record where the pieces lie, sweep the cells out, clear the hints and hand over.</summary>
+    private void OnCompleted()
+    {
         SavePrefs();
         // Stable, so cells on one diagonal fade in the order the pieces list them.
         var tiles = GetTileOnBoard().OrderByDescending(t => t, new TileComparer()).ToList();
@@ -54,17 +52,7 @@ public partial class TileRegion
     }
 
     /// <summary>Records the reference cell's slot of every piece on the board; a load recomputes the other cells.</summary>
-    public void SavePrefs()
-    {
-        levelPrefs.piecesPrefs = new List<PiecePrefs>();
-        foreach (var piece in pieces)
-            if (piece.status == Piece.Status.OnBoard)
-                levelPrefs.piecesPrefs.Add(new PiecePrefs
-                {
-                    id = piece.id,
-                    boardPosition = GameUtils.ConvertToString(piece.boardPositions[0]),
-                });
-    }
+    public void SavePrefs() => board.SavePrefs(levelPrefs);
 
     /// <summary>The cells of every piece on the board, piece by piece in level order, each in cell order.</summary>
     public List<Tile> GetTileOnBoard()

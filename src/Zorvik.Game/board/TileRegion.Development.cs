@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// Development grids that nothing in the game calls: they show designers the coordinates the level texts use. The

@@ -11,13 +11,18 @@ public partial class TileRegion
         var id = 0;
         foreach (var definition in LevelText.ParsePieces(gameLevel.pieces))
         {
-            var restoredAt = RestorablePlace(definition, levelPrefs.Find(id));
+            var model = board.Pieces[id];
+            var restoredAt = board.Restore(model, levelPrefs.Find(id), out var problem);
+            if (problem is not null)
+                Log.Warning(problem);
             var onBoard = restoredAt is not null;
             var scale = onBoard ? 1f : Const.SCALED_TILE;
 
             var piece = CreatePiece(definition.Cells.ToList(), onBoard ? utils.piecesTransform : utils.piecesBottomTransform);
             piece.isRedundant = definition.IsRedundant;
             pieces.Add(piece);
+            piece.model = model;
+            piece.region = this;
             piece.id = id++;
             piece.bottomPosition = definition.BottomPosition;
             piece.Transform.LocalScale = new Vector3(scale);
@@ -26,10 +31,8 @@ public partial class TileRegion
             {
                 piece.status = Piece.Status.OnBoard;
                 piece.Transform.LocalPosition = GetLocalPosition(boardPosition);
-                piece.boardPositions = GetMatchPositions(piece, boardPosition);
+                piece.boardPositions = [.. model.Covered];
                 piece.UpdateTileBoardPosition();
-                foreach (var q in piece.boardPositions)
-                    slots[q].hasCover = true;
             }
             else
             {
@@ -84,36 +87,5 @@ public partial class TileRegion
         }
         foreach (var p in piece.defaultPositions)
             piece.tilePositions.Add(p - positions[0]);
-    }
-
-    /// <summary>
-    /// Where a saved piece goes back on the board, or null for the tray. A stored place that does not parse, or whose
-    /// cells are not all free slots of this board, is skipped rather than trusted: the saved text outlives level
-    /// updates, and one bad entry must not stop the level from loading.
-    /// </summary>
-    private Vector2? RestorablePlace(LevelPiece definition, PiecePrefs? saved)
-    {
-        if (saved is null)
-            return null;
-        Vector2 boardPosition;
-        try
-        {
-            boardPosition = GameUtils.ConvertToVector2(saved.boardPosition ?? "");
-        }
-        catch (Exception e) when (e is FormatException or IndexOutOfRangeException or OverflowException)
-        {
-            Log.Warning($"Saved piece {saved.id} has no readable board place ('{saved.boardPosition}'); it starts in the tray.");
-            return null;
-        }
-        var offsets = definition.Cells.Select(c => c - definition.Cells[0]).ToList();
-        foreach (var q in HexGrid.GetMatchPositions(offsets, definition.Cells[0].X, boardPosition))
-        {
-            if (!slots.TryGetValue(q, out var slot) || slot.hasCover)
-            {
-                Log.Warning($"Saved piece {saved.id} at {saved.boardPosition} does not fit the board; it starts in the tray.");
-                return null;
-            }
-        }
-        return boardPosition;
     }
 }

@@ -4,8 +4,9 @@ using Zorvik.Engine;
 using Zorvik.Rules;
 
 /// <summary>
-/// The play board: builds its slots and stones and then the pieces from a level, and decides where a piece may land.
-/// Local units are design pixels; the snap distance of <see cref="CheckMatch"/> is in world units.
+/// The play board: builds its slots and stones and then the pieces from a level, and holds the board's rules
+/// (<see cref="board"/>), which decide where a piece may land; it measures how far a held piece is from each slot and
+/// draws the result. Local units are design pixels; the snap distance of <see cref="CheckMatch"/> is in world units.
 /// </summary>
 public partial class TileRegion : Behaviour
 {
@@ -30,6 +31,12 @@ public partial class TileRegion : Behaviour
     /// <summary>The level's saved state, shared with the play scene's controller.</summary>
     public LevelPrefs levelPrefs = new();
 
+    /// <summary>The board's rules: covers, placement, completion and this attempt's moves; empty until a level loads.</summary>
+    public BoardModel board = new();
+
+    /// <summary>The slots found by the last match test, reused: the test runs on every drag event.</summary>
+    private readonly List<Vector2> matchPlaces = new();
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -51,6 +58,9 @@ public partial class TileRegion : Behaviour
         this.levelPrefs = levelPrefs;
         var utils = MonoUtils.instance!;
         var cells = LevelText.ParsePositions(gameLevel.positions);
+        board = new BoardModel(gameLevel);
+        board.Moved += move => BoardEvents.Moved(pieces[move.Piece.Id], move.From, move.To);
+        board.Completed += OnCompleted;
 
         // The base layer first, so every slot and stone is drawn over its own base cell.
         foreach (var cell in cells)
@@ -61,7 +71,10 @@ public partial class TileRegion : Behaviour
             var tile = CreateTile(cell.IsStone ? utils.tile_stone : utils.tile_background,
                 utils.backgroundTilesTransform, cell.Position, 1f, GetLocalPosition(cell.Position));
             if (!cell.IsStone)
+            {
                 slots.Add(cell.Position, tile);
+                tile.coversOf = board;
+            }
         }
 
         // Shifting by half the size puts the midpoint of the extreme cells where the board stands in the scene.
@@ -80,60 +93,45 @@ public partial class TileRegion : Behaviour
     /// <summary>
     /// The match test at the piece's current world position: the free slot nearest to the reference cell (the first
     /// listed wins a tie) must be nearer than <see cref="SNAP_DISTANCE"/>, and every cell must then fall on a free
-    /// slot. <c>matches</c> holds the slots found; after a false result it holds fewer than the piece has cells.
+    /// slot. <c>matches</c> holds the slots found; after a false result it holds fewer than the piece has cells. The
+    /// rule is the board model's; this view measures the distances on screen and shows the markers. A hint copy, no
+    /// piece of the model's, matches nowhere.
     /// </summary>
     public bool CheckMatch(Piece piece)
     {
         piece.ResetMatchColor();
-        if (!Match(slots, piece, SNAP_DISTANCE))
+        piece.matches.Clear();
+        if (piece.model is not { } model)
+            return false;
+        var found = board.CheckMatch(model, new WorldDistance(slots, piece.tileCenter.Transform.Position), SNAP_DISTANCE, matchPlaces);
+        foreach (var q in matchPlaces)
+            piece.matches.Add(slots[q]);
+        if (!found)
             return false;
         piece.HighlightMatchColor();
         return true;
     }
 
     /// <summary>
-    /// Fills <c>piece.matches</c> with the free cells of <paramref name="cells"/> the piece would cover, taking the
-    /// free cell nearest to its reference cell (the first listed wins a tie) if it is nearer than
-    /// <paramref name="snapDistance"/> world units. True when every cell of the piece found one.
+    /// Fills <c>piece.matches</c> with the free cells of <paramref name="cells"/> the piece would cover, by
+    /// <see cref="Snap.Find{T}"/> with <paramref name="snapDistance"/> in world units. True when every cell of the piece
+    /// found one.
     /// </summary>
     protected bool Match(Dictionary<Vector2, Tile> cells, Piece piece, float snapDistance)
     {
-        var reference = piece.tileCenter.Transform.Position;
-        Tile? nearest = null;
-        var nearestDistance = float.MaxValue;
-        foreach (var cell in cells.Values)
-        {
-            if (cell.hasCover)
-                continue;
-            var distance = Vector3.Distance(cell.Transform.Position, reference);
-            if (distance < nearestDistance)
-            {
-                nearestDistance = distance;
-                nearest = cell;
-            }
-        }
-
-        // The piece's own list, emptied, and its cells' places on the stack: the test runs on every drag event.
+        var found = Snap.Find(new TileTargets(cells, piece.tileCenter.Transform.Position), CollectionsMarshal.AsSpan(piece.tilePositions),
+            piece.tileCenter.position.X, snapDistance, matchPlaces);
         piece.matches.Clear();
-        if (nearest is null || !(nearestDistance < snapDistance))
-            return false;
-        Span<Vector2> places = stackalloc Vector2[piece.tilePositions.Count];
-        HexGrid.GetMatchPositions(CollectionsMarshal.AsSpan(piece.tilePositions), piece.tileCenter.position.X, nearest.position, places);
-        foreach (var q in places)
-        {
-            if (!cells.TryGetValue(q, out var cell) || cell.hasCover)
-                return false;
-            piece.matches.Add(cell);
-        }
-        return true;
+        foreach (var q in matchPlaces)
+            piece.matches.Add(cells[q]);
+        return found;
     }
 
-    /// <summary>Frees the slots the piece lists; its list stays as it is (picking the piece up empties it).</summary>
+    /// <summary>Frees the slots the piece holds; its list stays as it is (picking the piece up empties it).</summary>
     public void ClearCovers(Piece piece)
     {
-        foreach (var p in piece.boardPositions)
-            if (slots.TryGetValue(p, out var slot))
-                slot.hasCover = false;
+        if (piece.model is { } model)
+            board.ClearCovers(model);
     }
 
     /// <summary>The world position of a tray coordinate.</summary>
@@ -149,5 +147,25 @@ public partial class TileRegion : Behaviour
             ?? throw new InvalidOperationException($"Template '{template.Name}' has no Tile on its root.");
         tile.position = position;
         return tile;
+    }
+
+    /// <summary>How far a slot's drawing is from a world point.</summary>
+    private readonly struct WorldDistance(Dictionary<Vector2, Tile> slots, Vector3 from) : ISlotDistance
+    {
+        public float DistanceTo(Vector2 slot) => Vector3.Distance(slots[slot].Transform.Position, from);
+    }
+
+    /// <summary>A grid of drawn cells as snap targets, in their listed order; a cell is free while nothing covers it.</summary>
+    private readonly struct TileTargets(Dictionary<Vector2, Tile> cells, Vector3 from) : ISnapTargets
+    {
+        private readonly List<Tile> order = [.. cells.Values];
+
+        public int Count => order.Count;
+
+        public Vector2 CellAt(int index) => order[index].position;
+
+        public bool IsFree(Vector2 cell) => cells.TryGetValue(cell, out var tile) && !tile.hasCover;
+
+        public float DistanceTo(int index) => Vector3.Distance(order[index].Transform.Position, from);
     }
 }

@@ -10,29 +10,15 @@ using Zorvik.Rules;
 /// </summary>
 public static class UnfinishedBoard
 {
-    /// <summary>The stored form; its JSON is the serializer's default, as the saved state's is.</summary>
-    public sealed class Attempt
-    {
-        public List<PiecePrefs> piecesPrefs { get; set; } = new();
-        public int moves { get; set; }
-        public bool fromEmpty { get; set; }
-
-        /// <summary>The pieces on the board as a saved state the board loads.</summary>
-        public LevelPrefs Board() => new() { piecesPrefs = piecesPrefs };
-    }
-
     /// <summary>The stored attempt, or null when there is none; one that does not read is logged and ignored.</summary>
-    public static Attempt? Read(int world, int level)
+    public static AttemptPrefs? Read(int world, int level)
     {
         var text = CPlayerPrefs.GetString(Keys.LevelAttempt(world, level));
         if (string.IsNullOrEmpty(text))
             return null;
         try
         {
-            var attempt = JsonSerializer.Deserialize(text, LevelPrefsJson.Default.Attempt);
-            if (attempt?.piecesPrefs is not { } pieces || pieces.Any(p => p is null) || attempt.moves < 0)
-                throw new JsonException("The attempt is not whole.");
-            return attempt;
+            return AttemptPrefs.FromJson(text);
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or NotSupportedException)
         {
@@ -42,13 +28,10 @@ public static class UnfinishedBoard
     }
 
     /// <summary>Keeps the pieces that lie on <paramref name="board"/> now with the attempt's counts.</summary>
-    public static void Write(int world, int level, TileRegion board, int moves, bool fromEmpty)
+    public static void Write(int world, int level, BoardModel board)
     {
-        var attempt = new Attempt { moves = moves, fromEmpty = fromEmpty };
-        foreach (var piece in board.pieces)
-            if (piece.status == Piece.Status.OnBoard && piece.boardPositions.Count > 0)
-                attempt.piecesPrefs.Add(new PiecePrefs { id = piece.id, boardPosition = GameUtils.ConvertToString(piece.boardPositions[0]) });
-        CPlayerPrefs.SetString(Keys.LevelAttempt(world, level), JsonSerializer.Serialize(attempt, LevelPrefsJson.Default.Attempt));
+        var attempt = board.Attempt();
+        CPlayerPrefs.SetString(Keys.LevelAttempt(world, level), attempt.ToJson());
         Log.Info($"Unfinished board of world {world} level {level} kept with {attempt.piecesPrefs.Count} pieces");
     }
 

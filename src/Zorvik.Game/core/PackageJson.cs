@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zorvik.Rules;
 
 /// <summary>
 /// The readers and writers of the package's records and the offer list, written at build time (the game is compiled
@@ -10,8 +11,3 @@ using System.Text.Json.Serialization;
 [JsonSerializable(typeof(QLite3Helper.SQLite3Version))]
 [JsonSerializable(typeof(Promotes))]
 internal sealed partial class PackageJson : JsonSerializerContext;
-
-/// <summary>A saved board's and an unfinished attempt's reader and writer, in the serializer's default form, which is the stored format.</summary>
-[JsonSerializable(typeof(LevelPrefs))]
-[JsonSerializable(typeof(UnfinishedBoard.Attempt))]
-internal sealed partial class LevelPrefsJson : JsonSerializerContext;

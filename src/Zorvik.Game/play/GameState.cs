@@ -3,13 +3,25 @@ using Zorvik.Rules;
 
 /// <summary>
 /// The selection that travels between scenes, and the hint balance. Not persisted (the balance lives in the
-/// preferences): it starts from these values at every app start.
+/// preferences): it starts from these values at every app start. Whether the open board takes pieces is the board's
+/// own (<see cref="BoardModel.CanPlay"/>); <see cref="canPlay"/> reads and sets it there.
 /// </summary>
 public static class GameState
 {
     public static int chosenWorld = 1;
     public static int chosenLevel = 1;
-    public static bool canPlay = true;
+
+    /// <summary>The open board takes pieces; true while no board is open.</summary>
+    public static bool canPlay
+    {
+        get => TileRegion.instance?.board.CanPlay ?? true;
+        set
+        {
+            if (TileRegion.instance is { } region)
+                region.board.CanPlay = value;
+        }
+    }
+
     public static bool isRandomLevel;
 
     /// <summary>The made level (daily, endless or from a code) the play scene opens instead of a world's level; null for those.</summary>
@@ -22,7 +34,6 @@ public static class GameState
     {
         chosenWorld = 1;
         chosenLevel = 1;
-        canPlay = true;
         isRandomLevel = false;
         puzzle = null;
         hint = NewHint();

@@ -1,25 +1,12 @@
-using System.Globalization;
 using System.Numerics;
+using Zorvik.Rules;
 
 /// <summary>Static game helpers; holds no instances.</summary>
 public static partial class GameUtils
 {
-    /// <summary>
-    /// "col,row" to a grid coordinate. Fields past the second are ignored; a text without "," throws
-    /// <see cref="IndexOutOfRangeException"/>, a field that is not an integer <see cref="FormatException"/>.
-    /// </summary>
-    public static Vector2 ConvertToVector2(string position)
-    {
-        var parts = position.Split(',');
-        return new Vector2(ParseInt(parts[0]), ParseInt(parts[1]));
-    }
+    /// <summary>"col,row" to a grid coordinate, as <see cref="BoardPlace.Parse"/> reads it.</summary>
+    public static Vector2 ConvertToVector2(string position) => BoardPlace.Parse(position);
 
-    /// <summary>
-    /// A grid coordinate as "col,row". The invariant format keeps the text readable by
-    /// <see cref="ConvertToVector2"/> whatever the machine's locale writes for a minus sign.
-    /// </summary>
-    public static string ConvertToString(Vector2 position) =>
-        position.X.ToString(CultureInfo.InvariantCulture) + "," + position.Y.ToString(CultureInfo.InvariantCulture);
-
-    private static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    /// <summary>A grid coordinate as "col,row", as <see cref="BoardPlace.Format"/> writes it.</summary>
+    public static string ConvertToString(Vector2 position) => BoardPlace.Format(position);
 }

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The made levels' side of the play scene: a daily, endless or shared level opens from its record with nothing saved

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 /// <summary>
 /// The play scene's controller. Starting, it opens the chosen level on the board with its saved state; a completed

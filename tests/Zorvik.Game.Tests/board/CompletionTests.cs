@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 using static Piece.Status;
 
 namespace Zorvik.Game.Tests;

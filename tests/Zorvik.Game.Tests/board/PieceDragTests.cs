@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Rules;
 using Sfx = BoardEvents.PieceSound;
 using static Piece.Status;
 

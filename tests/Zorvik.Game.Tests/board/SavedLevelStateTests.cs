@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 using static Piece.Status;
 
 namespace Zorvik.Game.Tests;
@@ -34,7 +35,7 @@ public class MoveHistoryTests : MainSceneTest
         Drop(piece, definition.Cells[0]);
         Settle();
         // A move the board no longer shows (the piece is not where it says it went), as a crossing leaves one.
-        Controller.history.Add(new MainController.Move(piece, definition.Cells[0], definition.Cells[0] + new System.Numerics.Vector2(1, 0)));
+        Controller.history.Add(new BoardMove(piece.model!, definition.Cells[0], definition.Cells[0] + new System.Numerics.Vector2(1, 0)));
 
         Controller.Undo();
         Settle();

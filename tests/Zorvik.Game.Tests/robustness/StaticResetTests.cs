@@ -19,11 +19,13 @@ public class StaticResetTests : GameTest
         ["QLite3Helper.SyncFactory.FactoriesDict"] = "a cache of each row class's properties, read from the class and the same whoever filled it",
         ["SettingsJson.<Default>k__BackingField"] = "the compiled JSON readers of the settings: each type's reader is made on first use and is the same whoever made it",
         ["PackageJson.<Default>k__BackingField"] = "the compiled JSON readers of the package's records, likewise",
-        ["LevelPrefsJson.<Default>k__BackingField"] = "the compiled JSON reader of saved boards, likewise",
+        ["Zorvik.Rules.BoardJson.<Default>k__BackingField"] = "the compiled JSON reader of saved boards, likewise",
+        ["Zorvik.Rules.LevelJson.<Default>k__BackingField"] = "the compiled JSON reader of level records, likewise",
         ["Zorvik.Engine.AnalyticsJson.<Default>k__BackingField"] = "the compiled JSON writer of analytics lines, likewise",
     };
 
-    private static readonly Assembly[] Assemblies = [typeof(GameRuntime).Assembly, typeof(TileRegion).Assembly];
+    private static readonly Assembly[] Assemblies =
+        [typeof(GameRuntime).Assembly, typeof(TileRegion).Assembly, typeof(Zorvik.Rules.BoardModel).Assembly];
 
     [Fact]
     public void Every_static_field_returns_to_its_first_value_after_the_reset()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvik.Rules;
 
 namespace Zorvik.Forge;
 

@@ -1,4 +1,4 @@
-namespace Zorvik.Game.Tests;
+namespace Zorvik.Rules.Tests;
 
 public class LevelPrefsTests
 {

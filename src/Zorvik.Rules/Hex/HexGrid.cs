@@ -1,10 +1,11 @@
 using System.Numerics;
-using Zorvik.Rules;
+
+namespace Zorvik.Rules;
 
 /// <summary>
 /// The flat-topped hexagon lattice in the board's local drawing units (design pixels). Columns run right, rows up,
-/// odd columns (by the lowest bit, so −1 is odd) sit half a row higher. The geometry is the rules' <see cref="HexLattice"/>;
-/// this is the board's view of it, in its vector types.
+/// odd columns (by the lowest bit, so −1 is odd) sit half a row higher. The geometry is <see cref="HexLattice"/>'s;
+/// this is the board's side of it, in the drawing's vector types.
 /// </summary>
 public static class HexGrid
 {

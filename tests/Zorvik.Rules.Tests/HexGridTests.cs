@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorvik.Game.Tests;
+namespace Zorvik.Rules.Tests;
 
 public class HexGridTests
 {
@@ -13,7 +13,7 @@ public class HexGridTests
     [InlineData(-1, 0, -21, 72.744)]
     public void Cells_are_drawn_on_the_offset_column_lattice(int col, int row, float x, float y)
     {
-        var p = TileRegion.GetLocalPosition(col, row);
+        var p = HexGrid.GetLocalPosition(col, row);
         Assert.Equal(x, p.X, 3);
         Assert.Equal(y, p.Y, 3);
         Assert.Equal(0, p.Z);
@@ -22,8 +22,8 @@ public class HexGridTests
     [Fact]
     public void A_vector_is_truncated_toward_zero()
     {
-        Assert.Equal(TileRegion.GetLocalPosition(2, 0), TileRegion.GetLocalPosition(new Vector2(2.9f, -0.9f)));
-        Assert.Equal(TileRegion.GetLocalPosition(-1, -2), TileRegion.GetLocalPosition(new Vector2(-1.9f, -2.5f)));
+        Assert.Equal(HexGrid.GetLocalPosition(2, 0), HexGrid.GetLocalPosition(new Vector2(2.9f, -0.9f)));
+        Assert.Equal(HexGrid.GetLocalPosition(-1, -2), HexGrid.GetLocalPosition(new Vector2(-1.9f, -2.5f)));
     }
 
     public static TheoryData<float[], float[], float[]> MatchCases => new()

@@ -1,3 +1,5 @@
+namespace Zorvik.Rules;
+
 /// <summary>The saved state of one piece: its id and the board coordinate of its reference cell ("col,row").</summary>
 public sealed class PiecePrefs
 {
