@@ -72,6 +72,9 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>The device's local wall clock.</summary>
     public DeviceClock DeviceClock { get; } = new();
 
+    /// <summary>What the game keeps for this run (its session), found by type.</summary>
+    public RuntimeServices Services { get; } = new();
+
     /// <summary>The desktop stand-in for the phone's host activity.</summary>
     public HostActivity Host { get; } = new();
 

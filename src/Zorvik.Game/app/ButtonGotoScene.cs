@@ -19,7 +19,7 @@ public class ButtonGotoScene : MyButton
 
     protected override void Update()
     {
-        if (useKeyCode && Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true
+        if (useKeyCode && Input.GetKeyDown(keyCode) && GameSession.Current.Dialogs?.IsDialogShowing() != true
             && !KeyboardFocus.CoverShown())
             OnButtonClick();
     }

@@ -10,13 +10,11 @@ public class FirstSceneController : Behaviour
     public const string IOSVersion = "1.0";
     public const string WindowsPhoneVersion = "1.0.0.0";
 
-    public static FirstSceneController? instance;
-
-    static FirstSceneController() => GameRuntime.RegisterStaticReset(() => instance = null);
+    public static FirstSceneController? instance => GameSession.Current.FirstScene;
 
     protected override void Awake()
     {
-        instance = this;
+        GameSession.Current.FirstScene = this;
         Application.TargetFrameRate = GameConfig.FrameRate;
         CPlayerPrefs.useRijndael(true);
         if (!CUtils.IsGameInitialzied())
@@ -28,13 +26,13 @@ public class FirstSceneController : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) && DialogController.instance?.IsDialogShowing() != true && !KeyboardFocus.CoverShown())
-            QuitGame.instance?.ShowConfirmDialog();
+        if (Input.GetKeyDown(Key.Escape) && GameSession.Current.Dialogs?.IsDialogShowing() != true && !KeyboardFocus.CoverShown())
+            GameSession.Current.Quit?.ShowConfirmDialog();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.FirstScene == this)
+            GameSession.Current.FirstScene = null;
     }
 }

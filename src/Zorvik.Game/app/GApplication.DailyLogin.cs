@@ -12,14 +12,14 @@ public partial class GApplication
     {
         if (PlayerPrefs.GetInt(GameConfig.FirstOpen, 0) == 0)
         {
-            AnalyticsSystem.Instance.LogEvent(GameConfig.FirstOpen);
+            GameSession.Current.Analytics.LogEvent(GameConfig.FirstOpen);
             PlayerPrefs.SetInt(GameConfig.FirstOpen, 1);
         }
 
         var now = GameRuntime.Current.DeviceClock.UtcNow;
         if (ReadLoginReference(now).Day == now.Day)
             return;
-        AnalyticsSystem.Instance.LogEvent(GameConfig.DailyLogin);
+        GameSession.Current.Analytics.LogEvent(GameConfig.DailyLogin);
         if (PlayerPrefs.GetInt(GameConfig.CashCfgKey, 1) >= 2)
             StoreLoginReference(now);
     }

@@ -15,9 +15,9 @@ public partial class GApplication : Behaviour
     {
         Application.TargetFrameRate = GameConfig.FrameRate;
         ProgressNotSaved.Watch();
-        AnalyticsSystem.Instance.Init();
+        GameSession.Current.Analytics.Init();
         LocalDBSystem.Instance.Init();
-        AdSystem.Instance.Init();
+        GameSession.Current.Ads.Init();
         DailyLogin();
         StartCoroutine(ShowBannerLater());
     }

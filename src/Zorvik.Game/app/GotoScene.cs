@@ -12,7 +12,7 @@ public class GotoScene : Behaviour
 
     protected override void Update()
     {
-        if (useKeyCode && Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true
+        if (useKeyCode && Input.GetKeyDown(keyCode) && GameSession.Current.Dialogs?.IsDialogShowing() != true
             && !KeyboardFocus.CoverShown())
             LoadScene();
     }

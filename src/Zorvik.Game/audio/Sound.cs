@@ -22,7 +22,7 @@ public class Sound : Behaviour
 
     public const string EnabledKey = "sound_enabled";
 
-    public static Sound? instance;
+    public static Sound? instance => GameSession.Current.Sound;
 
     public AudioSource audioSource = null!;
 
@@ -32,8 +32,6 @@ public class Sound : Behaviour
     public AudioClip?[] buttonClips = [];
 
     public AudioClip?[] otherClips = [];
-
-    static Sound() => GameRuntime.RegisterStaticReset(() => instance = null);
 
     public bool IsEnabled() => !CPlayerPrefs.HasKey(EnabledKey) || CPlayerPrefs.GetInt(EnabledKey) == 1;
 
@@ -80,7 +78,7 @@ public class Sound : Behaviour
 
     public void StopLooping() => loopAudioSource.Stop();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameSession.Current.Sound = this;
 
     protected override void Start() => UpdateSetting();
 
@@ -92,7 +90,7 @@ public class Sound : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Sound == this)
+            GameSession.Current.Sound = null;
     }
 }

@@ -26,10 +26,8 @@ public class CashPanel : Behaviour
     /// <summary>The dialog that was current when the panel came up: one opened later (the cash-out tip) lies over it.</summary>
     private Dialog? dialogUnder;
 
-    static CashPanel() => GameRuntime.RegisterStaticReset(() => Instance = null);
-
     /// <summary>The panel of the running scene, set when it wakes.</summary>
-    public static CashPanel? Instance { get; private set; }
+    public static CashPanel? Instance => GameSession.Current.CashPanel;
 
     /// <summary>"$" and the amount with two decimals: 12.5 gives "$12.50".</summary>
     public static string GetCashString(float cashNum) => "$" + cashNum.ToString("F2", CultureInfo.InvariantCulture);
@@ -40,13 +38,13 @@ public class CashPanel : Behaviour
         if (!GameObject.ActiveSelf)
             GameObject.SetActive(true);
         Transform.Root.SetAsLastSibling();
-        dialogUnder = DialogController.instance?.current;
+        dialogUnder = GameSession.Current.Dialogs?.current;
         return this;
     }
 
     /// <summary>Shown, and no dialog has opened over it since.</summary>
     public bool IsOnTop => IsAlive() && GameObject.ActiveInHierarchy
-        && (DialogController.instance?.current is not { } dialog || dialog == dialogUnder || !dialog.IsShowing());
+        && (GameSession.Current.Dialogs?.current is not { } dialog || dialog == dialogUnder || !dialog.IsShowing());
 
     /// <summary>Shown over <paramref name="dialog"/>: the dialog waits under it until the panel goes.</summary>
     public bool Covers(Dialog dialog) => IsAlive() && GameObject.ActiveInHierarchy && dialogUnder == dialog;
@@ -84,7 +82,7 @@ public class CashPanel : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameSession.Current.CashPanel = this;
         CloseCash();
         Part<Button>("Image").OnClick.AddListener(CloseCash);
         closeButton = Part<Button>("Panel/Close");
@@ -112,8 +110,8 @@ public class CashPanel : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (GameSession.Current.CashPanel == this)
+            GameSession.Current.CashPanel = null;
     }
 
     private void ShowBalance()
@@ -124,7 +122,7 @@ public class CashPanel : Behaviour
     }
 
     private static void ShowCashOutTip() =>
-        DialogController.instance?.ShowOkDialog("Tips", "Reach $150 to cash out", null, DialogShow.OVER_CURRENT);
+        GameSession.Current.Dialogs?.ShowOkDialog("Tips", "Reach $150 to cash out", null, DialogShow.OVER_CURRENT);
 
     private T Part<T>(string path) where T : Component =>
         Transform.Find(path)?.GameObject.GetComponent<T>()

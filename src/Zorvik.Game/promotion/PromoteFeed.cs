@@ -123,12 +123,12 @@ public static class PromoteFeed
     private static void HandOver()
     {
         var data = Pending;
-        if (data is not null && PromoteController.instance is null)
+        if (data is not null && GameSession.Current.Promotions is null)
             return;
         pending = null;
         SceneManager.SceneLoaded -= handOver;
         handOver = null;
         if (data is not null)
-            PromoteController.instance!.ApplyPromotion(data);
+            GameSession.Current.Promotions!.ApplyPromotion(data);
     }
 }

@@ -3,9 +3,13 @@ using Zorvik.Engine;
 /// <summary>Every scene of the game, registered by name with the scene manager.</summary>
 public static class GameScenes
 {
-    /// <summary>Registers the game's scene builders; each scene's builder file keeps its own name and layout.</summary>
-    public static void Register()
+    /// <summary>Starts the running game's session and registers the game's scene builders.</summary>
+    public static GameSession Register() => Register(GameSession.Current);
+
+    /// <summary>Registers the game's scene builders for <paramref name="session"/>, which its runtime keeps from now on; each scene's builder file keeps its own name and layout.</summary>
+    public static GameSession Register(GameSession session)
     {
+        session.Runtime.Services.Set(session);
         HomeSceneData.Register();
         SelectWorldSceneData.Register();
         SelectLevelSceneData.Register();
@@ -14,5 +18,6 @@ public static class GameScenes
         DailySceneData.Register();
         EndlessSceneData.Register();
         StatisticsSceneData.Register();
+        return session;
     }
 }

@@ -93,7 +93,7 @@ public class Dialog : Behaviour
     {
         // An advert card takes the back key, as a network's full-screen advert does; the cash panel shown over this
         // dialog takes it too, so the key closes the panel alone and this dialog stays.
-        if (Input.GetKeyDown(Key.Escape) && AdSystem.CardOnScreen() is null && CashPanel.Instance?.Covers(this) != true)
+        if (Input.GetKeyDown(Key.Escape) && AdSystem.CardOnScreen() is null && GameSession.Current.CashPanel?.Covers(this) != true)
             Close();
     }
 

@@ -39,7 +39,7 @@ public class EnterCodeDialog : Dialog
         if (Input.GetKeyDown(Key.Backspace) && Typed.Length > 0)
             SetTyped(Typed[..^1]);
         // Enter plays the code, unless the focus ring is on a button, which then takes the key.
-        if (Input.GetKeyDown(Key.Enter) && DialogController.instance?.GetComponent<KeyboardFocus>()?.focused is null)
+        if (Input.GetKeyDown(Key.Enter) && GameSession.Current.Dialogs?.GetComponent<KeyboardFocus>()?.focused is null)
             OnPlayClick();
         caretClock += Time.UnscaledDeltaTime;
         ShowField();
@@ -48,13 +48,13 @@ public class EnterCodeDialog : Dialog
     /// <summary>The Paste button and Ctrl+V: the clipboard's text replaces what was typed.</summary>
     public void OnPasteClick()
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         Paste();
     }
 
     public void OnPlayClick()
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         if (!LevelCode.TryParse(Typed, out var recipe, out var problem))
         {
             problemLine.Value = problem;
