@@ -69,4 +69,37 @@ public sealed class GameSession
     public MakeLevelController? Maker { get; set; }
 
     public TileRegion2? MakerBoard { get; set; }
+
+    // What the design's static classes keep for the run, each read through its class's own member.
+
+    /// <summary>Told when the player changes a setting (<see cref="PlayerSettings.Changed"/>).</summary>
+    public Action? SettingsChanged { get; set; }
+
+    /// <summary><see cref="CurrencyController.onBalanceChanged"/>.</summary>
+    public Action? BalanceChanged { get; set; }
+
+    /// <summary><see cref="CurrencyController.onBallanceIncreased"/>.</summary>
+    public Action<int>? BalanceIncreased { get; set; }
+
+    /// <summary><see cref="InternetChecker.MyInternet"/>.</summary>
+    public Action<bool>? InternetAnswered { get; set; }
+
+    public InternetChecker? InternetChecker { get; set; }
+
+    /// <summary>The component that ran the last task <see cref="Timer"/> scheduled.</summary>
+    public Behaviour? TimerOwner { get; set; }
+
+    /// <summary>The host activity once <see cref="CUtils"/> has set it up from the deployment settings.</summary>
+    public HostActivity? Activity { get; set; }
+
+    /// <summary>The developer's preset the first scene takes.</summary>
+    public DevelopmentPreset? PendingPreset { get; set; }
+
+    /// <summary>The dims of the modal windows on screen, the one drawn last.</summary>
+    public List<ModalDim> ModalDims { get; } = new();
+
+    /// <summary>The player's picture for the social features (<see cref="CGameState.userAvatar"/>).</summary>
+    public Sprite? UserAvatar { get; set; }
+
+    public Sprite?[] FriendAvatars { get; set; } = new Sprite?[CGameState.FriendAvatarCount];
 }

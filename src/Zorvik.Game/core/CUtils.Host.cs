@@ -7,19 +7,16 @@ public static partial class CUtils
     /// <summary>The toast for a page that did not open; the log names the page's address.</summary>
     public const string PageNotOpenedMessage = "The page could not be opened.";
 
-    private static HostActivity? activity;
-
-    static CUtils() => GameRuntime.RegisterStaticReset(() => activity = null);
-
     /// <summary>The host activity, fetched once per run and set up from the deployment settings.</summary>
     private static HostActivity Activity
     {
         get
         {
-            if (activity is not null)
+            var session = GameSession.Current;
+            if (session.Activity is { } activity)
                 return activity;
             var host = HostSettings.Current;
-            activity = GameRuntime.Current.Host;
+            activity = session.Activity = GameRuntime.Current.Host;
             activity.PackageName = host.packageName;
             activity.StorePageAddress = host.storePageAddress;
             activity.InstalledApps = host.installedApps;
