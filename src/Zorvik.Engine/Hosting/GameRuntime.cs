@@ -209,6 +209,7 @@ public sealed partial class GameRuntime : IDisposable
     {
         if (current == this)
             current = null;
+        Services.Dispose();
         LogSink.Dispose();
     }
 }
