@@ -9,7 +9,11 @@ namespace Zorvik.Engine;
 public sealed partial class GameRuntime : IDisposable
 {
     private static readonly List<Action> StaticResets = new();
-    private static GameRuntime? current;
+    /// <summary>
+    /// The runtime of this flow of work (a thread and the tasks it starts): two tests on two threads each see their
+    /// own, so they may run at the same time.
+    /// </summary>
+    private static readonly AsyncLocal<GameRuntime?> CurrentRuntime = new();
 
     private int exitCode;
 
@@ -30,14 +34,14 @@ public sealed partial class GameRuntime : IDisposable
         Input = new InputState();
         EventSystem = new EventSystem(this);
         DeviceId = new DeviceId(options.DataPath);
-        current = this;
+        CurrentRuntime.Value = this;
         Prefs = new PreferenceStore(Path.Combine(options.DataPath, "prefs.json"));
     }
 
     /// <summary>The runtime every static facade (<see cref="Time"/>, <see cref="SceneManager"/>, …) reads.</summary>
-    public static GameRuntime Current => current ?? throw new InvalidOperationException("No game runtime is running.");
+    public static GameRuntime Current => CurrentRuntime.Value ?? throw new InvalidOperationException("No game runtime is running.");
 
-    internal static GameRuntime? TryCurrent => current;
+    internal static GameRuntime? TryCurrent => CurrentRuntime.Value;
 
     public RuntimeOptions Options { get; }
 
@@ -118,8 +122,8 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>Ends the current runtime, if any, and returns every registered static store to its first state.</summary>
     public static void ResetStatics()
     {
-        current?.Dispose();
-        current = null;
+        CurrentRuntime.Value?.Dispose();
+        CurrentRuntime.Value = null;
         Action[] resets;
         lock (StaticResets)
             resets = StaticResets.ToArray();
@@ -207,8 +211,8 @@ public sealed partial class GameRuntime : IDisposable
 
     public void Dispose()
     {
-        if (current == this)
-            current = null;
+        if (CurrentRuntime.Value == this)
+            CurrentRuntime.Value = null;
         Services.Dispose();
         LogSink.Dispose();
     }

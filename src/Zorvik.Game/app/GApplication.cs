@@ -16,13 +16,13 @@ public partial class GApplication : Behaviour
         Application.TargetFrameRate = GameConfig.FrameRate;
         ProgressNotSaved.Watch();
         GameSession.Current.Analytics.Init();
-        LocalDBSystem.Instance.Init();
+        GameSession.Current.Tables.Init();
         GameSession.Current.Ads.Init();
         DailyLogin();
         StartCoroutine(ShowBannerLater());
     }
 
-    protected override void OnApplicationQuit() => LocalDBSystem.Instance.CloseDB();
+    protected override void OnApplicationQuit() => GameSession.Current.Tables.CloseDB();
 
     private static IEnumerator ShowBannerLater()
     {

@@ -20,6 +20,9 @@ public sealed class GameSession
     /// <summary>The stored progress and settings: the runtime's preference store, read and written through <see cref="CPlayerPrefs"/>.</summary>
     public PreferenceStore Progress => Runtime.Prefs;
 
+    /// <summary>The configuration database of the app package and the best score.</summary>
+    public LocalDBSystem Tables => LocalDBSystem.Instance;
+
     /// <summary>The open level's board (the maker's grid in the level maker); the board registers itself as it wakes.</summary>
     public TileRegion? Board => TileRegion.instance;
 
