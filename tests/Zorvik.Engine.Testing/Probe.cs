@@ -6,7 +6,10 @@ namespace Zorvik.Engine.Testing;
 /// </summary>
 public sealed class Probe : Behaviour
 {
-    public static readonly List<string> Journal = new();
+    private static readonly AsyncLocal<List<string>?> TestJournal = new();
+
+    /// <summary>The journal of the running test: tests running at the same time each write their own.</summary>
+    public static List<string> Journal => TestJournal.Value ??= new();
 
     /// <summary>The callbacks of the probe on object <paramref name="name"/>, in order.</summary>
     public static List<string> Of(string name) =>

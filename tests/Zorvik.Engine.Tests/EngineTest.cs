@@ -1,7 +1,5 @@
 using System.Runtime.Versioning;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Zorvik.Engine.Tests;
 
 /// <summary>A fresh headless game per test; callback errors fail the test.</summary>

@@ -9,7 +9,11 @@ namespace Zorvik.Engine;
 public sealed partial class GameRuntime : IDisposable
 {
     private static readonly List<Action> StaticResets = new();
-    private static GameRuntime? current;
+    /// <summary>
+    /// The runtime of this flow of work (a thread and the tasks it starts): two tests on two threads each see their
+    /// own, so they may run at the same time.
+    /// </summary>
+    private static readonly AsyncLocal<GameRuntime?> CurrentRuntime = new();
 
     private int exitCode;
 
@@ -30,14 +34,14 @@ public sealed partial class GameRuntime : IDisposable
         Input = new InputState();
         EventSystem = new EventSystem(this);
         DeviceId = new DeviceId(options.DataPath);
-        current = this;
+        CurrentRuntime.Value = this;
         Prefs = new PreferenceStore(Path.Combine(options.DataPath, "prefs.json"));
     }
 
     /// <summary>The runtime every static facade (<see cref="Time"/>, <see cref="SceneManager"/>, …) reads.</summary>
-    public static GameRuntime Current => current ?? throw new InvalidOperationException("No game runtime is running.");
+    public static GameRuntime Current => CurrentRuntime.Value ?? throw new InvalidOperationException("No game runtime is running.");
 
-    internal static GameRuntime? TryCurrent => current;
+    internal static GameRuntime? TryCurrent => CurrentRuntime.Value;
 
     public RuntimeOptions Options { get; }
 
@@ -74,6 +78,9 @@ public sealed partial class GameRuntime : IDisposable
 
     /// <summary>The device's local wall clock.</summary>
     public DeviceClock DeviceClock { get; } = new();
+
+    /// <summary>What the game keeps for this run (its session), found by type.</summary>
+    public RuntimeServices Services { get; } = new();
 
     /// <summary>The desktop stand-in for the phone's host activity.</summary>
     public HostActivity Host { get; } = new();
@@ -118,8 +125,8 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>Ends the current runtime, if any, and returns every registered static store to its first state.</summary>
     public static void ResetStatics()
     {
-        current?.Dispose();
-        current = null;
+        CurrentRuntime.Value?.Dispose();
+        CurrentRuntime.Value = null;
         Action[] resets;
         lock (StaticResets)
             resets = StaticResets.ToArray();
@@ -208,8 +215,9 @@ public sealed partial class GameRuntime : IDisposable
 
     public void Dispose()
     {
-        if (current == this)
-            current = null;
+        if (CurrentRuntime.Value == this)
+            CurrentRuntime.Value = null;
+        Services.Dispose();
         LogSink.Dispose();
     }
 }

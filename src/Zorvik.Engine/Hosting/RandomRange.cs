@@ -5,13 +5,17 @@ namespace Zorvik.Engine;
 /// </summary>
 public static class RandomRange
 {
-    private static System.Random generator = new();
-
-    static RandomRange() => GameRuntime.RegisterStaticReset(() => generator = new System.Random());
+    /// <summary>The running runtime's generator: each run starts unseeded.</summary>
+    private static Generator Run => GameRuntime.Current.Services.GetOrAdd(static () => new Generator());
 
     /// <summary>A uniform whole number from <paramref name="minInclusive"/> up to, not including, <paramref name="maxExclusive"/>.</summary>
-    public static int Range(int minInclusive, int maxExclusive) => generator.Next(minInclusive, maxExclusive);
+    public static int Range(int minInclusive, int maxExclusive) => Run.Random.Next(minInclusive, maxExclusive);
 
     /// <summary>Makes the following picks repeat for the same seed.</summary>
-    public static void Seed(int seed) => generator = new System.Random(seed);
+    public static void Seed(int seed) => Run.Random = new System.Random(seed);
+
+    private sealed class Generator
+    {
+        public System.Random Random = new();
+    }
 }

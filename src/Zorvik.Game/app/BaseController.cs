@@ -17,7 +17,7 @@ public class BaseController : Behaviour
 
     protected override void Awake()
     {
-        if (DonotDestroyOnLoad.instance is null && donotDestroyOnLoad is not null)
+        if (GameSession.Current.Persistent is null && donotDestroyOnLoad is not null)
             Instantiate(donotDestroyOnLoad);
         CPlayerPrefs.useRijndael(CommonConst.ENCRYPTION_PREFS);
         numofEnterScene = CUtils.IncreaseNumofEnterScene(sceneName);
@@ -26,9 +26,9 @@ public class BaseController : Behaviour
     protected override void Start()
     {
         PlayerPrefs.Save();
-        JobWorker.instance?.onEnterScene?.Invoke(sceneName);
+        GameSession.Current.Jobs?.onEnterScene?.Invoke(sceneName);
         if (music != Music.Type.None)
-            Music.instance?.Play(music);
+            GameSession.Current.Music?.Play(music);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -14,7 +14,7 @@ public class ButtonReplay : MyButton
             CUtils.ReloadScene(useScreenFader);
             return;
         }
-        DialogController.instance?.ShowYesNoDialog(null, ConfirmMessage, () => CUtils.ReloadScene(useScreenFader), null,
+        GameSession.Current.Dialogs?.ShowYesNoDialog(null, ConfirmMessage, () => CUtils.ReloadScene(useScreenFader), null,
             DialogShow.STACK);
     }
 }

@@ -3,15 +3,14 @@ using Zorvik.Engine;
 /// <summary>Keeps the first copy of the persistent template object for the whole run; a later copy removes itself.</summary>
 public class DonotDestroyOnLoad : Behaviour
 {
-    public static DonotDestroyOnLoad? instance;
-
-    static DonotDestroyOnLoad() => GameRuntime.RegisterStaticReset(() => instance = null);
+    public static DonotDestroyOnLoad? instance => GameSession.Current.Persistent;
 
     protected override void Awake()
     {
-        if (instance is null || !instance.IsAlive())
-            instance = this;
-        else if (instance.GameObject != GameObject)
+        var session = GameSession.Current;
+        if (session.Persistent is null || !session.Persistent.IsAlive())
+            session.Persistent = this;
+        else if (session.Persistent.GameObject != GameObject)
             Destroy(GameObject);
         DontDestroyOnLoad(GameObject);
     }

@@ -10,13 +10,11 @@ public class FirstSceneController : Behaviour, IKeyHandler
     public const string IOSVersion = "1.0";
     public const string WindowsPhoneVersion = "1.0.0.0";
 
-    public static FirstSceneController? instance;
-
-    static FirstSceneController() => GameRuntime.RegisterStaticReset(() => instance = null);
+    public static FirstSceneController? instance => GameSession.Current.FirstScene;
 
     protected override void Awake()
     {
-        instance = this;
+        GameSession.Current.FirstScene = this;
         KeyLayer.OfScene(this);
         Application.TargetFrameRate = GameConfig.FrameRate;
         CPlayerPrefs.useRijndael(true);
@@ -31,13 +29,13 @@ public class FirstSceneController : Behaviour, IKeyHandler
     {
         if (press.Key != Key.Escape)
             return false;
-        QuitGame.instance?.ShowConfirmDialog();
+        GameSession.Current.Quit?.ShowConfirmDialog();
         return true;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.FirstScene == this)
+            GameSession.Current.FirstScene = null;
     }
 }

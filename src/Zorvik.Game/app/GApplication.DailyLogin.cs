@@ -13,14 +13,14 @@ public partial class GApplication
     {
         if (CPlayerPrefs.GetInt(Keys.FirstOpen) == 0)
         {
-            AnalyticsSystem.Instance.LogEvent(GameConfig.FirstOpen);
+            GameSession.Current.Analytics.LogEvent(GameConfig.FirstOpen);
             CPlayerPrefs.SetInt(Keys.FirstOpen, 1);
         }
 
         var now = GameRuntime.Current.DeviceClock.UtcNow;
         if (ReadLoginReference(now).Day == now.Day)
             return;
-        AnalyticsSystem.Instance.LogEvent(GameConfig.DailyLogin);
+        GameSession.Current.Analytics.LogEvent(GameConfig.DailyLogin);
         if (CPlayerPrefs.GetInt(Keys.CashCfg) >= 2)
             StoreLoginReference(now);
     }

@@ -15,14 +15,14 @@ public partial class GApplication : Behaviour
     {
         Application.TargetFrameRate = GameConfig.FrameRate;
         ProgressNotSaved.Watch();
-        AnalyticsSystem.Instance.Init();
-        LocalDBSystem.Instance.Init();
-        AdSystem.Instance.Init();
+        GameSession.Current.Analytics.Init();
+        GameSession.Current.Tables.Init();
+        GameSession.Current.Ads.Init();
         DailyLogin();
         StartCoroutine(ShowBannerLater());
     }
 
-    protected override void OnApplicationQuit() => LocalDBSystem.Instance.CloseDB();
+    protected override void OnApplicationQuit() => GameSession.Current.Tables.CloseDB();
 
     private static IEnumerator ShowBannerLater()
     {

@@ -17,7 +17,7 @@ public class GlobalManager : Behaviour
 
     protected override void Start()
     {
-        AdSystem.Instance.Init();
+        GameSession.Current.Ads.Init();
         CUtils.ShowBannerAd();
     }
 

@@ -16,9 +16,11 @@ public static class PlayerSettings
     public const int InterfaceStep = 10;
 
     /// <summary>Raised after any setting here changes, so what shows it can follow at once.</summary>
-    public static event Action? Changed;
-
-    static PlayerSettings() => GameRuntime.RegisterStaticReset(() => Changed = null);
+    public static event Action? Changed
+    {
+        add => GameSession.Current.SettingsChanged += value;
+        remove => GameSession.Current.SettingsChanged -= value;
+    }
 
     /// <summary>A piece dragged with the mouse floats above the pointer as it does under a finger.</summary>
     public static bool LiftForMouse
@@ -81,7 +83,7 @@ public static class PlayerSettings
         set
         {
             CPlayerPrefs.SetInt(Keys.InterfaceSize, NearestInterfaceStep(value));
-            Changed?.Invoke();
+            GameSession.Current.SettingsChanged?.Invoke();
         }
     }
 
@@ -103,7 +105,7 @@ public static class PlayerSettings
         CPlayerPrefs.SetBool(key, value);
         // A switch is one press, so one line says what it became (a volume drag would say it at every step).
         Log.Info($"Setting {key.Name} set to {(value ? "on" : "off")}.");
-        Changed?.Invoke();
+        GameSession.Current.SettingsChanged?.Invoke();
     }
 
     /// <summary>A stored volume outside 0–100 (a hand-edited or damaged store) reads as the nearest end.</summary>
@@ -112,6 +114,6 @@ public static class PlayerSettings
     private static void SetPercent(IntKey key, int value)
     {
         CPlayerPrefs.SetInt(key, Math.Clamp(value, 0, FullVolume));
-        Changed?.Invoke();
+        GameSession.Current.SettingsChanged?.Invoke();
     }
 }

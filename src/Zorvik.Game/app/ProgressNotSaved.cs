@@ -13,6 +13,6 @@ public static class ProgressNotSaved
     public static void Watch() => GameRuntime.Current.Prefs.WritesFailing += static () =>
     {
         Log.Warning("Saving keeps failing; the player is told that progress cannot be saved.");
-        Toast.instance?.ShowMessage(Message, MessageSeconds);
+        GameSession.Current.Toast?.ShowMessage(Message, MessageSeconds);
     };
 }

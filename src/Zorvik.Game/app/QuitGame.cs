@@ -3,23 +3,21 @@ using Zorvik.Engine;
 /// <summary>Asks the player whether to leave the game.</summary>
 public class QuitGame : Behaviour
 {
-    public static QuitGame? instance;
-
-    static QuitGame() => GameRuntime.RegisterStaticReset(() => instance = null);
+    public static QuitGame? instance => GameSession.Current.Quit;
 
     /// <summary>A quit offer of the cross-promotion, when there is one to show, takes the place of the plain question.</summary>
     public void ShowConfirmDialog()
     {
-        var offer = PromoteController.instance?.GetPromote(PromoteType.QuitGame);
-        DialogController.instance?.ShowDialog(offer is null ? DialogType.QuitGame : DialogType.PromoteQuit,
+        var offer = GameSession.Current.Promotions?.GetPromote(PromoteType.QuitGame);
+        GameSession.Current.Dialogs?.ShowDialog(offer is null ? DialogType.QuitGame : DialogType.PromoteQuit,
             DialogShow.REPLACE_CURRENT);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameSession.Current.Quit = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Quit == this)
+            GameSession.Current.Quit = null;
     }
 }

@@ -15,12 +15,10 @@ public class ScreenFader : Behaviour
     public const string InState = "ScreenFader_In";
     public const string ClearState = "ScreenFader_Clear";
 
-    public static ScreenFader? instance;
+    public static ScreenFader? instance => GameSession.Current.Fader;
 
     public Animator anim = null!;
     public Image image = null!;
-
-    static ScreenFader() => GameRuntime.RegisterStaticReset(() => instance = null);
 
     /// <summary>A scene asked for through <see cref="GotoScene"/> that has not loaded yet.</summary>
     private string? goingTo;
@@ -69,7 +67,7 @@ public class ScreenFader : Behaviour
         FadeOut(() => CUtils.DoLoadScene(sceneName));
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameSession.Current.Fader = this;
 
     protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
 
@@ -77,8 +75,8 @@ public class ScreenFader : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Fader == this)
+            GameSession.Current.Fader = null;
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)

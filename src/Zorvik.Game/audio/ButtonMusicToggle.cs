@@ -4,13 +4,13 @@ public class ButtonMusicToggle : TButton
     protected override void Start()
     {
         base.Start();
-        IsOn = Music.instance?.IsEnabled() ?? true;
+        IsOn = GameSession.Current.Music?.IsEnabled() ?? true;
     }
 
     public override void OnButtonClick()
     {
         base.OnButtonClick();
-        Music.instance?.SetEnabled(IsOn, true);
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Music?.SetEnabled(IsOn, true);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
     }
 }

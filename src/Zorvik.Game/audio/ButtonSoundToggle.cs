@@ -4,13 +4,13 @@ public class ButtonSoundToggle : TButton
     protected override void Start()
     {
         base.Start();
-        IsOn = Sound.instance?.IsEnabled() ?? true;
+        IsOn = GameSession.Current.Sound?.IsEnabled() ?? true;
     }
 
     public override void OnButtonClick()
     {
         base.OnButtonClick();
-        Sound.instance?.SetEnabled(IsOn);
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.SetEnabled(IsOn);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
     }
 }

@@ -14,15 +14,13 @@ public class Music : Behaviour
         MainMusic = 1,
     }
 
-    public static Music? instance;
+    public static Music? instance => GameSession.Current.Music;
 
     public AudioSource audioSource = null!;
 
     public AudioClip?[] musicClips = [];
 
     private Type currentType = Type.None;
-
-    static Music() => GameRuntime.RegisterStaticReset(() => instance = null);
 
     /// <summary>The track last switched to, kept while music is off so switching it on plays it.</summary>
     public Type CurrentType => currentType;
@@ -89,7 +87,7 @@ public class Music : Behaviour
     }
 
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameSession.Current.Music = this;
 
     protected override void OnEnable() => PlayerSettings.Changed += OnSettingsChanged;
 
@@ -97,7 +95,7 @@ public class Music : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Music == this)
+            GameSession.Current.Music = null;
     }
 }

@@ -21,7 +21,7 @@ public class Sound : Behaviour
         Complete = 4,
     }
 
-    public static Sound? instance;
+    public static Sound? instance => GameSession.Current.Sound;
 
     public AudioSource audioSource = null!;
 
@@ -31,8 +31,6 @@ public class Sound : Behaviour
     public AudioClip?[] buttonClips = [];
 
     public AudioClip?[] otherClips = [];
-
-    static Sound() => GameRuntime.RegisterStaticReset(() => instance = null);
 
     public bool IsEnabled() => !CPlayerPrefs.HasKey(Keys.SoundEnabled) || CPlayerPrefs.GetInt(Keys.SoundEnabled.Name) == 1;
 
@@ -79,7 +77,7 @@ public class Sound : Behaviour
 
     public void StopLooping() => loopAudioSource.Stop();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameSession.Current.Sound = this;
 
     protected override void Start() => UpdateSetting();
 
@@ -91,7 +89,7 @@ public class Sound : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Sound == this)
+            GameSession.Current.Sound = null;
     }
 }

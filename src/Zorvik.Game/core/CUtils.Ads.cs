@@ -13,21 +13,21 @@ public static partial class CUtils
     {
         if (NoAds || !IsActionAvailable(ShowAdsAction, CommonConst.ADS_PERIOD, true))
             return;
-        AdSystem.Instance.ShowInterstitialAd(null);
+        GameSession.Current.Ads.ShowInterstitialAd(null);
         SetActionTime(ShowAdsAction);
     }
 
     public static void ShowBannerAd()
     {
         if (!NoAds)
-            AdSystem.Instance.ShowBannerAd(true);
+            GameSession.Current.Ads.ShowBannerAd(true);
     }
 
-    public static void CloseBannerAd() => AdSystem.Instance.ShowBannerAd(false);
+    public static void CloseBannerAd() => GameSession.Current.Ads.ShowBannerAd(false);
 
     public static void ShowFixedBannerAd()
     {
         if (!NoAds)
-            JobWorker.instance?.onShowFixedBanner?.Invoke();
+            GameSession.Current.Jobs?.onShowFixedBanner?.Invoke();
     }
 }

@@ -7,19 +7,16 @@ public static partial class CUtils
     /// <summary>The toast for a page that did not open; the log names the page's address.</summary>
     public const string PageNotOpenedMessage = "The page could not be opened.";
 
-    private static HostActivity? activity;
-
-    static CUtils() => GameRuntime.RegisterStaticReset(() => activity = null);
-
     /// <summary>The host activity, fetched once per run and set up from the deployment settings.</summary>
     private static HostActivity Activity
     {
         get
         {
-            if (activity is not null)
+            var session = GameSession.Current;
+            if (session.Activity is { } activity)
                 return activity;
             var host = HostSettings.Current;
-            activity = GameRuntime.Current.Host;
+            activity = session.Activity = GameRuntime.Current.Host;
             activity.PackageName = host.packageName;
             activity.StorePageAddress = host.storePageAddress;
             activity.InstalledApps = host.installedApps;
@@ -27,9 +24,9 @@ public static partial class CUtils
                 .Where(static t => int.TryParse(t.Key, NumberStyles.None, CultureInfo.InvariantCulture, out _))
                 .ToDictionary(static t => int.Parse(t.Key, CultureInfo.InvariantCulture), static t => t.Value);
             // The host's toasts are the game's own.
-            activity.ToastShown += static message => Toast.instance?.ShowMessage(message);
+            activity.ToastShown += static message => GameSession.Current.Toast?.ShowMessage(message);
             // A button that opens a page must show something when no page opens.
-            activity.PageNotOpened += static _ => Toast.instance?.ShowMessage(PageNotOpenedMessage);
+            activity.PageNotOpened += static _ => GameSession.Current.Toast?.ShowMessage(PageNotOpenedMessage);
             return activity;
         }
     }
@@ -37,7 +34,7 @@ public static partial class CUtils
     /// <summary>Tells the app shell, opens the game's store page and remembers that the player went to rate.</summary>
     public static void RateGame()
     {
-        JobWorker.instance?.onLink2Store?.Invoke();
+        GameSession.Current.Jobs?.onLink2Store?.Invoke();
         OpenStore();
         SetRateGame();
     }

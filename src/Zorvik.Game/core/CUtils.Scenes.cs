@@ -14,7 +14,7 @@ public static partial class CUtils
             DoLoadScene(sceneName);
             return;
         }
-        if (ScreenFader.instance is { } fader)
+        if (GameSession.Current.Fader is { } fader)
         {
             fader.GotoScene(sceneName);
             return;

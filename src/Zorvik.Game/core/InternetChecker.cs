@@ -9,29 +9,27 @@ public class InternetChecker : Behaviour
 {
     public const float waitingTime = 5f;
 
-    public static event Action<bool>? MyInternet;
+    public static event Action<bool>? MyInternet
+    {
+        add => GameSession.Current.InternetAnswered += value;
+        remove => GameSession.Current.InternetAnswered -= value;
+    }
 
-    public static InternetChecker? ICInstance;
+    public static InternetChecker? ICInstance => GameSession.Current.InternetChecker;
 
     private bool internetConnectBool;
     private Ping? ping;
     private float pingStartTime;
 
-    static InternetChecker() => GameRuntime.RegisterStaticReset(() =>
-    {
-        MyInternet = null;
-        ICInstance = null;
-    });
-
     /// <summary>The last result.</summary>
     public bool IsConnected => internetConnectBool;
 
-    protected override void Start() => ICInstance = this;
+    protected override void Start() => GameSession.Current.InternetChecker = this;
 
     protected override void OnDestroy()
     {
-        if (ICInstance == this)
-            ICInstance = null;
+        if (GameSession.Current.InternetChecker == this)
+            GameSession.Current.InternetChecker = null;
     }
 
     public void StartInternetCheck() => InternetCheck();
@@ -62,6 +60,6 @@ public class InternetChecker : Behaviour
     {
         ping = null;
         internetConnectBool = connected;
-        MyInternet?.Invoke(connected);
+        GameSession.Current.InternetAnswered?.Invoke(connected);
     }
 }

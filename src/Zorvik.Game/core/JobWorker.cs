@@ -6,7 +6,7 @@ using Zorvik.Engine;
 /// </summary>
 public class JobWorker : Behaviour
 {
-    public static JobWorker? instance;
+    public static JobWorker? instance => GameSession.Current.Jobs;
 
     public Action<string>? onEnterScene;
     public Action? onLink2Store;
@@ -16,17 +16,15 @@ public class JobWorker : Behaviour
     public Action? onShowFixedBanner;
     public Action? onShowInterstitial;
 
-    static JobWorker() => GameRuntime.RegisterStaticReset(() => instance = null);
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameSession.Current.Jobs = this;
 
     protected override void Start() => CurrencyController.onBallanceIncreased += OnBalanceIncreased;
 
     protected override void OnDestroy()
     {
         CurrencyController.onBallanceIncreased -= OnBalanceIncreased;
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Jobs == this)
+            GameSession.Current.Jobs = null;
     }
 
     private void OnBalanceIncreased(int amount) =>

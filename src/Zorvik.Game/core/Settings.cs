@@ -12,14 +12,17 @@ public static class Settings
 {
     public const string FileName = "settings.json";
 
-    private static JsonObject? root;
-    private static readonly Dictionary<string, object> sections = new(StringComparer.Ordinal);
+    private static JsonObject? root { get => Run.Root; set => Run.Root = value; }
+    private static Dictionary<string, object> sections => Run.Sections;
 
-    static Settings() => GameRuntime.RegisterStaticReset(() =>
+    /// <summary>The file and the sections read in this run, kept by the runtime so a new one reads them again.</summary>
+    private static RunState Run => GameRuntime.Current.Services.GetOrAdd(static () => new RunState());
+
+    private sealed class RunState
     {
-        root = null;
-        sections.Clear();
-    });
+        public readonly Dictionary<string, object> Sections = new(StringComparer.Ordinal);
+        public JsonObject? Root;
+    }
 
     /// <summary>The section <paramref name="name"/>, read once per run.</summary>
     public static T Section<T>(string name) where T : class, new()

@@ -7,9 +7,11 @@ public static class Timer
     public delegate void Task();
 
     /// <summary>The component that ran the last scheduled task.</summary>
-    public static Behaviour? behaviour;
-
-    static Timer() => GameRuntime.RegisterStaticReset(() => behaviour = null);
+    public static Behaviour? behaviour
+    {
+        get => GameSession.Current.TimerOwner;
+        set => GameSession.Current.TimerOwner = value;
+    }
 
     /// <summary>
     /// Never runs <paramref name="task"/> inside this call, even with no delay; the task is dropped if

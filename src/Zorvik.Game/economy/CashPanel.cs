@@ -25,10 +25,9 @@ public class CashPanel : Behaviour, IKeyHandler
     public Text? pointTxt;
     public Button? closeButton;
 
-    static CashPanel() => GameRuntime.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The panel of the running scene, set when it wakes.</summary>
-    public static CashPanel? Instance { get; private set; }
+    public static CashPanel? Instance => GameSession.Current.CashPanel;
 
     /// <summary>"$" and the amount with two decimals: 12.5 gives "$12.50".</summary>
     public static string GetCashString(float cashNum) => "$" + cashNum.ToString("F2", CultureInfo.InvariantCulture);
@@ -89,7 +88,7 @@ public class CashPanel : Behaviour, IKeyHandler
 
     protected override void Awake()
     {
-        Instance = this;
+        GameSession.Current.CashPanel = this;
         GameObject.AddComponent<KeyLayer>();
         CloseCash();
         Part<Button>("Image").OnClick.AddListener(CloseCash);
@@ -118,8 +117,8 @@ public class CashPanel : Behaviour, IKeyHandler
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (GameSession.Current.CashPanel == this)
+            GameSession.Current.CashPanel = null;
     }
 
     private void ShowBalance()
@@ -130,7 +129,7 @@ public class CashPanel : Behaviour, IKeyHandler
     }
 
     private static void ShowCashOutTip() =>
-        DialogController.instance?.ShowOkDialog("Tips", "Reach $150 to cash out", null, DialogShow.OVER_CURRENT);
+        GameSession.Current.Dialogs?.ShowOkDialog("Tips", "Reach $150 to cash out", null, DialogShow.OVER_CURRENT);
 
     private T Part<T>(string path) where T : Component =>
         Transform.Find(path)?.GameObject.GetComponent<T>()

@@ -14,7 +14,7 @@ public static class CashProgress
     }
 
     /// <summary>The step with <paramref name="id"/>, or null when there is none (or no configuration database is open).</summary>
-    public static CashConfig? Row(int id) => LocalDBSystem.Instance.ConfigSQLite3Operate?.SelectTbyId<CashConfig>(id);
+    public static CashConfig? Row(int id) => GameSession.Current.Tables.ConfigSQLite3Operate?.SelectTbyId<CashConfig>(id);
 
     /// <summary>Passed levels over every world, plus one for each twenty completed random levels.</summary>
     public static int Progress() =>

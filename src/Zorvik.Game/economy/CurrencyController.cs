@@ -9,16 +9,18 @@ public static class CurrencyController
     public static readonly int DEFAULT_CURRENCY = Keys.Coins.Default;
 
     /// <summary>Raised after every credit and every successful debit.</summary>
-    public static Action? onBalanceChanged;
+    public static Action? onBalanceChanged
+    {
+        get => GameSession.Current.BalanceChanged;
+        set => GameSession.Current.BalanceChanged = value;
+    }
 
     /// <summary>Raised after every credit, with the amount credited.</summary>
-    public static Action<int>? onBallanceIncreased;
-
-    static CurrencyController() => GameRuntime.RegisterStaticReset(() =>
+    public static Action<int>? onBallanceIncreased
     {
-        onBalanceChanged = null;
-        onBallanceIncreased = null;
-    });
+        get => GameSession.Current.BalanceIncreased;
+        set => GameSession.Current.BalanceIncreased = value;
+    }
 
     public static int GetBalance() => CPlayerPrefs.GetInt(Keys.Coins);
 

@@ -36,7 +36,7 @@ public class GiftDialog : Dialog
         if (isOpeningBox)
             return;
         isOpeningBox = true;
-        Sound.instance?.PlayButton();
+        GameSession.Current.Sound?.PlayButton();
         boxAnimator?.SetTrigger(OpenTrigger);
         Timer.Schedule(this, OpeningSeconds, OpenBox);
     }

@@ -10,34 +10,29 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
 {
     public const string DuplicateMessage = "The class already has an instance. ";
 
-    private static T? instance;
-
-    static MonoSingleton() => GameRuntime.RegisterStaticReset(() =>
-    {
-        instance = null;
-        IsInstanceUseful = false;
-    });
-
     /// <summary>True while the registered instance is enabled.</summary>
-    public static bool IsInstanceUseful { get; private set; }
+    public static bool IsInstanceUseful => Slot.Useful;
+
+    /// <summary>This run's registration, kept by the runtime so a new runtime starts without one.</summary>
+    private static Registration Slot => GameRuntime.Current.Services.GetOrAdd(static () => new Registration());
 
     /// <summary>The live instance: the registered one, else one found in the loaded scenes, else a new object.</summary>
     public static T Instance
     {
         get
         {
-            if (instance is not null && instance.IsAlive() && !instance.IsDestroying)
-                return instance;
-            instance = FindObjectOfType<T>();
-            if (instance is not null)
-                return instance;
+            if (Slot.Instance is not null && Slot.Instance.IsAlive() && !Slot.Instance.IsDestroying)
+                return Slot.Instance;
+            Slot.Instance = FindObjectOfType<T>();
+            if (Slot.Instance is not null)
+                return Slot.Instance;
             var go = new GameObject(typeof(T).Name);
             go.Transform.LocalPosition = Vector3.Zero;
             go.Transform.LocalRotation = 0f;
             go.Transform.LocalScale = Vector3.One;
             // Awake registers the new component and makes its object survive scene loads.
-            instance = go.AddComponent<T>();
-            return instance;
+            Slot.Instance = go.AddComponent<T>();
+            return Slot.Instance;
         }
     }
 
@@ -57,23 +52,29 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
     {
         if (IsDestroying)
             return;
-        if (instance is not null && instance.IsAlive() && instance != this)
+        if (Slot.Instance is not null && Slot.Instance.IsAlive() && Slot.Instance != this)
         {
             ThirdParty.Debug.Log.Error(DuplicateMessage);
             Destroy(this);
             return;
         }
         // Also when Instance found this component while it was disabled: enabling it makes it useful again.
-        instance = (T)this;
-        IsInstanceUseful = true;
+        Slot.Instance = (T)this;
+        Slot.Useful = true;
+    }
+
+    private sealed class Registration
+    {
+        public T? Instance;
+        public bool Useful;
     }
 
     /// <summary>Only the registered instance clears the registration: a removed duplicate leaves the first one in place.</summary>
     private void Unregister()
     {
-        if (instance != this)
+        if (Slot.Instance != this)
             return;
-        instance = null;
-        IsInstanceUseful = false;
+        Slot.Instance = null;
+        Slot.Useful = false;
     }
 }

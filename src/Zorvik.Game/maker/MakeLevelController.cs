@@ -15,9 +15,7 @@ public class MakeLevelController : BaseController
     /// <summary>The tray place every newly drawn piece gets; the developer arranges the pieces afterwards.</summary>
     public const string FIRST_TRAY_PLACE = "0,0";
 
-    public static MakeLevelController? instance;
-
-    static MakeLevelController() => GameRuntime.RegisterStaticReset(() => instance = null);
+    public static MakeLevelController? instance => GameSession.Current.Maker;
 
     public TileRegion2 tileRegion = null!;
 
@@ -60,13 +58,13 @@ public class MakeLevelController : BaseController
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        GameSession.Current.Maker = this;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Maker == this)
+            GameSession.Current.Maker = null;
     }
 
     protected override void Start()
@@ -112,7 +110,7 @@ public class MakeLevelController : BaseController
     public void LoadListSlots()
     {
         listSlots.Clear();
-        foreach (var child in MonoUtils.instance!.backgroundTilesTransform.Children)
+        foreach (var child in GameSession.Current.BoardParts!.backgroundTilesTransform.Children)
             if (child.GetComponent<Tile>() is { isActive: true } tile)
                 listSlots.Add(tile);
     }

@@ -24,7 +24,7 @@ public class Piece2 : Piece
             return;
         beginPosition = Transform.Position;
         beginTouchPosition = eventData.WorldPosition;
-        Transform.SetParent(MonoUtils.instance!.dragRegion, true);
+        Transform.SetParent(GameSession.Current.BoardParts!.dragRegion, true);
         status = Status.Dragging;
         matches.Clear();
     }
@@ -34,7 +34,7 @@ public class Piece2 : Piece
         if (status != Status.Dragging)
             return;
         Transform.Position = beginPosition + (eventData.WorldPosition - beginTouchPosition);
-        TileRegion2.instance!.CheckMatch(this);
+        GameSession.Current.MakerBoard!.CheckMatch(this);
     }
 
     public override void OnEndDrag(PointerEventData eventData)
@@ -56,7 +56,7 @@ public class Piece2 : Piece
     /// <summary>Landed on the tray grid: the matched cells become its tray cells. It stays <c>OnTween</c> until taken again.</summary>
     public override void CompleteMoveToBoard()
     {
-        Transform.SetParent(MonoUtils.instance!.bottomRegion, true);
+        Transform.SetParent(GameSession.Current.BoardParts!.bottomRegion, true);
         if (matches.Count > 0)
             boardPositions = matches.Select(cell => cell.position).ToList();
     }
@@ -64,6 +64,6 @@ public class Piece2 : Piece
     public override void CompleteMoveToBottom()
     {
         status = Status.OnBottom;
-        Transform.SetParent(MonoUtils.instance!.bottomRegion, true);
+        Transform.SetParent(GameSession.Current.BoardParts!.bottomRegion, true);
     }
 }

@@ -19,9 +19,7 @@ public class TileRegion2 : TileRegion
     /// <summary>The name of the board's child that holds the board cells (the registry's board cell container).</summary>
     public const string BACKGROUNDS = "Backgrounds";
 
-    public static new TileRegion2? instance;
-
-    static TileRegion2() => GameRuntime.RegisterStaticReset(() => instance = null);
+    public static new TileRegion2? instance => GameSession.Current.MakerBoard;
 
     /// <summary>The tray grid cells by tray coordinate; in the maker, <c>boardPositions</c> of a piece are keys of this.</summary>
     public Dictionary<Vector2, Tile> bottomSlots = new();
@@ -32,14 +30,14 @@ public class TileRegion2 : TileRegion
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        GameSession.Current.MakerBoard = this;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.MakerBoard == this)
+            GameSession.Current.MakerBoard = null;
     }
 
     /// <summary>
@@ -49,8 +47,8 @@ public class TileRegion2 : TileRegion
     /// </summary>
     public override void Testing()
     {
-        gameLevel = MakeLevelController.instance!.gameLevel;
-        var utils = MonoUtils.instance!;
+        gameLevel = GameSession.Current.Maker!.gameLevel;
+        var utils = GameSession.Current.BoardParts!;
         if (!string.IsNullOrEmpty(gameLevel.positions))
         {
             foreach (var cell in LevelText.ParsePositions(gameLevel.positions))
@@ -83,7 +81,7 @@ public class TileRegion2 : TileRegion
     /// </summary>
     public void LoadPieces(GameLevel gameLevel)
     {
-        var utils = MonoUtils.instance!;
+        var utils = GameSession.Current.BoardParts!;
         var id = 0;
         foreach (var definition in LevelText.ParsePieces(gameLevel.pieces))
         {
@@ -103,7 +101,7 @@ public class TileRegion2 : TileRegion
     /// <summary>A maker piece: its cells answer to it as <c>piece2</c>, and it has no shadows.</summary>
     public override Piece CreatePiece(List<Vector2> positions, Transform parent)
     {
-        var utils = MonoUtils.instance!;
+        var utils = GameSession.Current.BoardParts!;
         var template = utils.piece2Prefab ?? throw new InvalidOperationException("The maker scene has no piece2Prefab.");
         var piece = EngineObject.Instantiate<Piece2>(template, parent);
         AddCells(piece, positions);
@@ -121,7 +119,7 @@ public class TileRegion2 : TileRegion
 
     private Tile DrawCell(Transform parent, int col, int row)
     {
-        var tile = CreateTile(MonoUtils.instance!.tile_background, parent, new Vector2(col, row), 1f, GetLocalPosition(col, row));
+        var tile = CreateTile(GameSession.Current.BoardParts!.tile_background, parent, new Vector2(col, row), 1f, GetLocalPosition(col, row));
         Label(tile, col, row, null);
         tile.type = Tile.Type.Background;
         return tile;

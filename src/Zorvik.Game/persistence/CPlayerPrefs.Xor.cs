@@ -4,7 +4,7 @@
 /// </summary>
 public static partial class CPlayerPrefs
 {
-    private static readonly Dictionary<string, int> xorOperands = new(StringComparer.Ordinal);
+    private static Dictionary<string, int> xorOperands => Run.XorOperands;
 
     /// <summary>
     /// The salt plus the sum of the engine key's UTF-16 units, wrapping; cached per caller key, so a later

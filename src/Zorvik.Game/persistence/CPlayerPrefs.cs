@@ -13,20 +13,23 @@ using Vmq.CryptoPlayerPrefs;
 public static partial class CPlayerPrefs
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
-    private static readonly HashSet<string> reportedDamaged = new(StringComparer.Ordinal);
+    private static HashSet<string> reportedDamaged => Run.ReportedDamaged;
 
-    private static int? salt;
-    private static bool _useRijndael = true;
-    private static bool _useXor;
+    private static int? salt { get => Run.Salt; set => Run.Salt = value; }
+    private static bool _useRijndael { get => Run.UseRijndael; set => Run.UseRijndael = value; }
+    private static bool _useXor { get => Run.UseXor; set => Run.UseXor = value; }
 
-    static CPlayerPrefs() => GameRuntime.RegisterStaticReset(() =>
+    /// <summary>The cipher's choices and caches for this run, kept by the runtime so a new one starts afresh.</summary>
+    private static RunState Run => GameRuntime.Current.Services.GetOrAdd(static () => new RunState());
+
+    private sealed class RunState
     {
-        salt = null;
-        _useRijndael = true;
-        _useXor = false;
-        xorOperands.Clear();
-        reportedDamaged.Clear();
-    });
+        public readonly HashSet<string> ReportedDamaged = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, int> XorOperands = new(StringComparer.Ordinal);
+        public int? Salt;
+        public bool UseRijndael = true;
+        public bool UseXor;
+    }
 
     /// <summary>The salt in force: the one given to <see cref="setSalt"/>, else the setting.</summary>
     private static int Salt => salt ?? PrefsSettings.Current.salt;

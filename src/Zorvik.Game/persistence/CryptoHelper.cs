@@ -13,16 +13,24 @@ namespace Vmq.CryptoPlayerPrefs
     {
         public const int Iterations = 1000;
 
-        private static readonly Dictionary<string, Aes> rijndaelDict = new(StringComparer.Ordinal);
-        private static byte[]? salt;
+        private static Dictionary<string, Aes> rijndaelDict => Run.Ciphers;
+        private static byte[]? salt { get => Run.Salt; set => Run.Salt = value; }
 
-        static Helper() => GameRuntime.RegisterStaticReset(() =>
+        /// <summary>This run's ciphers and salt, kept by the runtime, which disposes the ciphers when it ends.</summary>
+        private static RunState Run => GameRuntime.Current.Services.GetOrAdd(static () => new RunState());
+
+        private sealed class RunState : IDisposable
         {
-            foreach (var cipher in rijndaelDict.Values)
-                cipher.Dispose();
-            rijndaelDict.Clear();
-            salt = null;
-        });
+            public readonly Dictionary<string, Aes> Ciphers = new(StringComparer.Ordinal);
+            public byte[]? Salt;
+
+            public void Dispose()
+            {
+                foreach (var cipher in Ciphers.Values)
+                    cipher.Dispose();
+                Ciphers.Clear();
+            }
+        }
 
         /// <summary>The key-derivation salt, from the settings.</summary>
         public static byte[] KeyDerivationSalt => salt ??= Convert.FromHexString(PrefsSettings.Current.keyDerivationSalt);

@@ -19,7 +19,7 @@ public class ButtonLevel : Behaviour
     {
         GameState.chosenLevel = level;
         CUtils.LoadScene(Consts.MainScene, true);
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         CUtils.ShowInterstitialAd();
     }
 

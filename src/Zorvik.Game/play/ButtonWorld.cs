@@ -11,7 +11,7 @@ public class ButtonWorld : Behaviour
     {
         GameState.chosenWorld = world;
         CUtils.LoadScene(Consts.SelectLevelScene, true);
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
     }
 
     protected override void Start()

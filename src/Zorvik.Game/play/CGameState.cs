@@ -5,12 +5,15 @@ public static class CGameState
 {
     public const int FriendAvatarCount = 15;
 
-    public static Sprite? userAvatar;
-    public static Sprite?[] friendAvatars = new Sprite?[FriendAvatarCount];
-
-    static CGameState() => GameRuntime.RegisterStaticReset(() =>
+    public static Sprite? userAvatar
     {
-        userAvatar = null;
-        friendAvatars = new Sprite?[FriendAvatarCount];
-    });
+        get => GameSession.Current.UserAvatar;
+        set => GameSession.Current.UserAvatar = value;
+    }
+
+    public static Sprite?[] friendAvatars
+    {
+        get => GameSession.Current.FriendAvatars;
+        set => GameSession.Current.FriendAvatars = value;
+    }
 }

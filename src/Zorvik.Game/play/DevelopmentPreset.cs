@@ -10,10 +10,6 @@ public sealed class DevelopmentPreset
 {
     public const string Syntax = "unlock=WORLD:LEVEL, coins=N, daily=DAYS, interface=PERCENT or clear, separated by commas";
 
-    private static DevelopmentPreset? pending;
-
-    static DevelopmentPreset() => GameRuntime.RegisterStaticReset(() => pending = null);
-
     public int? Coins { get; private set; }
     public (int World, int Level)? Unlock { get; private set; }
     public bool ClearAllPrefs { get; private set; }
@@ -25,7 +21,7 @@ public sealed class DevelopmentPreset
     public int? InterfaceSize { get; private set; }
 
     /// <summary>The preset for the next first scene; set by the program after its runtime exists.</summary>
-    public static void Set(DevelopmentPreset? preset) => pending = preset;
+    public static void Set(DevelopmentPreset? preset) => GameSession.Current.PendingPreset = preset;
 
     /// <summary>
     /// The preset as a scene object of its own, once per run; nothing when none was given. Built before the rest of
@@ -33,9 +29,9 @@ public sealed class DevelopmentPreset
     /// </summary>
     public static void AddToScene()
     {
-        if (pending is not { } preset)
+        if (GameSession.Current.PendingPreset is not { } preset)
             return;
-        pending = null;
+        GameSession.Current.PendingPreset = null;
         var dev = new GameObject(nameof(DevelopmentOnly)).AddComponent<DevelopmentOnly>();
         dev.setRuby = preset.Coins.HasValue;
         dev.ruby = preset.Coins ?? 0;

@@ -15,7 +15,7 @@ public sealed class FirstLevelGuide : Behaviour
     public const float TravelTime = 1.3f;
     public const float RestTime = 0.5f;
 
-    public static FirstLevelGuide? instance;
+    public static FirstLevelGuide? instance => GameSession.Current.Guide;
 
     /// <summary>The hand's picture; its fingertip is the point that travels.</summary>
     public RectTransform hand = null!;
@@ -34,8 +34,6 @@ public sealed class FirstLevelGuide : Behaviour
 
     private float clock;
 
-    static FirstLevelGuide() => GameRuntime.RegisterStaticReset(() => instance = null);
-
     public static bool HasLanded => CPlayerPrefs.GetBool(Keys.GuideFirstLanding);
 
     /// <summary>A piece has landed: the lesson is learnt for good.</summary>
@@ -43,21 +41,21 @@ public sealed class FirstLevelGuide : Behaviour
     {
         if (!HasLanded)
             CPlayerPrefs.SetBool(Keys.GuideFirstLanding, true);
-        instance?.GameObject.SetActive(false);
+        GameSession.Current.Guide?.GameObject.SetActive(false);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameSession.Current.Guide = this;
 
     protected override void Start() =>
         GameObject.SetActive(GameState.chosenWorld == 1 && GameState.chosenLevel == 1 && !HasLanded && !PlaysMadeLevel);
 
     /// <summary>A daily, endless or shared level is open (the selection still names the world level chosen before it).</summary>
-    private static bool PlaysMadeLevel => GameState.puzzle is not null || MainController.instance?.puzzle is not null;
+    private static bool PlaysMadeLevel => GameState.puzzle is not null || GameSession.Current.Main?.puzzle is not null;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Guide == this)
+            GameSession.Current.Guide = null;
     }
 
     protected override void Update()
@@ -80,7 +78,7 @@ public sealed class FirstLevelGuide : Behaviour
     /// <summary>The first tray piece the solution needs, from its reference cell to its place; none while a piece moves.</summary>
     private static (Vector3 From, Vector3 To)? Lesson()
     {
-        if (TileRegion.instance is not { } board || !GameState.canPlay
+        if (GameSession.Current.Board is not { } board || !GameState.canPlay
             || board.pieces.Any(p => p.status is Piece.Status.Dragging or Piece.Status.OnTween))
             return null;
         var piece = board.pieces.FirstOrDefault(p => p.status == Piece.Status.OnBottom && !p.isRedundant

@@ -1,5 +1,5 @@
 /// <summary>Whether the level maker is running, which switches the cells to their maker behaviour.</summary>
 public static partial class GameUtils
 {
-    public static bool IsMakingLevel() => MakeLevelController.instance is { } maker && maker.IsAlive();
+    public static bool IsMakingLevel() => GameSession.Current.Maker is { } maker && maker.IsAlive();
 }

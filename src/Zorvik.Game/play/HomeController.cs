@@ -24,6 +24,6 @@ public class HomeController : BaseController
                 showCashPanel?.Invoke();
                 break;
         }
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
     }
 }

@@ -29,15 +29,15 @@ public partial class MainController
             return;
         GameUtils.ReceiveGift(world, level);
         Timer.Schedule(this, LEVEL_GIFT_DELAY,
-            () => DialogController.instance?.ShowDialog(DialogType.LevelGift, DialogShow.REPLACE_CURRENT));
+            () => GameSession.Current.Dialogs?.ShowDialog(DialogType.LevelGift, DialogShow.REPLACE_CURRENT));
     }
 
     /// <summary>A rewarded video for five hints when one is ready; otherwise a word that none is.</summary>
     partial void OfferFreeHints()
     {
-        if (DialogController.instance is not { } dialogs)
+        if (GameSession.Current.Dialogs is not { } dialogs)
             return;
-        if (AdSystem.Instance.IsRewardedVideoReady())
+        if (GameSession.Current.Ads.IsRewardedVideoReady())
         {
             var message = string.Format(CultureInfo.InvariantCulture, FreeHintsMessage, Consts.RewardHintCount);
             dialogs.ShowYesNoDialog(FreeHintsTitle, message, WatchVideoForHints, null, DialogShow.REPLACE_CURRENT);
@@ -57,13 +57,13 @@ public partial class MainController
         cashConfig ??= CashProgress.Row(CashProgress.NextRowId);
         if (cashConfig is null || !CashProgress.IsReached(cashConfig))
             return;
-        var panel = CashPanel.Instance ?? throw new InvalidOperationException("The play scene has no cash panel.");
+        var panel = GameSession.Current.CashPanel ?? throw new InvalidOperationException("The play scene has no cash panel.");
         CashProgress.NextRowId = cashConfig.Id + 1;
         panel.Show().SetCash(cashConfig.Cash);
         cashConfig = null;
     }
 
-    private static void WatchVideoForHints() => AdSystem.Instance.ShowRewardBasedVideo(success =>
+    private static void WatchVideoForHints() => GameSession.Current.Ads.ShowRewardBasedVideo(success =>
     {
         if (success)
             GameState.hint.ChangeValue(Consts.RewardHintCount);

@@ -18,7 +18,7 @@ public partial class MainController : BaseController
     public const string MissingLevelTitle = "Level unavailable";
     public const string MissingLevelMessage = "This level could not be opened.\nPlease choose another one.";
 
-    public static MainController? instance;
+    public static MainController? instance => GameSession.Current.Main;
 
     public TileRegion tileRegion = null!;
 
@@ -42,15 +42,13 @@ public partial class MainController : BaseController
     /// <summary>The made level being played (daily, endless or from a code); null for a world's level.</summary>
     public PlayedPuzzle? puzzle;
 
-    static MainController() => GameRuntime.RegisterStaticReset(() => instance = null);
-
     /// <summary>The wait between <see cref="OnComplete"/> and the completion dialog: the sweep's spacing, then 0.7 s.</summary>
     public static float CompleteDialogDelay(int numTile) => numTile * TileRegion.FADE_INTERVAL + COMPLETE_DIALOG_DELAY;
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        GameSession.Current.Main = this;
         BoardEvents.onComplete = OnComplete;
         BoardEvents.playSound = PlayPieceSound;
         BoardEvents.onMoved = OnPieceMoved;
@@ -95,8 +93,8 @@ public partial class MainController : BaseController
     protected override void OnDestroy()
     {
         CountPlayTime();
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Main == this)
+            GameSession.Current.Main = null;
         // Only this controller's own hooks: a controller of the next play scene may have set its own already.
         if (BoardEvents.onComplete == (Action<int>)OnComplete)
             BoardEvents.onComplete = null;
@@ -124,7 +122,7 @@ public partial class MainController : BaseController
             if (!GameState.canPlay)
                 Celebration.Play(tileRegion, MathF.Min(Celebration.DURATION, dialogAt - Time.TimeSinceStart));
         });
-        Sound.instance?.Play(Sound.Others.Complete, 1.0f);
+        GameSession.Current.Sound?.Play(Sound.Others.Complete, 1.0f);
     }
 
     /// <summary>A world's level is done: its best, its saved board, the next level opened or the random-level count.</summary>
@@ -153,7 +151,7 @@ public partial class MainController : BaseController
         if (KeepsUnfinishedBoard)
             UnfinishedBoard.Clear(world, level);
         showsSolved = false;
-        Sound.instance?.Play(Sound.Others.Replay, 1.0f);
+        GameSession.Current.Sound?.Play(Sound.Others.Replay, 1.0f);
     }
 
     /// <summary>
@@ -163,7 +161,7 @@ public partial class MainController : BaseController
     public static void GoNext()
     {
         string target;
-        if (instance?.puzzle is { } puzzle)
+        if (GameSession.Current.Main?.puzzle is { } puzzle)
         {
             if (puzzle.Kind == PuzzleKind.Endless)
             {
@@ -194,8 +192,8 @@ public partial class MainController : BaseController
     /// (not while the screen fades out to the scene the window's Next chose).
     /// </summary>
     public bool IsFinishedBoard =>
-        completionShown && !GameState.canPlay && DialogController.instance?.IsDialogShowing(DialogType.Complete) != true
-        && ScreenFader.instance?.IsLeaving != true;
+        completionShown && !GameState.canPlay && GameSession.Current.Dialogs?.IsDialogShowing(DialogType.Complete) != true
+        && GameSession.Current.Fader?.IsLeaving != true;
 
     public void AddHint(int num) => GameState.hint.ChangeValue(num);
 
@@ -237,13 +235,13 @@ public partial class MainController : BaseController
     {
         if (!GameState.canPlay)
         {
-            DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
+            GameSession.Current.Dialogs?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
             completionShown = true;
             Log.Info(puzzle is null ? $"Completion dialog of world {world} level {level}" : $"Completion dialog of {puzzle.Code}");
             if (puzzleGiftDue)
             {
                 puzzleGiftDue = false;
-                DialogController.instance?.ShowDialog(DialogType.LevelGift, DialogShow.STACK);
+                GameSession.Current.Dialogs?.ShowDialog(DialogType.LevelGift, DialogShow.STACK);
             }
         }
         SetCash();
@@ -259,10 +257,10 @@ public partial class MainController : BaseController
     {
         GameState.canPlay = false;
         ThirdParty.Debug.Log.Error(problem);
-        DialogController.instance?.ShowOkDialog(MissingLevelTitle, MissingLevelMessage,
+        GameSession.Current.Dialogs?.ShowOkDialog(MissingLevelTitle, MissingLevelMessage,
             () => CUtils.LoadScene(Consts.SelectWorldScene, true), DialogShow.REPLACE_CURRENT);
     }
 
     private static void PlayPieceSound(BoardEvents.PieceSound sound, float volume) =>
-        Sound.instance?.Play((Sound.Others)sound, volume);
+        GameSession.Current.Sound?.Play((Sound.Others)sound, volume);
 }

@@ -13,5 +13,5 @@ public class WorldController : BaseController
     }
 
     private static void ShowDailyGift() =>
-        DialogController.instance?.ShowDialog(DialogType.DailyGift, DialogShow.REPLACE_CURRENT);
+        GameSession.Current.Dialogs?.ShowDialog(DialogType.DailyGift, DialogShow.REPLACE_CURRENT);
 }

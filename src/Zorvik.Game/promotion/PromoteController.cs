@@ -10,12 +10,10 @@ public class PromoteController : Behaviour
     public const string NoAdsMessage = "You will no longer receive ads";
     public const float NoAdsMessageSeconds = 1.5f;
 
-    public static PromoteController? instance;
+    public static PromoteController? instance => GameSession.Current.Promotions;
 
     /// <summary>The offers in force; null while no offer text has ever been applied.</summary>
     public List<Promote>? promotes;
-
-    static PromoteController() => GameRuntime.RegisterStaticReset(() => instance = null);
 
     /// <summary>
     /// Stores the offer text, takes its offers and starts caching their pictures; rewards wait for the next
@@ -40,12 +38,12 @@ public class PromoteController : Behaviour
         promotes?.FirstOrDefault(p => p.type == promoteType && !CUtils.IsAppInstalled(p.package)
             && CUtils.IsCacheExists(p.featureUrl));
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameSession.Current.Promotions = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Promotions == this)
+            GameSession.Current.Promotions = null;
     }
 
     protected override void Start()
@@ -99,7 +97,7 @@ public class PromoteController : Behaviour
                 break;
             case RewardType.RemoveAds:
                 CUtils.SetRemoveAds(true);
-                Toast.instance?.ShowMessage(NoAdsMessage, NoAdsMessageSeconds);
+                GameSession.Current.Toast?.ShowMessage(NoAdsMessage, NoAdsMessageSeconds);
                 break;
         }
     }

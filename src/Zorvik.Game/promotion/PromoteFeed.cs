@@ -13,16 +13,19 @@ public static class PromoteFeed
 {
     public const int MaxFileBytes = 1024 * 1024;
 
-    private static string? pending;
-    private static Task<string?>? reading;
-    private static Action<Scene, LoadSceneMode>? handOver;
+    private static string? pending { get => Run.Pending; set => Run.Pending = value; }
+    private static Task<string?>? reading { get => Run.Reading; set => Run.Reading = value; }
+    private static Action<Scene, LoadSceneMode>? handOver { get => Run.HandOver; set => Run.HandOver = value; }
 
-    static PromoteFeed() => GameRuntime.RegisterStaticReset(() =>
+    /// <summary>This run's offer text on its way to a controller, kept by the runtime.</summary>
+    private static RunState Run => GameRuntime.Current.Services.GetOrAdd(static () => new RunState());
+
+    private sealed class RunState
     {
-        pending = null;
-        reading = null;
-        handOver = null;
-    });
+        public string? Pending;
+        public Task<string?>? Reading;
+        public Action<Scene, LoadSceneMode>? HandOver;
+    }
 
     /// <summary>The offer text waiting for a controller, or null (waiting for the file to be read).</summary>
     public static string? Pending
@@ -123,12 +126,12 @@ public static class PromoteFeed
     private static void HandOver()
     {
         var data = Pending;
-        if (data is not null && PromoteController.instance is null)
+        if (data is not null && GameSession.Current.Promotions is null)
             return;
         pending = null;
         SceneManager.SceneLoaded -= handOver;
         handOver = null;
         if (data is not null)
-            PromoteController.instance!.ApplyPromotion(data);
+            GameSession.Current.Promotions!.ApplyPromotion(data);
     }
 }

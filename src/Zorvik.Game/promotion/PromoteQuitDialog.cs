@@ -22,7 +22,7 @@ public class PromoteQuitDialog : OkDialog
     {
         base.Start();
         onOkClick = Quit;
-        promote = PromoteController.instance?.GetPromote(PromoteType.QuitGame);
+        promote = GameSession.Current.Promotions?.GetPromote(PromoteType.QuitGame);
         if (promote is null)
         {
             // Only an offer that can be shown opens this dialog; one gone meanwhile leaves the plain question.
@@ -62,7 +62,7 @@ public class PromoteQuitDialog : OkDialog
     /// <summary>The offer's store page, in the browser; the dialog stays open.</summary>
     public void OnFeatureClick()
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         CUtils.OpenStore(promote!.package);
     }
 }

@@ -53,7 +53,7 @@ public class DailyController : BaseController
     {
         if (!DailyPuzzle.IsPlayable(day, today))
             return;
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         PuzzleMaker.MakeDaily(day);
     }
 

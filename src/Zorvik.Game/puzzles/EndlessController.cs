@@ -32,7 +32,7 @@ public class EndlessController : BaseController
 
     public void Play()
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         PuzzleMaker.MakeEndless();
     }
 

@@ -15,7 +15,7 @@ public class PuzzleMaker : Behaviour
     /// <summary>Turns a second of making into this much of the spinner's turn, in degrees.</summary>
     public const float SpinDegreesPerSecond = 270;
 
-    public static PuzzleMaker? instance;
+    public static PuzzleMaker? instance => GameSession.Current.Puzzles;
 
     /// <summary>The card shown while a level is made; it takes every press meanwhile.</summary>
     public GameObject? overlay;
@@ -26,18 +26,16 @@ public class PuzzleMaker : Behaviour
     /// <summary>The level being made, until a frame sees it done.</summary>
     public Task<PlayedPuzzle>? pending;
 
-    static PuzzleMaker() => GameRuntime.RegisterStaticReset(() => instance = null);
-
     public bool IsMaking => pending is not null;
 
     /// <summary>Today's or a past day's daily level.</summary>
     public static void MakeDaily(DateOnly day) =>
-        instance?.Make(() => new PlayedPuzzle(PuzzleKind.Daily, PuzzleGenerator.Make(DailyPuzzle.For(day)), day));
+        GameSession.Current.Puzzles?.Make(() => new PlayedPuzzle(PuzzleKind.Daily, PuzzleGenerator.Make(DailyPuzzle.For(day)), day));
 
     /// <summary>The next endless level at the slider's step, never one played before.</summary>
     public static void MakeEndless()
     {
-        if (instance is not { IsMaking: false } maker)
+        if (GameSession.Current.Puzzles is not { IsMaking: false } maker)
             return;
         var run = PuzzleProgress.NextEndless();
         maker.Make(() =>
@@ -49,7 +47,7 @@ public class PuzzleMaker : Behaviour
 
     /// <summary>The level of a code the player entered.</summary>
     public static void MakeFromCode(PuzzleRecipe recipe) =>
-        instance?.Make(() => new PlayedPuzzle(PuzzleKind.Code, PuzzleGenerator.Make(recipe)));
+        GameSession.Current.Puzzles?.Make(() => new PlayedPuzzle(PuzzleKind.Code, PuzzleGenerator.Make(recipe)));
 
     public void Make(Func<PlayedPuzzle> work)
     {
@@ -59,12 +57,12 @@ public class PuzzleMaker : Behaviour
         pending = Task.Run(work);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameSession.Current.Puzzles = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Puzzles == this)
+            GameSession.Current.Puzzles = null;
     }
 
     protected override void Update()
@@ -85,7 +83,7 @@ public class PuzzleMaker : Behaviour
             return;
         }
         ThirdParty.Debug.Log.Error("A level could not be made: " + task.Exception?.GetBaseException().Message);
-        DialogController.instance?.ShowOkDialog(FailedTitle, FailedMessage, null, DialogShow.REPLACE_ALL);
+        GameSession.Current.Dialogs?.ShowOkDialog(FailedTitle, FailedMessage, null, DialogShow.REPLACE_ALL);
     }
 
     /// <summary>The play scene opens the made level instead of a world's.</summary>

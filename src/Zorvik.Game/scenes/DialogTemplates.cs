@@ -28,7 +28,7 @@ public static class DialogTemplates
     /// <summary>The button click, then the dialog closes: the way out of a dialog that has no answer to give.</summary>
     public static void CloseWithClick(Dialog dialog)
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         dialog.Close();
     }
 

@@ -3,13 +3,17 @@ using Zorvik.Engine;
 /// <summary>Every scene of the game, registered by name with the scene manager.</summary>
 public static class GameScenes
 {
+    /// <summary>Starts the running game's session and registers the game's scene builders.</summary>
+    public static GameSession Register() => Register(GameSession.Current);
+
     /// <summary>
-    /// Registers the game's scene builders (each scene's builder file keeps its own name and layout), and binds the pad's
-    /// buttons to the game's keys.
+    /// Registers the game's scene builders for <paramref name="session"/>, which its runtime keeps from now on (each
+    /// scene's builder file keeps its own name and layout), and binds the pad's buttons to the game's keys.
     /// </summary>
-    public static void Register()
+    public static GameSession Register(GameSession session)
     {
-        GameRuntime.Current.Input.PadTable = KeyBindings.Default.PadTable();
+        session.Runtime.Services.Set(session);
+        session.Runtime.Input.PadTable = KeyBindings.Default.PadTable();
         HomeSceneData.Register();
         SelectWorldSceneData.Register();
         SelectLevelSceneData.Register();
@@ -18,5 +22,6 @@ public static class GameScenes
         DailySceneData.Register();
         EndlessSceneData.Register();
         StatisticsSceneData.Register();
+        return session;
     }
 }

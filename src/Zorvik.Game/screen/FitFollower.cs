@@ -29,7 +29,7 @@ public abstract class FitFollower : Behaviour
     private void Follow()
     {
         Refresh();
-        var fitter = UICamera.instance!;
+        var fitter = GameSession.Current.Camera!;
         fitter.onScreenSizeChanged -= Refresh;
         fitter.onScreenSizeChanged += Refresh;
     }

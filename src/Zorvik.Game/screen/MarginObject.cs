@@ -16,7 +16,7 @@ public class MarginObject : Behaviour
 
     protected override void Start()
     {
-        var fitter = UICamera.instance!;
+        var fitter = GameSession.Current.Camera!;
         var w = fitter.GetWidth();
         var h = fitter.GetHeight();
         var p = Transform.Position;

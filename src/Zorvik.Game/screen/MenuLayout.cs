@@ -78,7 +78,7 @@ public class MenuLayout : Behaviour
         fitter.SetDesign(landscape, size.X, size.Y);
         if (cover is not null)
             cover.SizeDelta = size;
-        CashPanel.Instance?.FitHeight(size.Y, wanted);
+        GameSession.Current.CashPanel?.FitHeight(size.Y, wanted);
         // The canvas is smaller by the interface size and drawn larger by it: the arrangement lays out the room left.
         // Larger than the design's own size, the screen is drawn as large as its arrangement still holds, in steps
         // down to the design's own size, which it always holds.

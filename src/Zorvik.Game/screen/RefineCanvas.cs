@@ -11,7 +11,7 @@ public class RefineCanvas : Behaviour
 
     protected override void Start()
     {
-        fitter = UICamera.instance!;
+        fitter = GameSession.Current.Camera!;
         Refresh();
         fitter.onScreenSizeChanged += Refresh;
     }

@@ -3,19 +3,17 @@ using Zorvik.Engine;
 /// <summary>The scene's camera fitter that the screen components find: the last one to wake in a loaded scene.</summary>
 public class UICamera : CCamera
 {
-    public static UICamera? instance;
-
-    static UICamera() => GameRuntime.RegisterStaticReset(() => instance = null);
+    public static UICamera? instance => GameSession.Current.Camera;
 
     protected override void Awake()
     {
-        instance = this;
+        GameSession.Current.Camera = this;
         base.Awake();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Camera == this)
+            GameSession.Current.Camera = null;
     }
 }

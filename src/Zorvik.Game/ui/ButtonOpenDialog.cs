@@ -7,6 +7,6 @@ public class ButtonOpenDialog : MyButton
     public override void OnButtonClick()
     {
         base.OnButtonClick();
-        DialogController.instance?.ShowDialog(dialogType, dialogShow);
+        GameSession.Current.Dialogs?.ShowDialog(dialogType, dialogShow);
     }
 }

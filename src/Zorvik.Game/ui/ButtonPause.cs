@@ -4,6 +4,6 @@ public class ButtonPause : MyButton
     public override void OnButtonClick()
     {
         base.OnButtonClick();
-        DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+        GameSession.Current.Dialogs?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
     }
 }

@@ -36,21 +36,21 @@ public class CompleteDialog : Dialog
     protected override void Start()
     {
         base.Start();
-        var puzzle = MainController.instance?.puzzle;
+        var puzzle = GameSession.Current.Main?.puzzle;
         codeRow?.SetActive(puzzle is not null);
         movesLine?.GameObject.SetActive(puzzle is null);
         if (puzzle is not null)
         {
             // A made level has no best: its moves go on the line that names it, and its code takes the moves line.
             if (message?.GetComponent<Text>() is { } named)
-                named.Value = puzzle.Line + " · " + MovesHud.MovesPrefix + MainController.instance!.moves.ToString(CultureInfo.InvariantCulture);
+                named.Value = puzzle.Line + " · " + MovesHud.MovesPrefix + GameSession.Current.Main!.moves.ToString(CultureInfo.InvariantCulture);
             if (codeText is not null)
                 codeText.Value = CodePrefix + puzzle.Code;
             return;
         }
         if (message?.GetComponent<Text>() is { } line)
             line.Value = LevelLine(GameState.chosenWorld, GameState.chosenLevel);
-        if (movesLine is not null && MainController.instance is { } controller)
+        if (movesLine is not null && GameSession.Current.Main is { } controller)
         {
             movesLine.Value = MovesText(controller.moves, controller.bestBefore, controller.newBest);
             if (controller.newBest)
@@ -61,23 +61,23 @@ public class CompleteDialog : Dialog
     /// <summary>The made level's code onto the clipboard, and a word that it is there.</summary>
     public void OnCopyClick()
     {
-        if (MainController.instance?.puzzle is not { } puzzle)
+        if (GameSession.Current.Main?.puzzle is not { } puzzle)
             return;
-        Sound.instance?.PlayButton(Sound.Button.Default);
-        Toast.instance?.ShowMessage(Clipboard.SetText(puzzle.Code) ? CopiedMessage : NotCopiedMessage);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Toast?.ShowMessage(Clipboard.SetText(puzzle.Code) ? CopiedMessage : NotCopiedMessage);
     }
 
     public void OnReplayClick()
     {
         Close();
-        Sound.instance?.PlayButton(Sound.Button.Default);
-        MainController.instance?.Replay();
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Main?.Replay();
     }
 
     public void OnNextClick()
     {
         Close();
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         MainController.GoNext();
     }
 }

@@ -7,7 +7,7 @@ using Zorvik.Engine;
 /// </summary>
 public class DialogController : Behaviour
 {
-    public static DialogController? instance;
+    public static DialogController? instance => GameSession.Current.Dialogs;
 
     public Dialog? current;
 
@@ -20,8 +20,6 @@ public class DialogController : Behaviour
     public Action? onDialogsClosed;
 
     public Stack<Dialog> dialogs = new();
-
-    static DialogController() => GameRuntime.RegisterStaticReset(() => instance = null);
 
     private bool HasCurrent => current is not null && !current.GameObject.IsDestroying && current.IsAlive();
 
@@ -109,12 +107,12 @@ public class DialogController : Behaviour
 
     public bool IsDialogShowing(DialogType type) => HasCurrent && current!.dialogType == type;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameSession.Current.Dialogs = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Dialogs == this)
+            GameSession.Current.Dialogs = null;
     }
 
     private void Push(Dialog dialog)

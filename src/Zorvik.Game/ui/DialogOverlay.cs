@@ -14,7 +14,7 @@ public class DialogOverlay : Behaviour
 
     protected override void Start()
     {
-        controller = DialogController.instance;
+        controller = GameSession.Current.Dialogs;
         if (controller is null)
             return;
         controller.onDialogsOpened += ShowOverlay;

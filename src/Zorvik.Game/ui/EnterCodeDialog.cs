@@ -63,13 +63,13 @@ public class EnterCodeDialog : Dialog
     /// <summary>The Paste button and Ctrl+V: the clipboard's text replaces what was typed.</summary>
     public void OnPasteClick()
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         Paste();
     }
 
     public void OnPlayClick()
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         if (!LevelCode.TryParse(Typed, out var recipe, out var problem))
         {
             problemLine.Value = problem;

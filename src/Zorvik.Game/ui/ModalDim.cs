@@ -7,9 +7,7 @@ using Zorvik.Engine;
 /// </summary>
 public class ModalDim : Behaviour
 {
-    private static readonly List<ModalDim> shown = new();
-
-    static ModalDim() => GameRuntime.RegisterStaticReset(shown.Clear);
+    private static List<ModalDim> shown => GameSession.Current.ModalDims;
 
     /// <summary>Whether this dim is the one drawn: the last shown of those on screen.</summary>
     public bool IsTop => shown.Count > 0 && shown[^1] == this;

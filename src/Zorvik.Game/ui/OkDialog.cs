@@ -5,7 +5,7 @@ public class OkDialog : Dialog
 
     public virtual void OnOkClick()
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         onOkClick?.Invoke();
         Close();
     }

@@ -16,7 +16,7 @@ public class PauseDialog : Dialog
     public void OnReplayClick()
     {
         Close();
-        Sound.instance?.PlayButton(Sound.Button.Default);
-        MainController.instance?.Replay();
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Main?.Replay();
     }
 }

@@ -6,8 +6,8 @@ public class SettingsDialog : Dialog
 {
     public void OnResetClick()
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
-        if (DialogController.instance is not { } dialogs)
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        if (GameSession.Current.Dialogs is not { } dialogs)
             return;
         var question = (YesNoDialog)dialogs.GetDialog(DialogType.ResetProgress);
         question.onYesClick = ResetProgress;
@@ -16,8 +16,8 @@ public class SettingsDialog : Dialog
 
     public void OnControlsClick()
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
-        DialogController.instance?.ShowDialog(DialogType.Controls, DialogShow.STACK);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Dialogs?.ShowDialog(DialogType.Controls, DialogShow.STACK);
     }
 
     /// <summary>Every scene shows progress somewhere, so the game starts over from the home screen.</summary>

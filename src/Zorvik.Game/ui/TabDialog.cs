@@ -16,7 +16,7 @@ public class TabDialog : Dialog
 
     public void TabChanged(int index)
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         currentTab = index;
         for (var i = 0; i < tabButtons.Length; i++)
         {

@@ -17,15 +17,13 @@ public class Toast : Behaviour
         public float time;
     }
 
-    public static Toast? instance;
+    public static Toast? instance => GameSession.Current.Toast;
 
     public RectTransform backgroundTransform = null!;
     public RectTransform messageTransform = null!;
     public bool isShowing;
 
     private readonly Queue<AToast> queue = new();
-
-    static Toast() => GameRuntime.RegisterStaticReset(() => instance = null);
 
     public int QueuedCount => queue.Count;
 
@@ -38,14 +36,14 @@ public class Toast : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        GameSession.Current.Toast = this;
         SetChildrenActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameSession.Current.Toast == this)
+            GameSession.Current.Toast = null;
     }
 
     private void ShowNext()

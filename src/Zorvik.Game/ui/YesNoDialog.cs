@@ -7,14 +7,14 @@ public class YesNoDialog : Dialog
     public void OnYesClick()
     {
         onYesClick?.Invoke();
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         Close();
     }
 
     public void OnNoClick()
     {
         onNoClick?.Invoke();
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         Close();
     }
 }

@@ -52,7 +52,10 @@ public abstract class UITest : EngineTest
 public sealed class PointerProbe : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public static readonly List<string> Journal = new();
+    private static readonly AsyncLocal<List<string>?> TestJournal = new();
+
+    /// <summary>The journal of the running test: tests running at the same time each write their own.</summary>
+    public static List<string> Journal => TestJournal.Value ??= new();
 
     public PointerEventData? Last { get; private set; }
 

@@ -5,9 +5,8 @@ namespace ThirdParty.Event
     /// <summary>The process-wide event bus: one shared <see cref="EventController"/>.</summary>
     public static class EventDispatcher
     {
-        private static readonly EventController m_eventController = new();
-
-        static EventDispatcher() => GameRuntime.RegisterStaticReset(m_eventController.Cleanup);
+        /// <summary>This run's bus, kept by the runtime so a new one starts with no listeners.</summary>
+        private static EventController m_eventController => GameRuntime.Current.Services.GetOrAdd(static () => new EventController());
 
         public static Dictionary<EventKey, Delegate?> TheRouter => m_eventController.TheRouter;
 

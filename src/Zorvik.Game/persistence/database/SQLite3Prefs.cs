@@ -14,9 +14,10 @@ namespace QLite3Helper
         private const string ValueColumn = "Value";
         private const string sql = "CREATE TABLE " + tableName + "(singletonKey TEXT PRIMARY KEY, Value TEXT)";
 
-        private static SQLite3Operate? sqlite3Operate;
+        private static SQLite3Operate? sqlite3Operate { get => Run.Db; set => Run.Db = value; }
 
-        static SQLite3Prefs() => GameRuntime.RegisterStaticReset(Close);
+        /// <summary>This run's open store, kept by the runtime, which closes it when it ends.</summary>
+        private static RunState Run => GameRuntime.Current.Services.GetOrAdd(static () => new RunState());
 
         /// <summary>The store's file name: the MD5 text of "SQLite3Prefs.db".</summary>
         public static string FileName => SQLite3Utility.GetStringMD5("SQLite3Prefs.db");
@@ -83,6 +84,17 @@ namespace QLite3Helper
         {
             sqlite3Operate?.CloseDb();
             sqlite3Operate = null;
+        }
+
+        private sealed class RunState : IDisposable
+        {
+            public SQLite3Operate? Db;
+
+            public void Dispose()
+            {
+                Db?.CloseDb();
+                Db = null;
+            }
         }
     }
 }
