@@ -1,0 +1,1 @@
+internal static class Unused { public static IEnumerable<string> Find(string root) => []; }
