@@ -68,6 +68,33 @@ internal static class Placement
                 Console.WriteLine($"{Path.GetRelativePath(root, tree.FilePath)}: using {string.Join(", ", needed)}");
             }
         }
+
+        // A game type that was global won over a namespace's type of the same name (Timer and System.Threading's);
+        // in its area it is as near as that one, so the files that mean it name it with an alias.
+        sources = GameSources.Load(root);
+        foreach (var group in sources.Compilation.GetDiagnostics().Where(static d => d.Id == "CS0104")
+                     .GroupBy(static d => d.Location.SourceTree!.FilePath))
+        {
+            var tree = group.First().Location.SourceTree!;
+            var model = sources.Compilation.GetSemanticModel(tree);
+            var aliases = new SortedSet<string>(StringComparer.Ordinal);
+            foreach (var d in group)
+            {
+                var node = tree.GetRoot().FindNode(d.Location.SourceSpan);
+                var name = node as SimpleNameSyntax ?? node.DescendantNodesAndSelf().OfType<SimpleNameSyntax>().First();
+                var ours = model.GetSymbolInfo(name).CandidateSymbols.OfType<INamedTypeSymbol>()
+                    .FirstOrDefault(t => t.DeclaringSyntaxReferences.Any(r => sources.Files.ContainsKey(r.SyntaxTree)));
+                if (ours != null)
+                {
+                    aliases.Add(ours.Name + " = " + ours.ToDisplayString());
+                }
+            }
+            if (aliases.Count > 0)
+            {
+                AddUsings(tree.FilePath, [.. aliases]);
+                Console.WriteLine($"{Path.GetRelativePath(root, tree.FilePath)}: using {string.Join(", ", aliases)}");
+            }
+        }
         return 0;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine;
-using Sfx = BoardEvents.PieceSound;
-using static Piece.Status;
+using Sfx = Zorvik.Game.Play.BoardEvents.PieceSound;
+using static Zorvik.Game.Play.Piece.Status;
 
 namespace Zorvik.Game.Tests;
 

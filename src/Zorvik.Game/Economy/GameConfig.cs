@@ -1,0 +1,34 @@
+namespace Zorvik.Game.Economy;
+
+/// <summary>Build constants of the economy: the preference keys of scores and settings, and the cash and login rules.</summary>
+public static partial class GameConfig
+{
+    public static string Tag_Operate = "Operate";
+
+    public static string Prefs_BestScore = "BestScore";
+    public static string Prefs_TotalScore = "TotalScore";
+    public static string Prefs_SetMusic = "Music";
+    public static string Prefs_Guide = "Guide";
+    public static string Prefs_FBName = "FBName";
+    public static string Prefs_FBID = "FBID";
+
+    public static readonly string RealtimeDataParentNode = "Product";
+
+    /// <summary>Plain preference: the id of the next cash-out step.</summary>
+    public const string CashCfgKey = "CashCfgKey";
+
+    /// <summary>Points per cash step, as the panel's hint text counts them.</summary>
+    public const int CashNeedScore = 350;
+
+    /// <summary>Completed random levels that count as one level of progress toward a cash step.</summary>
+    public const int RandomLevelPerLevel = 20;
+
+    /// <summary>Plain preference: the reference date of the daily-login check.</summary>
+    public const string GameBoxOpenKey = "GameBox";
+
+    /// <summary>Analytics event of a start on another day, and its plain preference.</summary>
+    public const string DailyLogin = "DailyLogin";
+
+    /// <summary>Analytics event of the first start, and its plain preference.</summary>
+    public const string FirstOpen = "FirstOpen";
+}

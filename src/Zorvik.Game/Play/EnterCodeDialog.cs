@@ -1,0 +1,108 @@
+using Zorvik.Engine;
+using Zorvik.Rules;
+using Zorvik.Game.Services;
+using Zorvik.Game.Shell;
+
+namespace Zorvik.Game.Play;
+
+/// <summary>
+/// "Enter code": a field that takes typed letters and digits (Backspace takes one back, Ctrl+V or Paste puts the
+/// clipboard's text in), and Play (or Enter), which opens the code's level, or says in one line what is wrong with the
+/// code.
+/// </summary>
+public class EnterCodeDialog : Dialog
+{
+    public const string Title = "Enter code";
+    public const string PasteText = "Paste";
+    public const string PlayText = "Play";
+    public const string NothingToPaste = "The clipboard holds no text.";
+
+    /// <summary>Longer than any code written with spaces or dashes; more is not a code.</summary>
+    public const int MaxLength = 24;
+
+    /// <summary>Seconds the caret shows, then hides.</summary>
+    public const float CaretBlinkSeconds = 0.5f;
+
+    public Text field = null!;
+    public Text placeholder = null!;
+    public Text problemLine = null!;
+
+    public string Typed { get; private set; } = "";
+
+    private float caretClock;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!IsShowing())
+            return;
+        if (Input.GetKey(Key.Control) && Input.GetKeyDown(Key.V))
+            Paste();
+        else if (Input.TypedText.Length > 0)
+            Append(Input.TypedText);
+        if (Input.GetKeyDown(Key.Backspace) && Typed.Length > 0)
+            SetTyped(Typed[..^1]);
+        // Enter plays the code, unless the focus ring is on a button, which then takes the key.
+        if (Input.GetKeyDown(Key.Enter) && DialogController.instance?.GetComponent<KeyboardFocus>()?.focused is null)
+            OnPlayClick();
+        caretClock += Time.UnscaledDeltaTime;
+        ShowField();
+    }
+
+    /// <summary>The Paste button and Ctrl+V: the clipboard's text replaces what was typed.</summary>
+    public void OnPasteClick()
+    {
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        Paste();
+    }
+
+    public void OnPlayClick()
+    {
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        if (!LevelCode.TryParse(Typed, out var recipe, out var problem))
+        {
+            problemLine.Value = problem;
+            return;
+        }
+        Close();
+        PuzzleMaker.MakeFromCode(recipe);
+    }
+
+    private void Paste()
+    {
+        var text = Clipboard.GetText();
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            problemLine.Value = NothingToPaste;
+            return;
+        }
+        SetTyped("");
+        Append(text.Trim());
+    }
+
+    /// <summary>Letters, digits and dashes go in, in upper case; anything else typed is left out.</summary>
+    private void Append(string text)
+    {
+        var kept = Typed;
+        foreach (var c in text)
+            if (kept.Length < MaxLength && (char.IsAsciiLetterOrDigit(c) || c == '-'))
+                kept += char.ToUpperInvariant(c);
+        SetTyped(kept);
+    }
+
+    private void SetTyped(string text)
+    {
+        if (text == Typed)
+            return;
+        Typed = text;
+        problemLine.Value = "";
+        caretClock = 0;
+    }
+
+    private void ShowField()
+    {
+        var caret = caretClock % (2 * CaretBlinkSeconds) < CaretBlinkSeconds ? "|" : " ";
+        field.Value = Typed + caret;
+        placeholder.GameObject.SetActive(Typed.Length == 0);
+    }
+}

@@ -1,0 +1,36 @@
+using Zorvik.Engine;
+using Zorvik.Game.Persistence;
+
+namespace Zorvik.Game.Play;
+
+/// <summary>
+/// The selection that travels between scenes, and the hint balance. Not persisted (the balance lives in the
+/// preferences): it starts from these values at every app start.
+/// </summary>
+public static class GameState
+{
+    public const string HintKey = "hint";
+
+    public static int chosenWorld = 1;
+    public static int chosenLevel = 1;
+    public static bool canPlay = true;
+    public static bool isRandomLevel;
+
+    /// <summary>The made level (daily, endless or from a code) the play scene opens instead of a world's level; null for those.</summary>
+    public static PlayedPuzzle? puzzle;
+
+    /// <summary>The player's hint balance; a player who never earned or spent one has 5.</summary>
+    public static StoredValue<int> hint = NewHint();
+
+    static GameState() => GameRuntime.RegisterStaticReset(() =>
+    {
+        chosenWorld = 1;
+        chosenLevel = 1;
+        canPlay = true;
+        isRandomLevel = false;
+        puzzle = null;
+        hint = NewHint();
+    });
+
+    private static StoredValue<int> NewHint() => new(HintKey, 5);
+}

@@ -1,0 +1,67 @@
+using Zorvik.Engine;
+using Zorvik.Game.Common;
+using Zorvik.Game.Economy;
+using Zorvik.Game.Persistence;
+
+namespace Zorvik.Game.Play;
+
+/// <summary>
+/// Starting the game over: exactly the progress keys of <see cref="Groups"/> go, each group named in the question.
+/// Everything else stays: the settings, what is given once per install or once per day (the first-start event, the
+/// daily gift, the level gifts, the advert spacing), the analytics identity, and the offers with their rewards.
+/// </summary>
+public static class ProgressReset
+{
+    /// <summary>Raised once progress has been reset and saved.</summary>
+    public static Action? onReset;
+
+    static ProgressReset() => GameRuntime.RegisterStaticReset(() => onReset = null);
+
+    /// <summary>
+    /// What the question names (one line of it), the encrypted keys the game keeps it under and any plain ones.
+    /// </summary>
+    public sealed record Group(string What, Func<IEnumerable<string>> Keys, string[]? PlainKeys = null);
+
+    /// <summary>
+    /// Every kind of progress a reset deletes, in the order the question names them. A new kind of progress adds its
+    /// group here, and the question and the reset follow.
+    /// </summary>
+    public static readonly Group[] Groups =
+    [
+        new("every opened and solved level", () => Worlds(LevelController.UnlockKeyPrefix).Append(LevelController.RandomLevelKey)),
+        new("the saved and unfinished boards",
+            () => EveryLevel(GameUtils.LevelDataPrefix).Concat(EveryLevel(UnfinishedBoard.KeyPrefix))),
+        new("the moves and best moves", () => EveryLevel(GameUtils.NumMovePrefix).Concat(EveryLevel(GameUtils.BestMovesPrefix))),
+        new("your hints (back to 5)", () => [GameState.HintKey, GameUtils.NumHintKey]),
+        new("your cash points", () => [], [CashPanel.CashKey, GameConfig.CashCfgKey, GameConfig.Prefs_TotalScore]),
+        new("your coins (back to 1000)", () => [PrefKeys.CURRENCY]),
+        new("the daily, endless and shared levels' progress", () => PuzzleProgress.Keys),
+    ];
+
+    public const string Title = "Reset progress?";
+
+    /// <summary>Broken into lines by hand, one per group: the dialog's texts do not wrap.</summary>
+    public static string Message =>
+        "This deletes for good:\n" + string.Join("\n", Groups.Select(g => g.What)) + "\nSettings, gifts and rewards stay.";
+
+    public static void Run()
+    {
+        foreach (var group in Groups)
+        {
+            foreach (var key in group.Keys())
+                CPlayerPrefs.DeleteKey(key);
+            foreach (var key in group.PlainKeys ?? [])
+                PlayerPrefs.DeleteKey(key);
+        }
+        CPlayerPrefs.Save();
+        onReset?.Invoke();
+    }
+
+    private static IEnumerable<string> Worlds(string prefix) =>
+        Enumerable.Range(1, Const.MAX_WORLD).Select(w => prefix + w.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private static IEnumerable<string> EveryLevel(string prefix) =>
+        from world in Enumerable.Range(1, Const.MAX_WORLD)
+        from level in Enumerable.Range(1, Const.MAX_LEVEL)
+        select GameUtils.LevelKey(prefix, world, level);
+}

@@ -1,0 +1,37 @@
+using Zorvik.Game.Common;
+
+namespace Zorvik.Game.Services;
+
+/// <summary>
+/// The ad entry points: the no-ads flags, the player's "Adverts" setting and the interstitial period on top of the ad
+/// system.
+/// </summary>
+public static partial class CUtils
+{
+    public const string ShowAdsAction = "show_ads";
+
+    private static bool NoAds => IsBuyItem() || IsAdsRemoved() || !PlayerSettings.Adverts;
+
+    /// <summary>An interstitial at most once per <see cref="CommonConst.ADS_PERIOD"/> seconds; the first one at once.</summary>
+    public static void ShowInterstitialAd()
+    {
+        if (NoAds || !IsActionAvailable(ShowAdsAction, CommonConst.ADS_PERIOD, true))
+            return;
+        AdSystem.Instance.ShowInterstitialAd(null);
+        SetActionTime(ShowAdsAction);
+    }
+
+    public static void ShowBannerAd()
+    {
+        if (!NoAds)
+            AdSystem.Instance.ShowBannerAd(true);
+    }
+
+    public static void CloseBannerAd() => AdSystem.Instance.ShowBannerAd(false);
+
+    public static void ShowFixedBannerAd()
+    {
+        if (!NoAds)
+            JobWorker.instance?.onShowFixedBanner?.Invoke();
+    }
+}

@@ -1,0 +1,37 @@
+using Zorvik.Engine;
+using Zorvik.Game.Economy;
+
+namespace Zorvik.Game.Services;
+
+/// <summary>
+/// The app shell's hooks, on the persistent template object. It also mirrors every coin credit into the leaderboard
+/// score.
+/// </summary>
+public class JobWorker : Behaviour
+{
+    public static JobWorker? instance;
+
+    public Action<string>? onEnterScene;
+    public Action? onLink2Store;
+    public Action? onDailyGiftReceived;
+    public Action? onShowBanner;
+    public Action? onCloseBanner;
+    public Action? onShowFixedBanner;
+    public Action? onShowInterstitial;
+
+    static JobWorker() => GameRuntime.RegisterStaticReset(() => instance = null);
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start() => CurrencyController.onBallanceIncreased += OnBalanceIncreased;
+
+    protected override void OnDestroy()
+    {
+        CurrencyController.onBallanceIncreased -= OnBalanceIncreased;
+        if (instance == this)
+            instance = null;
+    }
+
+    private void OnBalanceIncreased(int amount) =>
+        CUtils.SetLeaderboardScore(unchecked(CUtils.GetLeaderboardScore() + amount));
+}

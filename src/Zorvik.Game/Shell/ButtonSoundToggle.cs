@@ -1,0 +1,20 @@
+using Zorvik.Game.Services;
+
+namespace Zorvik.Game.Shell;
+
+/// <summary>Switches the effects on and off and remembers the choice; the second click is heard only when switching on.</summary>
+public class ButtonSoundToggle : TButton
+{
+    protected override void Start()
+    {
+        base.Start();
+        IsOn = Sound.instance?.IsEnabled() ?? true;
+    }
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        Sound.instance?.SetEnabled(IsOn);
+        Sound.instance?.PlayButton(Sound.Button.Default);
+    }
+}

@@ -1,7 +1,0 @@
-/// <summary>Preference keys named in more than one place.</summary>
-public static class PrefKeys
-{
-    public const string CURRENCY = "coins";
-    public const string SAVE_VERSION_CODE = "save_version_code";
-    public const string CURRENT_LEVEL = "current_level";
-}
