@@ -1,5 +1,6 @@
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
 
 namespace Zorvik.Deps;
 
@@ -55,7 +56,10 @@ internal sealed class GameSources
             References(),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true,
                 nullableContextOptions: NullableContextOptions.Enable));
-        return new GameSources(root, gameFolder, compilation, files);
+        // The code the build generates (JSON readers, native marshalling), so that every name binds as in the build.
+        CSharpGeneratorDriver.Create(Generators(), parseOptions: options)
+            .RunGeneratorsAndUpdateCompilation(compilation, out var generated, out _);
+        return new GameSources(root, gameFolder, (CSharpCompilation)generated, files);
     }
 
     /// <summary>The game's source files, outside its build output.</summary>
@@ -79,6 +83,33 @@ internal sealed class GameSources
             }
         }
         throw new InvalidOperationException("no Zorvik.slnx above " + start);
+    }
+
+    // The framework's source generators, from the SDK's reference pack beside the running framework.
+    private static ISourceGenerator[] Generators()
+    {
+        var dotnet = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(typeof(object).Assembly.Location)!, "..", "..", ".."));
+        var pack = Path.Combine(dotnet, "packs", "Microsoft.NETCore.App.Ref");
+        if (!Directory.Exists(pack))
+        {
+            return [];
+        }
+        var version = Directory.GetDirectories(pack).Max(StringComparer.Ordinal)!;
+        string[] wanted = ["System.Text.Json.SourceGeneration.dll", "Microsoft.Interop.LibraryImportGenerator.dll"];
+        return wanted.Select(n => Path.Combine(version, "analyzers", "dotnet", "cs", n)).Where(File.Exists)
+            .SelectMany(static p => new AnalyzerFileReference(p, Loader.Instance).GetGenerators(LanguageNames.CSharp))
+            .ToArray();
+    }
+
+    private sealed class Loader : IAnalyzerAssemblyLoader
+    {
+        public static readonly Loader Instance = new();
+
+        public void AddDependencyLocation(string fullPath)
+        {
+        }
+
+        public System.Reflection.Assembly LoadFromPath(string fullPath) => System.Reflection.Assembly.LoadFrom(fullPath);
     }
 
     private static List<MetadataReference> References()

@@ -1,12 +1,34 @@
 using Zorvik.Deps;
 
 // deps graph [folders|areas|files] [--detail] the game's dependency graph between its folders or areas, with its cycles
+// deps back-edges                         the references against the direction, as lines of back-edges.txt
 // deps check                              the direction between areas and between projects; fails on an edge against it
 // deps place                              moves, namespaces and adds usings to files after tools/areas/map.txt
-// deps unused                             public and internal members of the game that nothing names
+// deps unused [DESIGN.md]                 public and internal members of the game that nothing names
 var root = GameSources.FindRoot(Environment.CurrentDirectory);
 switch (args)
 {
+    case ["back-edges"]:
+    {
+        // The lines of tools/areas/back-edges.txt that the sources make today, with how many references each.
+        var map = AreaMap.Read(root);
+        var sources = GameSources.Load(root);
+        var counts = new SortedDictionary<string, (int Count, string Example)>(StringComparer.Ordinal);
+        foreach (var r in References.Between(sources))
+        {
+            var (from, to) = (map.AreaOf(r.From), map.AreaOf(r.To));
+            if (from != null && to != null && map.Rank(to) > map.Rank(from))
+            {
+                var key = BackEdges.Key(from, to, r.Type);
+                counts[key] = counts.TryGetValue(key, out var c) ? (c.Count + 1, c.Example) : (1, $"{r.From}:{r.Line}");
+            }
+        }
+        foreach (var (key, (count, example)) in counts)
+        {
+            Console.WriteLine($"{key}  # {count}, e.g. {example}");
+        }
+        return 0;
+    }
     case ["graph", .. var rest]:
     {
         var sources = GameSources.Load(root);
@@ -24,18 +46,23 @@ switch (args)
     }
     case ["check"]:
     {
-        var problems = Direction.Check(root);
+        var problems = Direction.Areas(root, out var stale);
+        problems.AddRange(Direction.Projects(root));
         foreach (var p in problems)
         {
             Console.WriteLine(p);
+        }
+        foreach (var s in stale)
+        {
+            Console.WriteLine($"tools/areas/back-edges.txt: \"{s}\" is gone; delete the line");
         }
         Console.WriteLine(problems.Count == 0 ? "the direction holds" : $"{problems.Count} against the direction");
         return problems.Count == 0 ? 0 : 1;
     }
     case ["place"]:
         return Placement.Run(root);
-    case ["unused"]:
-        foreach (var line in Unused.Find(root))
+    case ["unused", .. var design]:
+        foreach (var line in Unused.Find(root, design.FirstOrDefault()))
         {
             Console.WriteLine(line);
         }

@@ -17,9 +17,9 @@ public class StaticResetTests : GameTest
         ["Zorvik.Engine.GameRuntime.StaticResets"] = "the registry of resets itself: each class adds its reset once, when first used",
         ["Zorvik.Engine.DrawList.entries"] = "a scratch list the draw-list collection reuses every frame and empties after each use",
         ["QLite3Helper.SyncFactory.FactoriesDict"] = "a cache of each row class's properties, read from the class and the same whoever filled it",
-        ["SettingsJson.<Default>k__BackingField"] = "the compiled JSON readers of the settings: each type's reader is made on first use and is the same whoever made it",
-        ["PackageJson.<Default>k__BackingField"] = "the compiled JSON readers of the package's records, likewise",
-        ["LevelPrefsJson.<Default>k__BackingField"] = "the compiled JSON reader of saved boards, likewise",
+        ["Zorvik.Game.Common.SettingsJson.<Default>k__BackingField"] = "the compiled JSON readers of the settings: each type's reader is made on first use and is the same whoever made it",
+        ["Zorvik.Game.Services.PackageJson.<Default>k__BackingField"] = "the compiled JSON readers of the package's records, likewise",
+        ["Zorvik.Game.Services.LevelPrefsJson.<Default>k__BackingField"] = "the compiled JSON reader of saved boards, likewise",
         ["Zorvik.Engine.AnalyticsJson.<Default>k__BackingField"] = "the compiled JSON writer of analytics lines, likewise",
     };
 

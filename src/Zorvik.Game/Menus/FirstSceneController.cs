@@ -4,7 +4,7 @@ using Zorvik.Game.Persistence;
 using Zorvik.Game.Services;
 using Zorvik.Game.Shell;
 
-namespace Zorvik.Game.App;
+namespace Zorvik.Game.Menus;
 
 /// <summary>
 /// The first scene's start-up component: frame rate, the encrypted store's cipher, the first-run flag and the version
