@@ -20,7 +20,8 @@ internal static class Direction
         var problems = sources.Files.Values.Where(f => map.AreaNow(f) == null)
             .Select(static f => $"src/Zorvik.Game/{f}: in no area's folder (run tools/areas/place)").ToList();
         var seen = new HashSet<string>();
-        foreach (var r in References.Between(sources))
+        // A partial type is one reference however many files declare it.
+        foreach (var r in References.Between(sources).DistinctBy(static r => (r.From, r.Line, r.Symbol)))
         {
             var (from, to) = (map.AreaNow(r.From), map.AreaNow(r.To));
             if (from != null && to != null && map.Rank(to) > map.Rank(from))

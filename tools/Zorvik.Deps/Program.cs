@@ -4,7 +4,8 @@ using Zorvik.Deps;
 // deps back-edges                         the references against the direction, as lines of back-edges.txt
 // deps check                              the direction between areas and between projects; fails on an edge against it
 // deps place                              moves, namespaces and adds usings to files after tools/areas/map.txt
-// deps unused [DESIGN.md]                 public and internal members of the game that nothing names
+// deps unused [DESIGN.md [--mark]]        public and internal members of the game that nothing names (--mark
+//                                         comments those the design names)
 var root = GameSources.FindRoot(Environment.CurrentDirectory);
 switch (args)
 {
@@ -61,6 +62,9 @@ switch (args)
     }
     case ["place"]:
         return Placement.Run(root);
+    case ["unused", var design, "--mark"]:
+        Console.WriteLine($"marked {Unused.Mark(root, design)}");
+        return 0;
     case ["unused", .. var design]:
         foreach (var line in Unused.Find(root, design.FirstOrDefault()))
         {

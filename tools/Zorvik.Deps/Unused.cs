@@ -9,12 +9,57 @@ namespace Zorvik.Deps;
 /// Public and internal members of the game's types that nothing names: no name in the game binds to them and no
 /// identifier of the other projects' sources (the desktop, the tools, the bench, the fuzzers, every test) spells
 /// them. Left out, as used by the runtime rather than by a name: overrides, interface members, constructors and
-/// operators, enumeration members, the members of the JSON records and of the database's row classes (read by
-/// reflection), and members of types the engine instantiates by name. Each line says whether the design names the
+/// operators, enumeration members, generated code, and the members of the JSON records and of the database's row
+/// classes (read by reflection). Each line says whether the design names the
 /// member (a word in backticks of the given design text), in which case it stays.
 /// </summary>
 internal static partial class Unused
 {
+    public const string DesignNamed = "// Nothing calls this yet; the design names it, so it stays.";
+
+    public const string DesignNamedRun = "// Nothing calls these yet; the design names them, so they stay.";
+
+    /// <summary>
+    /// Writes <see cref="DesignNamed"/> above each unused member the design names (above its documentation), one
+    /// <see cref="DesignNamedRun"/> above a run of such members on lines that follow each other; members already
+    /// marked are left alone.
+    /// </summary>
+    public static int Mark(string root, string design)
+    {
+        var marked = 0;
+        foreach (var group in Find(root, design).Select(static l => l.Split('\t')).Where(static f => f[0] == "design")
+                     .Select(static f => (File: f[2][..f[2].LastIndexOf(':')], Line: int.Parse(f[2][(f[2].LastIndexOf(':') + 1)..], System.Globalization.CultureInfo.InvariantCulture)))
+                     .Distinct().GroupBy(static x => x.File))
+        {
+            var path = Path.Combine(root, group.Key);
+            var original = File.ReadAllText(path);
+            var lines = original.Split('\n').ToList();
+            var members = group.Select(static x => x.Line).ToHashSet();
+            foreach (var line in members.Where(l => !members.Contains(l - 1)).OrderDescending())
+            {
+                var run = 1;
+                while (members.Contains(line + run))
+                {
+                    run++;
+                }
+                var at = line - 1;
+                while (at > 0 && lines[at - 1].TrimStart().StartsWith("///", StringComparison.Ordinal))
+                {
+                    at--;
+                }
+                if (at > 0 && lines[at - 1].Trim() is DesignNamed or DesignNamedRun)
+                {
+                    continue;
+                }
+                var text = lines[line - 1];
+                lines.Insert(at, text[..(text.Length - text.TrimStart().Length)] + (run > 1 ? DesignNamedRun : DesignNamed));
+                marked++;
+            }
+            File.WriteAllText(path, string.Join("\n", lines));
+        }
+        return marked;
+    }
+
     public static IEnumerable<string> Find(string root, string? design = null)
     {
         var sources = GameSources.Load(root);
@@ -45,11 +90,14 @@ internal static partial class Unused
             }
             foreach (var member in type.GetMembers())
             {
-                if (!IsCandidate(member) || used.Contains(member) || outside.Contains(member.Name))
+                if (!IsCandidate(member) || !member.DeclaringSyntaxReferences.Any(r => sources.Files.ContainsKey(r.SyntaxTree))
+                    || used.Contains(member) || outside.Contains(member.Name))
                 {
                     continue;
                 }
-                var file = member.Locations.First().GetLineSpan();
+                var declaration = member.DeclaringSyntaxReferences.First(r => sources.Files.ContainsKey(r.SyntaxTree)).GetSyntax();
+                var node = declaration is VariableDeclaratorSyntax ? declaration.Parent!.Parent! : declaration;
+                var file = node.GetLocation().GetLineSpan();
                 var where = Path.GetRelativePath(root, file.Path) + ":" + (file.StartLinePosition.Line + 1);
                 var mark = designed.Contains(member.Name) ? "design" : "unused";
                 found.Add($"{mark}\t{type.Name}.{member.Name}\t{where}");

@@ -7,6 +7,7 @@ public static class CommonConst
     public const int ADS_PERIOD = 120;
 
     public const bool ENCRYPTION_PREFS = true;
+    // Nothing calls these yet; the design names them, so they stay.
     public const int MIN_LEVEL_TO_RATE = 3;
     public const bool HAS_INVITE_FRIEND = true;
     public const int MIN_INVITE_FRIEND = 40;
@@ -15,7 +16,9 @@ public static class CommonConst
     public const int FACE_AVATAR_SIZE = 100;
     public const int TOTAL_LEVELS = 50;
     public const int NOTIFICATION_DAILY_GIFT = 0;
+    // Nothing calls this yet; the design names it, so it stays.
     public const int MAX_AUTO_SIGNIN = 2;
 
+    // Nothing calls this yet; the design names it, so it stays.
     public static int GetTargetScore(int level) => 1000;
 }

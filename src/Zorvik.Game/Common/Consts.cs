@@ -3,6 +3,7 @@ namespace Zorvik.Game.Common;
 /// <summary>Constants of the app shell: names and the scene names.</summary>
 public static class Consts
 {
+    // Nothing calls this yet; the design names it, so it stays.
     public const string CompanyName = "qzt";
     public const string GameName = "Zorvik";
 

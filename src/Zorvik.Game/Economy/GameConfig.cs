@@ -3,15 +3,19 @@ namespace Zorvik.Game.Economy;
 /// <summary>Build constants of the economy: the preference keys of scores and settings, and the cash and login rules.</summary>
 public static partial class GameConfig
 {
+    // Nothing calls this yet; the design names it, so it stays.
     public static string Tag_Operate = "Operate";
 
+    // Nothing calls this yet; the design names it, so it stays.
     public static string Prefs_BestScore = "BestScore";
     public static string Prefs_TotalScore = "TotalScore";
+    // Nothing calls these yet; the design names them, so they stay.
     public static string Prefs_SetMusic = "Music";
     public static string Prefs_Guide = "Guide";
     public static string Prefs_FBName = "FBName";
     public static string Prefs_FBID = "FBID";
 
+    // Nothing calls this yet; the design names it, so it stays.
     public static readonly string RealtimeDataParentNode = "Product";
 
     /// <summary>Plain preference: the id of the next cash-out step.</summary>

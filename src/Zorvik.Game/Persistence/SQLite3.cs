@@ -64,10 +64,12 @@ namespace QLite3Helper
 
         public static string? ColumnText(IntPtr stmt, int index) => Marshal.PtrToStringUni(ColumnText16(stmt, index));
 
+        // Nothing calls this yet; the design names it, so it stays.
         public static string? ColumnName(IntPtr stmt, int index) => Marshal.PtrToStringUni(ColumnName16(stmt, index));
 
         public static string? GetErrmsg(IntPtr db) => Marshal.PtrToStringUni(Errmsg16(db));
 
+        // Nothing calls this yet; the design names it, so it stays.
         [LibraryImport(Library, EntryPoint = "sqlite3_bind_parameter_index", StringMarshalling = StringMarshalling.Utf8)]
         public static partial int BindParameterIndex(IntPtr stmt, string name);
 
@@ -90,15 +92,19 @@ namespace QLite3Helper
         [LibraryImport(Library, EntryPoint = "sqlite3_bind_blob")]
         public static partial SQLite3Result BindBlob(IntPtr stmt, int index, byte[] val, int n, IntPtr free);
 
+        // Nothing calls this yet; the design names it, so it stays.
         [LibraryImport(Library, EntryPoint = "sqlite3_changes")]
         public static partial int Changes(IntPtr db);
 
+        // Nothing calls this yet; the design names it, so it stays.
         [LibraryImport(Library, EntryPoint = "sqlite3_last_insert_rowid")]
         public static partial long LastInsertRowid(IntPtr db);
 
+        // Nothing calls this yet; the design names it, so it stays.
         [LibraryImport(Library, EntryPoint = "sqlite3_busy_timeout")]
         public static partial SQLite3Result BusyTimeout(IntPtr db, int milliseconds);
 
+        // Nothing calls this yet; the design names it, so it stays.
         [LibraryImport(Library, EntryPoint = "sqlite3_enable_load_extension")]
         public static partial SQLite3Result EnableLoadExtension(IntPtr db, int onoff);
 
@@ -108,13 +114,16 @@ namespace QLite3Helper
         [LibraryImport(Library, EntryPoint = "sqlite3_shutdown")]
         public static partial SQLite3Result Shutdown();
 
+        // Nothing calls this yet; the design names it, so it stays.
         /// <summary>Only the threading options, which take no further argument; valid before the library starts.</summary>
         [LibraryImport(Library, EntryPoint = "sqlite3_config")]
         public static partial SQLite3Result Config(SQLite3ConfigOption option);
 
+        // Nothing calls this yet; the design names it, so it stays.
         [LibraryImport(Library, EntryPoint = "sqlite3_libversion_number")]
         public static partial int LibVersionNumber();
 
+        // Nothing calls this yet; the design names it, so it stays.
         /// <summary>Exists only in Windows builds of SQLite; resolved when first called, so never call it elsewhere.</summary>
         [LibraryImport(Library, EntryPoint = "sqlite3_win32_set_directory", StringMarshalling = StringMarshalling.Utf16)]
         public static partial SQLite3Result SetDirectory(uint directoryType, string directoryPath);

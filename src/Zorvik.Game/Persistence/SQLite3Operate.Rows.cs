@@ -160,6 +160,7 @@ namespace QLite3Helper
             return ExecThenVacuum(AppendKeyCondition(sb, p, InValue).ToString());
         }
 
+        // Nothing calls this yet; the design names it, so it stays.
         public bool DeleteAllT<T>() => DeleteAll(SyncFactory.GetSyncProperty<T>().ClassName);
 
         public bool DropTable<T>() => DropTable(SyncFactory.GetSyncProperty<T>().ClassName);

@@ -23,6 +23,7 @@ namespace QLite3Helper
                 ? existing + InPropertyChangedFuc
                 : InPropertyChangedFuc;
 
+        // Nothing calls this yet; the design names it, so it stays.
         public void UnRegisterPropertyChanged(string InPropertyName, DlgtPropertyChanged InPropertyChangedFuc)
         {
             if (!propertyChangedDict.TryGetValue(InPropertyName, out var existing))

@@ -42,6 +42,7 @@ namespace QLite3Helper
             syncProperty = new SyncProperty(InType, InType.Name, propertyInfos, count, infoDict);
         }
 
+        // Nothing calls this yet; the design names it, so it stays.
         public SyncProperty SyncProperty => syncProperty;
 
         public static SyncFactory GetOrCreateSyncFactory(Type InType)

@@ -6,6 +6,7 @@ namespace QLite3Helper
     public sealed class SyncProperty(Type classType, string className, PropertyInfo?[] infos, int infosLength,
         IReadOnlyDictionary<string, PropertyInfo> infoDict)
     {
+        // Nothing calls this yet; the design names it, so it stays.
         public readonly Type ClassType = classType;
 
         /// <summary>The table's name.</summary>

@@ -13,8 +13,10 @@ public sealed class GridTile : Behaviour
     public Template tile = null!;
 
     public int numTop;
+    // Nothing calls this yet; the design names it, so it stays.
     public int numBottom;
     public int numRight;
+    // Nothing calls these yet; the design names them, so they stay.
     public int numLeft;
     public Vector3 centerPosition;
     public Transform parentTransform = null!;

@@ -203,6 +203,7 @@ public class MakeLevelController : BaseController
         Log.Info("On Complete");
     }
 
+    // Nothing calls this yet; the design names it, so it stays.
     /// <summary>Does nothing: the maker applies no level to the game; a printed text reaches a record by hand.</summary>
     public void ApplyLevel()
     {

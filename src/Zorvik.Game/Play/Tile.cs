@@ -10,6 +10,7 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public partial class Tile : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
+    // Nothing calls this yet; the design names it, so it stays.
     /// <summary>Side of a hexagon, centre to corner, in board units.</summary>
     public const float EDGE_SIZE = 42.0f;
 

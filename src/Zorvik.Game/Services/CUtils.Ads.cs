@@ -29,6 +29,7 @@ public static partial class CUtils
 
     public static void CloseBannerAd() => AdSystem.Instance.ShowBannerAd(false);
 
+    // Nothing calls this yet; the design names it, so it stays.
     public static void ShowFixedBannerAd()
     {
         if (!NoAds)

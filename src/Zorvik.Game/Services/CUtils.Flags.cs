@@ -15,6 +15,7 @@ public static partial class CUtils
     public static bool IsAdsRemoved() => CPlayerPrefs.GetBool("remove_ads", false);
 
     public static void SetLoggedInFb(bool value) => CPlayerPrefs.SetBool("logged_in_fb", value);
+    // Nothing calls this yet; the design names it, so it stays.
     public static bool IsLoggedInFb() => CPlayerPrefs.GetBool("logged_in_fb", false);
 
     public static void SetLikeFbPage(string id) => CPlayerPrefs.SetBool("like_page_" + id, true);
@@ -24,9 +25,11 @@ public static partial class CUtils
     public static int GetLeaderboardScore() => CPlayerPrefs.GetInt("leaderboard_score", 0);
 
     public static void SetAutoSigninGPS(int value) => CPlayerPrefs.SetInt("auto_sign_in_gps", value);
+    // Nothing calls this yet; the design names it, so it stays.
     public static int GetAutoSigninGPS() => CPlayerPrefs.GetInt("auto_sign_in_gps", 0);
 
     public static void SetVersionCode(int code) => CPlayerPrefs.SetInt("game_version_code", code);
+    // Nothing calls this yet; the design names it, so it stays.
     public static int GetVersionCode() => CPlayerPrefs.GetInt("game_version_code", 0);
 
     public static void SetAndroidAdmob(string id) => CPlayerPrefs.SetString("admob_android", id);
@@ -35,5 +38,6 @@ public static partial class CUtils
     public static void SetAdmobBanner(string id) => CPlayerPrefs.SetString("admob_banner", id);
     public static void SetIOSAdmob(string id) => CPlayerPrefs.SetString("admob_ios", id);
     public static void SetWPAdmob(string id) => CPlayerPrefs.SetString("admob_wp", id);
+    // Nothing calls this yet; the design names it, so it stays.
     public static string GetAdmobWP() => CPlayerPrefs.GetString("admob_wp");
 }

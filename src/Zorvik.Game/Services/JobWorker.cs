@@ -13,10 +13,12 @@ public class JobWorker : Behaviour
 
     public Action<string>? onEnterScene;
     public Action? onLink2Store;
+    // Nothing calls these yet; the design names them, so they stay.
     public Action? onDailyGiftReceived;
     public Action? onShowBanner;
     public Action? onCloseBanner;
     public Action? onShowFixedBanner;
+    // Nothing calls this yet; the design names it, so it stays.
     public Action? onShowInterstitial;
 
     static JobWorker() => GameRuntime.RegisterStaticReset(() => instance = null);

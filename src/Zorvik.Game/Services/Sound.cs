@@ -81,6 +81,7 @@ public class Sound : Behaviour
         loopAudioSource.PlayOneShot(otherClips[(int)type], 1);
     }
 
+    // Nothing calls this yet; the design names it, so it stays.
     public void StopLooping() => loopAudioSource.Stop();
 
     protected override void Awake() => instance = this;

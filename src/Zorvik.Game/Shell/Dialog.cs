@@ -32,18 +32,13 @@ public class Dialog : Behaviour
 
     public DialogType dialogType;
 
-    private string? animatorState;
     private bool isShowing;
-
-    /// <summary>The animator state <see cref="IsIdle"/> read last.</summary>
-    public string? LastAnimatorState => animatorState;
 
     public bool IsShowing() => isShowing;
 
     public bool IsIdle()
     {
-        animatorState = anim?.CurrentStateName;
-        return animatorState == IdleState;
+        return anim?.CurrentStateName == IdleState;
     }
 
     public virtual void Show()

@@ -101,6 +101,7 @@ public class DialogController : Behaviour
             current!.Close();
     }
 
+    // Nothing calls this yet; the design names it, so it stays.
     public void CloseDialog(DialogType type)
     {
         if (HasCurrent && current!.dialogType == type)

@@ -14,12 +14,14 @@ public class NotificationAlert : Behaviour
 
     public GameObject? notificationObj;
     public Animator? anim;
+    // Nothing calls this yet; the design names it, so it stays.
     public Type alertType;
     public float showAnimationTime = 1;
 
     /// <summary>Whether the badge has something to show; the base has nothing.</summary>
     public virtual bool IsNotificationAlertVisible() => false;
 
+    // Nothing calls this yet; the design names it, so it stays.
     public void OnHideNotification() => notificationObj?.SetActive(false);
 
     protected override void Start()

@@ -15,8 +15,6 @@ public class TabDialog : Dialog
 
     protected int currentTab;
 
-    public int CurrentTab => currentTab;
-
     public void TabChanged(int index)
     {
         Sound.instance?.PlayButton(Sound.Button.Default);
@@ -31,6 +29,7 @@ public class TabDialog : Dialog
         }
     }
 
+    // Nothing calls this yet; the design names it, so it stays.
     /// <summary>Like <see cref="TabChanged"/>, but the tab already selected is left alone (and makes no sound).</summary>
     public void SetCurrentTab(int index)
     {

@@ -31,8 +31,6 @@ public class Toast : Behaviour
 
     static Toast() => GameRuntime.RegisterStaticReset(() => instance = null);
 
-    public int QueuedCount => queue.Count;
-
     public void ShowMessage(string msg, float time = 2)
     {
         queue.Enqueue(new AToast { msg = msg, time = time });

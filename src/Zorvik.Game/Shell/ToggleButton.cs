@@ -20,6 +20,7 @@ public class ToggleButton : Behaviour
         }
     }
 
+    // Nothing calls this yet; the design names it, so it stays.
     public void Toggle() => IsOn = !isOn;
 
     public void UpdateButtons()
