@@ -9,7 +9,7 @@ namespace Zorvik.Deps;
 /// Puts the game's files in their areas, mechanically so that merges stay easy: every file in no area's folder moves
 /// (git mv) to the folder of the area tools/areas/map.txt gives it; a file with no namespace gets the one line
 /// "namespace Zorvik.Game.AREA;"; then every file gets a using line for each other area whose types it names and
-/// does not import yet. Nothing else of a file changes. Run it again after a merge: it places the new files and adds
+/// does not import yet, and loses the areas' usings it no longer needs. Nothing else of a file changes. Run it again after a merge: it places the new files and adds
 /// the usings the moves made necessary.
 /// </summary>
 internal static class Placement
@@ -61,11 +61,14 @@ internal static class Placement
         var sources = GameSources.Load(root, map.Areas.Select(AreaMap.NamespaceOf));
         foreach (var (tree, file) in sources.Files)
         {
-            var needed = NeededUsings(sources, tree);
-            if (needed.Count > 0)
+            var (needed, unneeded) = Usings(sources, tree, map, map.AreaNow(file));
+            if (needed.Count > 0 || unneeded.Count > 0)
             {
+                RemoveUsings(tree.FilePath, unneeded);
                 AddUsings(tree.FilePath, needed);
-                Console.WriteLine($"{Path.GetRelativePath(root, tree.FilePath)}: using {string.Join(", ", needed)}");
+                Console.WriteLine($"{Path.GetRelativePath(root, tree.FilePath)}:" +
+                                  (needed.Count > 0 ? $" using {string.Join(", ", needed)}" : "") +
+                                  (unneeded.Count > 0 ? $" no longer {string.Join(", ", unneeded)}" : ""));
             }
         }
 
@@ -114,8 +117,11 @@ internal static class Placement
         return true;
     }
 
-    /// <summary>The namespaces of the areas whose types a file names without qualifying them and without a using.</summary>
-    private static List<string> NeededUsings(GameSources sources, SyntaxTree tree)
+    /// <summary>
+    /// The namespaces of the areas whose types a file names without qualifying them and without a using, and the
+    /// areas' usings it has but no longer needs (after a type moved to another area).
+    /// </summary>
+    private static (List<string> Needed, List<string> Unneeded) Usings(GameSources sources, SyntaxTree tree, AreaMap map, string? area)
     {
         var unit = tree.GetCompilationUnitRoot();
         var own = unit.DescendantNodes().OfType<BaseNamespaceDeclarationSyntax>().Select(static n => n.Name.ToString()).ToHashSet();
@@ -123,7 +129,8 @@ internal static class Placement
             .Select(static u => u.NamespaceOrType.ToString()).ToHashSet();
         var model = sources.Compilation.GetSemanticModel(tree);
         var needed = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var name in unit.DescendantNodes().OfType<SimpleNameSyntax>())
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var name in unit.DescendantNodes(descendIntoTrivia: true).OfType<SimpleNameSyntax>())
         {
             if (IsQualified(name))
             {
@@ -139,13 +146,33 @@ internal static class Placement
                 };
                 var ns = type?.ContainingNamespace?.ToDisplayString();
                 if (type is { ContainingType: null } && ns != null && ns.StartsWith(AreaMap.Namespace + ".", StringComparison.Ordinal)
-                    && !own.Contains(ns) && !have.Contains(ns) && symbol.DeclaringSyntaxReferences.Any(r => sources.Files.ContainsKey(r.SyntaxTree)))
+                    && !own.Contains(ns) && symbol.DeclaringSyntaxReferences.Any(r => sources.Files.ContainsKey(r.SyntaxTree)))
                 {
-                    needed.Add(ns);
+                    used.Add(ns);
+                    // A documentation reference up the direction is no reason for a using.
+                    var up = area != null && map.Rank(ns[(AreaMap.Namespace.Length + 1)..]) > map.Rank(area);
+                    if (!have.Contains(ns) && !(name.IsPartOfStructuredTrivia() && up))
+                    {
+                        needed.Add(ns);
+                    }
                 }
             }
         }
-        return [.. needed];
+        var unneeded = have.Where(h => h.StartsWith(AreaMap.Namespace + ".", StringComparison.Ordinal) && !used.Contains(h)).Order(StringComparer.Ordinal);
+        return ([.. needed], [.. unneeded]);
+    }
+
+    /// <summary>Takes out the lines "using NAMESPACE;" of the given namespaces.</summary>
+    private static void RemoveUsings(string path, List<string> namespaces)
+    {
+        if (namespaces.Count == 0)
+        {
+            return;
+        }
+        var lines = namespaces.Select(static n => "using " + n + ";").ToHashSet();
+        var text = File.ReadAllText(path);
+        var kept = text.Split('\n').Where(l => !lines.Contains(l.TrimEnd('\r')));
+        File.WriteAllText(path, string.Join("\n", kept));
     }
 
     // A name after a dot or "::" is found through what is left of it, not through the file's usings; an extension

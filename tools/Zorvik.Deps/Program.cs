@@ -3,6 +3,7 @@ using Zorvik.Deps;
 // deps graph [folders|areas|files] [--detail] the game's dependency graph between its folders or areas, with its cycles
 // deps back-edges                         the references against the direction, as lines of back-edges.txt
 // deps check                              the direction between areas and between projects; fails on an edge against it
+// deps statics                            singletons read, static resets, static fields that can change
 // deps place                              moves, namespaces and adds usings to files after tools/areas/map.txt
 // deps unused [DESIGN.md [--mark]]        public and internal members of the game that nothing names (--mark
 //                                         comments those the design names)
@@ -60,6 +61,12 @@ switch (args)
         Console.WriteLine(problems.Count == 0 ? "the direction holds" : $"{problems.Count} against the direction");
         return problems.Count == 0 ? 0 : 1;
     }
+    case ["statics"]:
+        foreach (var line in Statics.Report(root))
+        {
+            Console.WriteLine(line);
+        }
+        return 0;
     case ["place"]:
         return Placement.Run(root);
     case ["unused", var design, "--mark"]:
@@ -72,7 +79,7 @@ switch (args)
         }
         return 0;
     default:
-        Console.Error.WriteLine("usage: deps graph [folders|areas] [--detail] | check | place | unused");
+        Console.Error.WriteLine("usage: deps graph [folders|areas|files] [--detail] | check | back-edges | statics | place | unused [DESIGN.md [--mark]]");
         return 2;
 }
 

@@ -1,6 +1,5 @@
 using Zorvik.Engine;
 using Zorvik.Game.Persistence;
-using Zorvik.Game.Services;
 using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Economy;

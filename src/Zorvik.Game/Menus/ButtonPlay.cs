@@ -1,6 +1,5 @@
 using Zorvik.Game.Common;
 using Zorvik.Game.Play;
-using Zorvik.Game.Services;
 using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Menus;

@@ -1,5 +1,4 @@
 using Zorvik.Game.Common;
-using Zorvik.Game.Services;
 using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Menus;

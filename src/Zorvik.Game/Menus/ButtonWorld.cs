@@ -3,6 +3,7 @@ using Zorvik.Engine;
 using Zorvik.Game.Common;
 using Zorvik.Game.Play;
 using Zorvik.Game.Services;
+using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Menus;
 

@@ -1,7 +1,6 @@
 using Zorvik.Engine;
 using Zorvik.Game.Economy;
 using Zorvik.Game.Persistence;
-using Zorvik.Game.Services;
 using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Menus;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvik.Engine;
-using Zorvik.Game.App;
 using Zorvik.Game.Common;
 using Zorvik.Game.Economy;
 using Zorvik.Game.Play;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Game.Common;
 using Zorvik.Game.Play;
-using Zorvik.Game.Services;
 using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Menus;

@@ -1,7 +1,6 @@
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Common;
-using Zorvik.Game.Services;
 using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Play;

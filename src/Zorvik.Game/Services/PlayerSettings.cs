@@ -62,7 +62,7 @@ public static class PlayerSettings
         {
             SetBool(AdvertsKey, value);
             if (!value)
-                CUtils.CloseBannerAd();
+                AdSystem.Instance.ShowBannerAd(false);
         }
     }
 

@@ -1,7 +1,6 @@
 using Zorvik.Engine;
 using Zorvik.Game.Common;
 using Zorvik.Game.Play;
-using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Shell;
 

@@ -1,4 +1,4 @@
-using Zorvik.Game.Services;
+
 
 namespace Zorvik.Game.Shell;
 

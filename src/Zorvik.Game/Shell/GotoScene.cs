@@ -1,5 +1,4 @@
 using Zorvik.Engine;
-using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Shell;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 public static partial class CUtils
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zorvik.Engine;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 /// <summary>
 /// The picture cache: one file per picture address in the data folder's picture cache, named by the last segment

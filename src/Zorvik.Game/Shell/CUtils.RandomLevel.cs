@@ -2,7 +2,7 @@ using Zorvik.Engine;
 using Zorvik.Game.Common;
 using Zorvik.Game.Play;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 /// <summary>The random-level pick of the home screen and the completion dialog.</summary>
 public static partial class CUtils

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 /// <summary>Static utilities shared by the scenes; holds no instances.</summary>
 public static partial class CUtils

@@ -1,7 +1,7 @@
 using Zorvik.Engine;
 using Zorvik.Game.Economy;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 /// <summary>
 /// The app shell's hooks, on the persistent template object. It also mirrors every coin credit into the leaderboard

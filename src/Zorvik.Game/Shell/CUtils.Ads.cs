@@ -1,6 +1,7 @@
 using Zorvik.Game.Common;
+using Zorvik.Game.Services;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 /// <summary>
 /// The ad entry points: the no-ads flags, the player's "Adverts" setting and the interstitial period on top of the ad

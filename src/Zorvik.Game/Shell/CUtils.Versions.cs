@@ -1,6 +1,6 @@
 using Zorvik.Game.Persistence;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 /// <summary>The first-run flag and the version strings written by the first scene.</summary>
 public static partial class CUtils

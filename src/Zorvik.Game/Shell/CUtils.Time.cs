@@ -1,7 +1,7 @@
 using Zorvik.Engine;
 using Zorvik.Game.Persistence;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 /// <summary>The device's clock as seconds since 1970, and actions that may run once per span of time.</summary>
 public static partial class CUtils

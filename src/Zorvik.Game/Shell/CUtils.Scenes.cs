@@ -1,8 +1,7 @@
 using Zorvik.Engine;
 using Zorvik.Game.Persistence;
-using Zorvik.Game.Shell;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 /// <summary>Scene loading, with or without the screen fader, and the count of entries into each scene.</summary>
 public static partial class CUtils

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Game.Common;
-using Zorvik.Game.Shell;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 /// <summary>Calls into the host activity: toasts, notifications, installed apps, store and social pages.</summary>
 public static partial class CUtils

@@ -1,6 +1,6 @@
 using Zorvik.Game.Persistence;
 
-namespace Zorvik.Game.Services;
+namespace Zorvik.Game.Shell;
 
 /// <summary>Flags and small values of the app shell in the encrypted preferences.</summary>
 public static partial class CUtils
