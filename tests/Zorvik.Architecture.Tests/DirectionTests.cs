@@ -47,11 +47,20 @@ public sealed class DirectionTests
     }
 
     [Fact]
-    public void TheDesignsOwnNamespacesStayAsTheyAre()
+    public void TheGameDeclaresTheDesignsFiveNamespacesAndOneForEachArea()
     {
-        var declared = Sources.Value.Compilation.Assembly.GlobalNamespace.GetNamespaceMembers()
-            .Select(static n => n.ToDisplayString()).ToHashSet();
-        string[] design = ["QLite3Helper", "SQLite3TableDataTmp", "ThirdParty", "Vmq", "Zorvik"];
-        Assert.Equal(design.Order(), declared.Order());
+        var declared = new SortedSet<string>(StringComparer.Ordinal);
+        void Walk(Microsoft.CodeAnalysis.INamespaceSymbol ns)
+        {
+            if (ns.GetTypeMembers().Any(t => t.Locations.Any(static l => l.IsInSource)))
+                declared.Add(ns.ToDisplayString());
+            foreach (var child in ns.GetNamespaceMembers())
+                Walk(child);
+        }
+        Walk(Sources.Value.Compilation.Assembly.GlobalNamespace);
+
+        string[] design = ["QLite3Helper", "SQLite3TableDataTmp", "ThirdParty.Debug", "ThirdParty.Event", "Vmq.CryptoPlayerPrefs"];
+        var expected = design.Concat(AreaMap.Read(Root).Areas.Select(AreaMap.NamespaceOf)).Order(StringComparer.Ordinal);
+        Assert.Equal(expected, declared);
     }
 }
