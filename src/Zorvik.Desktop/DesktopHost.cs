@@ -11,7 +11,7 @@ namespace Zorvik.Desktop;
 /// frame and draws its draw list. Focus loss pauses the game, closing it shuts the game down. With --screenshot it
 /// runs a fixed number of frames at a fixed 1/60 s step, writes the window as a PNG and exits.
 /// </summary>
-internal sealed class DesktopHost : Game
+internal sealed class DesktopHost : Xna.Game
 {
     private const float FixedStep = 1f / 60f;
 
@@ -106,7 +106,7 @@ internal sealed class DesktopHost : Game
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal)];
     }
 
-    /// <summary>The exit code of the program once <see cref="Game.Run()"/> returns (a screenshot waits to be written).</summary>
+    /// <summary>The exit code of the program once <see cref="Xna.Game.Run()"/> returns (a screenshot waits to be written).</summary>
     public int ExitCode => screenshot is { } written ? written.Result ? exitCode : 1 : exitCode;
 
     /// <summary>The first start's window on the primary display's usable area (the whole display when SDL cannot tell).</summary>

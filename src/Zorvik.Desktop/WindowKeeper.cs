@@ -10,14 +10,14 @@ namespace Zorvik.Desktop;
 /// </summary>
 internal sealed class WindowKeeper
 {
-    private readonly Game game;
+    private readonly Microsoft.Xna.Framework.Game game;
     private readonly GraphicsDeviceManager graphics;
     private readonly string? dataPath;
     private readonly Action reportSize;
     private PixelRect? windowed;
 
     /// <param name="dataPath">Where the placement is kept; null for a run that must neither read nor write it (a screenshot).</param>
-    public WindowKeeper(Game game, GraphicsDeviceManager graphics, string? dataPath, WindowPlacement? remembered, Action reportSize)
+    public WindowKeeper(Microsoft.Xna.Framework.Game game, GraphicsDeviceManager graphics, string? dataPath, WindowPlacement? remembered, Action reportSize)
     {
         this.game = game;
         this.graphics = graphics;

@@ -1,6 +1,6 @@
 using Zorvik.Engine;
 using Zorvik.Rules;
-using static Piece.Status;
+using static Zorvik.Game.Play.Piece.Status;
 
 namespace Zorvik.Game.Tests;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Rules;
-using Sfx = BoardEvents.PieceSound;
-using static Piece.Status;
+using Sfx = Zorvik.Game.Play.BoardEvents.PieceSound;
+using static Zorvik.Game.Play.Piece.Status;
 
 namespace Zorvik.Game.Tests;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
-using static Piece.Status;
+using static Zorvik.Game.Play.Piece.Status;
 using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;

@@ -1,5 +1,5 @@
 using Zorvik.Engine;
-using static Piece.Status;
+using static Zorvik.Game.Play.Piece.Status;
 
 namespace Zorvik.Game.Tests;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Rules;
-using static Piece.Status;
+using static Zorvik.Game.Play.Piece.Status;
 
 namespace Zorvik.Game.Tests;
 

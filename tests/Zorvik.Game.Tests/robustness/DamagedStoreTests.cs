@@ -1,6 +1,6 @@
 using System.Text;
 using Zorvik.Engine;
-using static Piece.Status;
+using static Zorvik.Game.Play.Piece.Status;
 
 namespace Zorvik.Game.Tests;
 

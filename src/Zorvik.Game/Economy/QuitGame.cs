@@ -1,0 +1,26 @@
+using Zorvik.Engine;
+using Zorvik.Game.Shell;
+
+namespace Zorvik.Game.Economy;
+
+/// <summary>Asks the player whether to leave the game.</summary>
+public class QuitGame : Behaviour
+{
+    public static QuitGame? instance => GameSession.Current.Quit;
+
+    /// <summary>A quit offer of the cross-promotion, when there is one to show, takes the place of the plain question.</summary>
+    public void ShowConfirmDialog()
+    {
+        var offer = GameSession.Current.Promotions?.GetPromote(PromoteType.QuitGame);
+        GameSession.Current.Dialogs?.ShowDialog(offer is null ? DialogType.QuitGame : DialogType.PromoteQuit,
+            DialogShow.REPLACE_CURRENT);
+    }
+
+    protected override void Awake() => GameSession.Current.Quit = this;
+
+    protected override void OnDestroy()
+    {
+        if (GameSession.Current.Quit == this)
+            GameSession.Current.Quit = null;
+    }
+}

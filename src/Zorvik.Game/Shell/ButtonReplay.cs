@@ -1,0 +1,24 @@
+
+
+namespace Zorvik.Game.Shell;
+
+/// <summary>Reloads the scene, after a yes/no question when <see cref="showConfirmDialog"/> is set.</summary>
+public class ButtonReplay : MyButton
+{
+    public const string ConfirmMessage = "Do you want to replay the game ?";
+
+    public bool showConfirmDialog;
+    public bool useScreenFader;
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        if (!showConfirmDialog)
+        {
+            CUtils.ReloadScene(useScreenFader);
+            return;
+        }
+        GameSession.Current.Dialogs?.ShowYesNoDialog(null, ConfirmMessage, () => CUtils.ReloadScene(useScreenFader), null,
+            DialogShow.STACK);
+    }
+}

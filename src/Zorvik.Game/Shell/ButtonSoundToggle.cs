@@ -1,0 +1,20 @@
+using Zorvik.Game.Services;
+
+namespace Zorvik.Game.Shell;
+
+/// <summary>Switches the effects on and off and remembers the choice; the second click is heard only when switching on.</summary>
+public class ButtonSoundToggle : TButton
+{
+    protected override void Start()
+    {
+        base.Start();
+        IsOn = GameSession.Current.Sound?.IsEnabled() ?? true;
+    }
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        GameSession.Current.Sound?.SetEnabled(IsOn);
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Game.Common;
+using Zorvik.Game.Economy;
+using Zorvik.Game.Play;
+using Zorvik.Game.Services;
+
+namespace Zorvik.Game.Shell;
+
+/// <summary>
+/// The stock dialog templates: a rounded panel over a dimmed screen with a title, a message and big buttons. A
+/// dialog's root carries the dialog, its animator and the group alpha the animator fades; the canvas under it holds
+/// the design-pixel layout, so the pop-in scale works from the screen's centre.
+/// </summary>
+public static class DialogTemplates
+{
+    /// <summary>
+    /// Design pixels the dim reaches past the design area on every side, so it covers the letterbox bars of any window
+    /// up to a 32:9 one, still at the smallest pop-in scale.
+    /// </summary>
+    public const float DimBleed = 4000;
+
+    public static readonly Vector2 PanelSize = new(600, 560);
+
+    /// <summary>Every panel's close button: this wide, its centre this far in from the panel's upper right corner.</summary>
+    public const float CloseButtonSize = 80;
+    public const float CloseButtonInset = 64;
+
+    /// <summary>The round close button of a panel of <paramref name="panelSize"/> centred on <paramref name="parent"/>.</summary>
+    public static Button CloseButton(string name, Transform parent, Vector2 panelSize) =>
+        ShellUi.IconButton(name, parent, "close",
+            new Vector2(panelSize.X / 2 - CloseButtonInset, panelSize.Y / 2 - CloseButtonInset), diameter: CloseButtonSize);
+
+    /// <summary>The button click, then the dialog closes: the way out of a dialog that has no answer to give.</summary>
+    public static void CloseWithClick(Dialog dialog)
+    {
+        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        dialog.Close();
+    }
+
+    /// <summary>A template per <see cref="DialogType"/> value; the kinds this shell does not make are left empty.</summary>
+    public static Template?[] BaseDialogs()
+    {
+        var templates = new Template?[Enum.GetValues<DialogType>().Length];
+        templates[(int)DialogType.QuitGame] = QuitGame();
+        templates[(int)DialogType.Pause] = Pause();
+        templates[(int)DialogType.Settings] = SettingsDialogTemplate.Build();
+        templates[(int)DialogType.YesNo] = YesNo();
+        templates[(int)DialogType.Ok] = Ok();
+        templates[(int)DialogType.PromoteQuit] = PromoteQuitTemplate.Build();
+        templates[(int)DialogType.DailyGift] = GiftDialogTemplates.DailyGift();
+        templates[(int)DialogType.LevelGift] = GiftDialogTemplates.LevelGift();
+        templates[(int)DialogType.Controls] = ControlsDialogTemplate.Build();
+        templates[(int)DialogType.ResetProgress] = ResetQuestion();
+        return templates;
+    }
+
+    public static Template Ok() => new("OkDialog", root =>
+    {
+        var (dialog, canvas) = Frame<OkDialog>(root, "", "");
+        FocusStart.On(ShellUi.PrimaryButton("OkButton", canvas, "OK", new Vector2(0, -170), icon: "check")).OnClick.AddListener(dialog.OnOkClick);
+    });
+
+    public static Template YesNo() => new("YesNoDialog", root =>
+    {
+        var (dialog, canvas) = Frame<YesNoDialog>(root, "", "");
+        var size = new Vector2(240, 96);
+        ShellUi.SecondaryButton("NoButton", canvas, "No", new Vector2(-135, -170), size, "close").OnClick.AddListener(dialog.OnNoClick);
+        ShellUi.PrimaryButton("YesButton", canvas, "Yes", new Vector2(135, -170), size, "check").OnClick.AddListener(dialog.OnYesClick);
+    });
+
+    public static readonly Vector2 ResetPanelSize = new(640, 660);
+
+    /// <summary>
+    /// The question before progress goes: it names what goes, line by line. Keeping everything is the green button
+    /// and the keyboard's first stop (the first in reading order; neither is marked); "Reset" is the plain one.
+    /// </summary>
+    public static Template ResetQuestion() => new("ResetQuestion", root =>
+    {
+        var (dialog, canvas) = Frame<YesNoDialog>(root, ProgressReset.Title, ProgressReset.Message, ResetPanelSize);
+        var message = (RectTransform)dialog.message!.Transform;
+        message.AnchoredPosition = new Vector2(0, 10);
+        message.SizeDelta = new Vector2(600, 320);
+        var size = new Vector2(260, 96);
+        ShellUi.SecondaryButton("YesButton", canvas, "Reset", new Vector2(145, -225), size, "replay").OnClick.AddListener(dialog.OnYesClick);
+        ShellUi.PrimaryButton("NoButton", canvas, "Keep all", new Vector2(-145, -225), size, "check").OnClick.AddListener(dialog.OnNoClick);
+    });
+
+    public static Template QuitGame() => new("QuitGameDialog", root =>
+    {
+        var (dialog, canvas) = Frame<QuitGameDialog>(root, "Quit game?", "Are you sure you want to leave?");
+        var size = new Vector2(240, 96);
+        ShellUi.SecondaryButton("StayButton", canvas, "Stay", new Vector2(-135, -170), size, "play")
+            .OnClick.AddListener(() => CloseWithClick(dialog));
+        ShellUi.PrimaryButton("QuitButton", canvas, "Quit", new Vector2(135, -170), size, "close").OnClick.AddListener(dialog.OnOkClick);
+    });
+
+    /// <summary>The pause dialog's round buttons: this far apart, each with its name under it.</summary>
+    public const float PauseButtonSpacing = 112;
+    public const float CaptionY = -74;
+
+    /// <summary>Resume, the way home, starting the level over, the two sound switches and the settings.</summary>
+    public static Template Pause() => new("PauseDialog", root =>
+    {
+        var (dialog, canvas) = Frame<PauseDialog>(root, "Paused", null);
+        var row = ShellUi.Rect("Buttons", canvas, new Vector2(0, 50), new Vector2(560, 170));
+        float X(int i) => (i - 2) * PauseButtonSpacing;
+        var home = CaptionedButton("HomeButton", row, "home", "Home", X(0)).GameObject.AddComponent<ButtonGotoScene>();
+        home.sceneName = Consts.HomeScene;
+        home.useScreenFader = true;
+        CaptionedButton("ReplayButton", row, "replay", "Replay", X(1)).OnClick.AddListener(dialog.OnReplayClick);
+        SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(X(2), 16));
+        MenuUi.Caption("SoundCaption", row, "Sound", new Vector2(X(2), 16 + CaptionY));
+        SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(X(3), 16));
+        MenuUi.Caption("MusicCaption", row, "Music", new Vector2(X(3), 16 + CaptionY));
+        var settings = CaptionedButton("SettingsButton", row, "settings", "Settings", X(4)).GameObject.AddComponent<ButtonOpenDialog>();
+        settings.dialogType = DialogType.Settings;
+        settings.dialogShow = DialogShow.STACK;
+        FocusStart.On(ShellUi.PrimaryButton("ResumeButton", canvas, "Resume", new Vector2(0, -170), new Vector2(360, 100), "play"))
+            .OnClick.AddListener(() => CloseWithClick(dialog));
+    });
+
+    private static Button CaptionedButton(string name, Transform row, string icon, string caption, float x)
+    {
+        var button = ShellUi.IconButton(name, row, icon, new Vector2(x, 16));
+        MenuUi.Caption("Caption", button.Transform, caption, new Vector2(0, CaptionY));
+        return button;
+    }
+
+    /// <summary>
+    /// A round switch whose icon shows the setting ("sound_on" / "sound_off", the latter struck through) on a circle
+    /// that greys while it is off; a clear area the circle's size takes the presses for the icon's button.
+    /// </summary>
+    public static void SoundSwitch<T>(string name, Transform parent, string icon, Vector2 position) where T : TButton, new()
+    {
+        var back = ShellUi.Picture(name, parent, ShellUi.UiSprite("button_circle.png"), position, new Vector2(96));
+        var glyph = ShellUi.Rect("Icon", back.Transform, Vector2.Zero, new Vector2(54));
+        glyph.GameObject.AddComponent<Image>();
+        glyph.GameObject.AddComponent<Button>().TargetGraphic = back;
+        var toggle = glyph.GameObject.AddComponent<T>();
+        toggle.on = ShellUi.Icon(icon + "_on");
+        toggle.off = ShellUi.Icon(icon + "_off");
+        toggle.background = back;
+        toggle.onBackground = back.Sprite;
+        toggle.offBackground = ShellUi.UiSprite("button_circle_off.png");
+        toggle.IsOn = true;
+        var hit = ShellUi.Rect("HitArea", glyph, Vector2.Zero, new Vector2(96)).GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+    }
+
+    /// <summary>The parts every stock dialog shares; a null text leaves that part out.</summary>
+    internal static (T Dialog, Transform Canvas) Frame<T>(GameObject root, string? title, string? message,
+        Vector2? panelSize = null)
+        where T : Dialog, new()
+    {
+        var group = root.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        // Read as each dialog is made, so a change of the setting holds from the next dialog on.
+        var lessMotion = PlayerSettings.LessMotion;
+        root.Transform.LocalScale = new Vector3(DialogAnimation.BuildScale(lessMotion));
+        var canvas = ShellUi.DesignCanvas("Canvas", root.Transform);
+        ShellUi.Dim("Dim", canvas, DimBleed);
+        var panel = panelSize ?? PanelSize;
+        canvas.GameObject.AddComponent<DialogFit>().panelHeight = panel.Y;
+        ShellUi.Panel("Panel", canvas, Vector2.Zero, panel);
+
+        var hide = DialogAnimation.HideClip(lessMotion);
+        root.AddComponent<Animator>().Controller = DialogAnimation.Controller(hide, lessMotion);
+        var dialog = root.AddComponent<T>();
+        dialog.hidingAnimation = hide;
+        if (title is not null)
+            dialog.title = ShellUi.Label("Title", canvas, title, 56, new Vector2(0, panel.Y / 2 - 90), new Vector2(540, 80)).GameObject;
+        if (message is not null)
+            dialog.message = ShellUi.Label("Message", canvas, message, 32, new Vector2(0, 40), new Vector2(560, 160),
+                ShellUi.SoftTextColor).GameObject;
+        return (dialog, canvas);
+    }
+}

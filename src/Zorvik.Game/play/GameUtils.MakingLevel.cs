@@ -1,5 +1,0 @@
-/// <summary>Whether the level maker is running, which switches the cells to their maker behaviour.</summary>
-public static partial class GameUtils
-{
-    public static bool IsMakingLevel() => GameSession.Current.Maker is { } maker && maker.IsAlive();
-}
