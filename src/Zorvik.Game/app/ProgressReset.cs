@@ -23,21 +23,22 @@ public static class ProgressReset
     /// </summary>
     public static readonly Group[] Groups =
     [
-        new("every opened and solved level", () => Worlds(LevelController.UnlockKeyPrefix).Append(LevelController.RandomLevelKey)),
-        new("the saved and unfinished boards",
+        new(Tr.T("every opened and solved level"), () => Worlds(LevelController.UnlockKeyPrefix).Append(LevelController.RandomLevelKey)),
+        new(Tr.T("the saved and unfinished boards"),
             () => EveryLevel(GameUtils.LevelDataPrefix).Concat(EveryLevel(UnfinishedBoard.KeyPrefix))),
-        new("the moves and best moves", () => EveryLevel(GameUtils.NumMovePrefix).Concat(EveryLevel(GameUtils.BestMovesPrefix))),
-        new("your hints (back to 5)", () => [GameState.HintKey, GameUtils.NumHintKey]),
+        new(Tr.T("the moves and best moves"), () => EveryLevel(GameUtils.NumMovePrefix).Concat(EveryLevel(GameUtils.BestMovesPrefix))),
+        new(Tr.T("your hints (back to 5)"), () => [GameState.HintKey, GameUtils.NumHintKey]),
         new("your cash points", () => [], [CashPanel.CashKey, GameConfig.CashCfgKey, GameConfig.Prefs_TotalScore]),
-        new("your coins (back to 1000)", () => [PrefKeys.CURRENCY]),
-        new("the daily, endless and shared levels' progress", () => PuzzleProgress.Keys),
+        new(Tr.T("your coins (back to 1000)"), () => [PrefKeys.CURRENCY]),
+        new(Tr.T("the daily, endless and shared levels' progress"), () => PuzzleProgress.Keys),
     ];
 
-    public const string Title = "Reset progress?";
+    public static readonly string Title = Tr.T("Reset progress?");
 
     /// <summary>Broken into lines by hand, one per group: the dialog's texts do not wrap.</summary>
     public static string Message =>
-        "This deletes for good:\n" + string.Join("\n", Groups.Select(g => g.What)) + "\nSettings, gifts and rewards stay.";
+        Tr.Show(Tr.T("This deletes for good:")) + "\n" + string.Join("\n", Groups.Select(static g => Tr.Show(g.What)))
+        + "\n" + Tr.Show(Tr.T("Settings, gifts and rewards stay."));
 
     public static void Run()
     {

@@ -5,7 +5,7 @@ using Zorvik.Engine;
 public static partial class CUtils
 {
     /// <summary>The toast for a page that did not open; the log names the page's address.</summary>
-    public const string PageNotOpenedMessage = "The page could not be opened.";
+    public static readonly string PageNotOpenedMessage = Tr.T("The page could not be opened.");
 
     private static HostActivity? activity;
 

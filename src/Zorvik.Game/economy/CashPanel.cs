@@ -32,7 +32,8 @@ public class CashPanel : Behaviour
     public static CashPanel? Instance { get; private set; }
 
     /// <summary>"$" and the amount with two decimals: 12.5 gives "$12.50".</summary>
-    public static string GetCashString(float cashNum) => "$" + cashNum.ToString("F2", CultureInfo.InvariantCulture);
+    /// <summary>An amount as the player reads it: "$1.50" in English, "1,50 $" where the language writes it so.</summary>
+    public static string ShownCash(float cashNum) => Tr.F("${0}", Tr.Number(cashNum, 2));
 
     /// <summary>Brings the panel up, in front of whatever else the scene shows.</summary>
     public CashPanel Show()
@@ -76,7 +77,7 @@ public class CashPanel : Behaviour
     public void SetCash(float addCash)
     {
         var step = (float)Math.Round(addCash * 100, MidpointRounding.ToEven) * 0.01f;
-        getCashTxt!.Value = GetCashString(step);
+        getCashTxt!.Value = ShownCash(step);
         cash += step;
         PlayerPrefs.SetFloat(CashKey, cash);
         ShowBalance();
@@ -106,7 +107,7 @@ public class CashPanel : Behaviour
         {
             var points = row.LevelID * GameConfig.CashNeedScore - 2 * GameConfig.CashNeedScore
                 - PlayerPrefs.GetInt(GameConfig.Prefs_TotalScore, 0);
-            pointTxt!.Value = points.ToString(CultureInfo.InvariantCulture) + " more points to have a chance get cash";
+            pointTxt!.Value = Tr.N("{0} more point to have a chance get cash", "{0} more points to have a chance get cash", points);
         }
     }
 
@@ -118,13 +119,12 @@ public class CashPanel : Behaviour
 
     private void ShowBalance()
     {
-        cashTipsTxt!.Value = string.Format(CultureInfo.InvariantCulture, "You need to have {0} to cash out",
-            GetCashString(MaxMoney - cash));
-        balanceText!.Value = "BALANCE : " + GetCashString(cash);
+        cashTipsTxt!.Value = Tr.F("You need to have {0} to cash out", ShownCash(MaxMoney - cash));
+        balanceText!.Value = Tr.F("BALANCE : {0}", ShownCash(cash));
     }
 
     private static void ShowCashOutTip() =>
-        DialogController.instance?.ShowOkDialog("Tips", "Reach $150 to cash out", null, DialogShow.OVER_CURRENT);
+        DialogController.instance?.ShowOkDialog(Tr.T("Tips"), Tr.T("Reach $150 to cash out"), null, DialogShow.OVER_CURRENT);
 
     private T Part<T>(string path) where T : Component =>
         Transform.Find(path)?.GameObject.GetComponent<T>()

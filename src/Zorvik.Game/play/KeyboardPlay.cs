@@ -12,7 +12,7 @@ using Zorvik.Engine;
 /// </summary>
 public sealed class KeyboardPlay : Behaviour
 {
-    public const string ReplayQuestion = "Start this level again from the beginning?";
+    public static readonly string ReplayQuestion = Tr.T("Start this level again from the beginning?");
 
     /// <summary>The chosen piece, or null until a key chooses one.</summary>
     public Piece? focused;

@@ -14,8 +14,8 @@ public partial class MainController : BaseController
 
     public const string LevelTitlePrefix = "Level ";
 
-    public const string MissingLevelTitle = "Level unavailable";
-    public const string MissingLevelMessage = "This level could not be opened.\nPlease choose another one.";
+    public static readonly string MissingLevelTitle = Tr.T("Level unavailable");
+    public static readonly string MissingLevelMessage = Tr.T("This level could not be opened.\nPlease choose another one.");
 
     public static MainController? instance;
 
@@ -69,7 +69,7 @@ public partial class MainController : BaseController
             return;
         }
         if (levelText is not null)
-            levelText.Value = LevelTitlePrefix + level.ToString(CultureInfo.InvariantCulture);
+            levelText.Value = Tr.F("Level {0}", level);
 
         gameLevel = GameLevel.LoadPlayable(world, level, out var problem);
         if (gameLevel is null)

@@ -8,7 +8,7 @@ public class PromoteController : Behaviour
 {
     public const string PromotesKey = "promotes";
     public const string RewardedSuffix = "_rewarded";
-    public const string NoAdsMessage = "You will no longer receive ads";
+    public static readonly string NoAdsMessage = Tr.T("You will no longer receive ads");
     public const float NoAdsMessageSeconds = 1.5f;
 
     public static PromoteController? instance;

@@ -8,6 +8,9 @@ using Zorvik.Rules;
 /// </summary>
 public class EndlessController : BaseController
 {
+    /// <summary>The difficulty bands' names, as the rules name them, marked for the catalogue.</summary>
+    public static readonly string[] BandNames = [Tr.T("Easy"), Tr.T("Medium"), Tr.T("Hard"), Tr.T("Expert"), Tr.T("Fiendish")];
+
     public const string SolvedFormat = "Endless levels solved: {0}";
 
     public StepSlider? slider;
@@ -19,7 +22,7 @@ public class EndlessController : BaseController
     {
         base.Start();
         if (solvedLine is not null)
-            solvedLine.Value = string.Format(CultureInfo.InvariantCulture, SolvedFormat, PuzzleProgress.EndlessSolved);
+            solvedLine.Value = Tr.F("Endless levels solved: {0}", PuzzleProgress.EndlessSolved);
         ShowStep(PuzzleProgress.EndlessStep);
     }
 

@@ -9,8 +9,8 @@ using Zorvik.Engine;
 public static class HouseAdViewData
 {
     public const string Headline = "Zorvik";
-    public const string BannerLine = "New hex puzzles every week";
-    public const string FrameTitle = "Advertisement";
+    public static readonly string BannerLine = Tr.T("New hex puzzles every week");
+    public static readonly string FrameTitle = Tr.T("Advertisement");
     public const string PromotionPicture = "Sprites/Promotes/zorvik.png";
 
     private static readonly Color StripColor = Color.FromHex("#0B1029");
@@ -39,14 +39,14 @@ public static class HouseAdViewData
 
     public static Template Interstitial() => new("HouseAdInterstitial", root =>
     {
-        var card = Card(root, "Hundreds of hex puzzles.\nFree and offline.");
-        ShellUi.Label("Call", card, "Thanks for playing!", 36, new Vector2(0, -265), new Vector2(520, 60), ShellUi.AccentColor);
+        var card = Card(root, Tr.T("Hundreds of hex puzzles.\nFree and offline."));
+        ShellUi.Label("Call", card, Tr.T("Thanks for playing!"), 36, new Vector2(0, -265), new Vector2(520, 60), ShellUi.AccentColor);
         root.AddComponent<HouseAdView>().CloseButton = Close(card);
     });
 
     public static Template RewardedVideo() => new("HouseAdRewardedVideo", root =>
     {
-        var card = Card(root, "Watch to the end\nto earn your hints.");
+        var card = Card(root, Tr.T("Watch to the end\nto earn your hints."));
         var countdown = ShellUi.Label("Countdown", card, "", 44, new Vector2(0, -265), new Vector2(520, 64), ShellUi.AccentColor);
         var view = root.AddComponent<HouseAdView>();
         view.Countdown = countdown;

@@ -20,29 +20,29 @@ public static class SettingsDialogTemplate
 
     public static Template Build() => new("SettingsDialog", root =>
     {
-        var (dialog, canvas) = DialogTemplates.Frame<SettingsDialog>(root, "Settings", null, PanelSize);
+        var (dialog, canvas) = DialogTemplates.Frame<SettingsDialog>(root, Tr.T("Settings"), null, PanelSize);
         DialogTemplates.CloseButton("CloseButton", canvas, PanelSize).OnClick.AddListener(() => DialogTemplates.CloseWithClick(dialog));
 
         var y = FirstRowY;
-        Slider("MusicVolume", canvas, "Music volume", y, () => PlayerSettings.MusicVolume, v => PlayerSettings.MusicVolume = v);
-        Slider("EffectsVolume", canvas, "Effects volume", y -= RowHeight, () => PlayerSettings.EffectsVolume,
+        Slider("MusicVolume", canvas, Tr.T("Music volume"), y, () => PlayerSettings.MusicVolume, v => PlayerSettings.MusicVolume = v);
+        Slider("EffectsVolume", canvas, Tr.T("Effects volume"), y -= RowHeight, () => PlayerSettings.EffectsVolume,
             v => PlayerSettings.EffectsVolume = v);
         InterfaceSize(canvas, y -= RowHeight);
-        Switch("Symbols", canvas, "Symbols on pieces", y -= RowHeight, () => PlayerSettings.Symbols, v => PlayerSettings.Symbols = v);
-        Switch("LessMotion", canvas, "Less motion", y -= RowHeight, () => PlayerSettings.LessMotion, v => PlayerSettings.LessMotion = v);
-        Switch("LiftForMouse", canvas, "Lift pieces above the pointer", y -= RowHeight, () => PlayerSettings.LiftForMouse,
+        Switch("Symbols", canvas, Tr.T("Symbols on pieces"), y -= RowHeight, () => PlayerSettings.Symbols, v => PlayerSettings.Symbols = v);
+        Switch("LessMotion", canvas, Tr.T("Less motion"), y -= RowHeight, () => PlayerSettings.LessMotion, v => PlayerSettings.LessMotion = v);
+        Switch("LiftForMouse", canvas, Tr.T("Lift pieces above the pointer"), y -= RowHeight, () => PlayerSettings.LiftForMouse,
             v => PlayerSettings.LiftForMouse = v);
-        Switch("Fullscreen", canvas, "Fullscreen", y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
-        Switch("Adverts", canvas, "Adverts", y -= RowHeight, () => PlayerSettings.Adverts, v => PlayerSettings.Adverts = v);
+        Switch(Tr.T("Fullscreen"), canvas, Tr.T("Fullscreen"), y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
+        Switch(Tr.T("Adverts"), canvas, Tr.T("Adverts"), y -= RowHeight, () => PlayerSettings.Adverts, v => PlayerSettings.Adverts = v);
 
         var buttonsY = y - RowHeight - 22;
         var buttonSize = new Vector2(270, 92);
-        ShellUi.WideButton("ControlsButton", canvas, "button_secondary.png", null, "Controls", new Vector2(-145, buttonsY),
+        ShellUi.WideButton("ControlsButton", canvas, "button_secondary.png", null, Tr.T("Controls"), new Vector2(-145, buttonsY),
             buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnControlsClick);
-        ShellUi.WideButton("ResetButton", canvas, "button_secondary.png", null, "Reset progress", new Vector2(145, buttonsY),
+        ShellUi.WideButton("ResetButton", canvas, "button_secondary.png", null, Tr.T("Reset progress"), new Vector2(145, buttonsY),
             buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnResetClick);
         // Which release this is, for a player reporting a problem.
-        ShellUi.Label("VersionLabel", canvas, "Version " + Application.Version, 24, new Vector2(0, buttonsY - 72), new Vector2(400, 34),
+        ShellUi.Label("VersionLabel", canvas, Tr.F("Version {0}", Application.Version), 24, new Vector2(0, buttonsY - 72), new Vector2(400, 34),
             ShellUi.SoftTextColor);
     });
 
@@ -70,7 +70,7 @@ public static class SettingsDialogTemplate
     /// <summary>The interface size in its steps from 90 to 150 %, applied as it moves.</summary>
     private static void InterfaceSize(Transform canvas, float y)
     {
-        var (row, track, fill, knob, percent) = SliderRow("InterfaceSize", canvas, "Interface size", y);
+        var (row, track, fill, knob, percent) = SliderRow("InterfaceSize", canvas, Tr.T("Interface size"), y);
         var slider = row.GameObject.AddComponent<StepSlider>();
         track.GameObject.AddComponent<StepSliderKeys>().slider = slider;
         slider.track = track;
