@@ -10,8 +10,8 @@ public static class SettingsDialogTemplate
 {
     public static readonly Vector2 PanelSize = new(640, 780);
 
-    public const float RowHeight = 62;
-    public const float FirstRowY = 220;
+    public const float RowHeight = 56;
+    public const float FirstRowY = 228;
     public const float LabelX = -270;
     public const float ControlX = 175;
     public const float SliderX = 100;
@@ -32,8 +32,9 @@ public static class SettingsDialogTemplate
         Switch("LessMotion", canvas, Tr.T("Less motion"), y -= RowHeight, () => PlayerSettings.LessMotion, v => PlayerSettings.LessMotion = v);
         Switch("LiftForMouse", canvas, Tr.T("Lift pieces above the pointer"), y -= RowHeight, () => PlayerSettings.LiftForMouse,
             v => PlayerSettings.LiftForMouse = v);
-        Switch(Tr.T("Fullscreen"), canvas, Tr.T("Fullscreen"), y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
-        Switch(Tr.T("Adverts"), canvas, Tr.T("Adverts"), y -= RowHeight, () => PlayerSettings.Adverts, v => PlayerSettings.Adverts = v);
+        Switch("Fullscreen", canvas, Tr.T("Fullscreen"), y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
+        Switch("Adverts", canvas, Tr.T("Adverts"), y -= RowHeight, () => PlayerSettings.Adverts, v => PlayerSettings.Adverts = v);
+        var languageName = LanguageRow(canvas, y -= RowHeight);
 
         var buttonsY = y - RowHeight - 22;
         var buttonSize = new Vector2(270, 92);
@@ -42,9 +43,29 @@ public static class SettingsDialogTemplate
         ShellUi.WideButton("ResetButton", canvas, "button_secondary.png", null, Tr.T("Reset progress"), new Vector2(145, buttonsY),
             buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnResetClick);
         // Which release this is, for a player reporting a problem.
-        ShellUi.Label("VersionLabel", canvas, Tr.F("Version {0}", Application.Version), 24, new Vector2(0, buttonsY - 72), new Vector2(400, 34),
+        var version = ShellUi.Label("VersionLabel", canvas, Tr.F("Version {0}", Application.Version), 24, new Vector2(0, buttonsY - 72), new Vector2(400, 34),
             ShellUi.SoftTextColor);
+        // The texts made with values follow a change of language as the fixed ones do.
+        Tr.Changed += () =>
+        {
+            if (!version.IsAlive())
+                return;
+            version.Value = Tr.F("Version {0}", Application.Version);
+            languageName.Value = Tr.Current.Name;
+        };
     });
+
+    /// <summary>The language, each named in itself, stepped through with the arrows on either side of its name.</summary>
+    private static Text LanguageRow(Transform canvas, float y)
+    {
+        RowLabel(canvas, "Language", Tr.T("Language"), y, 250);
+        var name = ShellUi.Label("LanguageName", canvas, Tr.Current.Name, 28, new Vector2(150, y), new Vector2(190, 52));
+        ShellUi.IconButton("PreviousLanguage", canvas, "back", new Vector2(26, y), diameter: 52)
+            .OnClick.AddListener(() => PlayerLanguage.Choose(PlayerLanguage.Step(-1)));
+        ShellUi.IconButton("NextLanguage", canvas, "next", new Vector2(274, y), diameter: 52)
+            .OnClick.AddListener(() => PlayerLanguage.Choose(PlayerLanguage.Step(1)));
+        return name;
+    }
 
     /// <summary>A setting's name, left-aligned at the row's start.</summary>
     private static Text RowLabel(Transform canvas, string name, string value, float y, float width = 330)

@@ -40,9 +40,10 @@ public static class FontsCommand
             var output = Path.Combine(content, file);
             Directory.CreateDirectory(Path.GetDirectoryName(output)!);
             var unicodes = string.Join(",", wanted.Select(static c => $"U+{c:X4}"));
-            var start = new ProcessStartInfo("pyftsubset")
+            var start = new ProcessStartInfo("/usr/bin/python3")
             {
-                ArgumentList = { source, $"--font-number={face}", $"--unicodes={unicodes}", $"--output-file={output}", "--layout-features=*", "--no-hinting", "--desubroutinize" },
+                // pyftsubset, as Debian's python3-fonttools holds it.
+                ArgumentList = { "-m", "fontTools.subset", source, $"--font-number={face}", $"--unicodes={unicodes}", $"--output-file={output}", "--layout-features=*", "--no-hinting", "--desubroutinize" },
                 RedirectStandardError = true,
             };
             using var process = Process.Start(start) ?? throw new ArgumentException("pyftsubset does not start (apt-get install python3-fonttools)");
