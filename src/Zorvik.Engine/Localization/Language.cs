@@ -74,15 +74,13 @@ public sealed class Language(string code, string name, string decimalMark, strin
     }
 
     /// <summary>The number rules <see cref="string.Format(IFormatProvider, string, object[])"/> uses for this language.</summary>
-    public NumberFormatInfo Numbers => numbers ??= new NumberFormatInfo
+    public NumberFormatInfo Numbers { get; } = NumberFormatInfo.ReadOnly(new NumberFormatInfo
     {
-        NumberDecimalSeparator = DecimalMark,
-        NumberGroupSeparator = GroupMark,
-        PercentDecimalSeparator = DecimalMark,
-        PercentGroupSeparator = GroupMark,
-        CurrencyDecimalSeparator = DecimalMark,
-        CurrencyGroupSeparator = GroupMark,
-    };
-
-    private NumberFormatInfo? numbers;
+        NumberDecimalSeparator = decimalMark,
+        NumberGroupSeparator = groupMark,
+        PercentDecimalSeparator = decimalMark,
+        PercentGroupSeparator = groupMark,
+        CurrencyDecimalSeparator = decimalMark,
+        CurrencyGroupSeparator = groupMark,
+    });
 }

@@ -23,7 +23,7 @@ public static class Tr
         catalog = PoCatalog.Empty;
         Current = Language.English;
         Changed = null;
-        Version++;
+        Version = 0;
     });
 
     public static Language Current { get; private set; } = Language.English;
@@ -104,26 +104,37 @@ public static class Tr
         value.ToString("F" + decimals, Current.Numbers);
 
     /// <summary>"March 2027" in English; the month and year as the language writes them.</summary>
-    public static string MonthAndYear(DateOnly month) => Current == Language.English || Culture() is not { } c
-        ? month.ToString("MMMM yyyy", CultureInfo.InvariantCulture)
-        : month.ToString(c.DateTimeFormat.YearMonthPattern, c);
+    public static string MonthAndYear(DateOnly month) => Calendar(
+        month.ToString("MMMM yyyy", CultureInfo.InvariantCulture), c => month.ToString(c.DateTimeFormat.YearMonthPattern, c));
 
     /// <summary>"Tuesday 2 March" in English; the weekday, day and month as the language writes them.</summary>
-    public static string DayAndDate(DateOnly day) => Current == Language.English || Culture() is not { } c
-        ? day.ToString("dddd d MMMM", CultureInfo.InvariantCulture)
-        : day.ToString(c.DateTimeFormat.MonthDayPattern, c) + " " + day.ToString("dddd", c);
+    public static string DayAndDate(DateOnly day) => Calendar(
+        day.ToString("dddd d MMMM", CultureInfo.InvariantCulture),
+        c => day.ToString(c.DateTimeFormat.MonthDayPattern, c) + " " + day.ToString("dddd", c));
+
+    /// <summary>"Tuesday" in English; the weekday's name in the language.</summary>
+    public static string DayName(DateOnly day) => Calendar(
+        day.ToString("dddd", CultureInfo.InvariantCulture), c => day.ToString("dddd", c));
 
     /// <summary>The calendar's letter for a weekday, Monday first: <paramref name="english"/> in English.</summary>
-    public static string WeekdayLetter(int mondayFirst, string english) => Current == Language.English || Culture() is not { } c
-        ? english
-        : c.DateTimeFormat.ShortestDayNames[(mondayFirst + 1) % 7];
+    public static string WeekdayLetter(int mondayFirst, string english) => Calendar(
+        english, c => c.DateTimeFormat.ShortestDayNames[(mondayFirst + 1) % 7]);
+
+    /// <summary>
+    /// A calendar text: English's own, the system's names of the language (English's where the system has none),
+    /// or, in the pseudo-language, the English made longer like every other text.
+    /// </summary>
+    private static string Calendar(string english, Func<CultureInfo, string> local) =>
+        Current == Language.English ? english
+        : Current == Language.Pseudo ? Pseudo.Of(english)
+        : Culture() is { } c ? local(c) : english;
 
     /// <summary>The system's calendar names of the current language, or null where the system has none.</summary>
     private static CultureInfo? Culture()
     {
         try
         {
-            return Current == Language.Pseudo ? null : CultureInfo.GetCultureInfo(Current.Code.Replace('_', '-'));
+            return CultureInfo.GetCultureInfo(Current.Code.Replace('_', '-'));
         }
         catch (CultureNotFoundException)
         {

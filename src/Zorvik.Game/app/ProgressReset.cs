@@ -28,7 +28,7 @@ public static class ProgressReset
             () => EveryLevel(GameUtils.LevelDataPrefix).Concat(EveryLevel(UnfinishedBoard.KeyPrefix))),
         new(Tr.T("the moves and best moves"), () => EveryLevel(GameUtils.NumMovePrefix).Concat(EveryLevel(GameUtils.BestMovesPrefix))),
         new(Tr.T("your hints (back to 5)"), () => [GameState.HintKey, GameUtils.NumHintKey]),
-        new("your cash points", () => [], [CashPanel.CashKey, GameConfig.CashCfgKey, GameConfig.Prefs_TotalScore]),
+        new(Tr.T("your cash points"), () => [], [CashPanel.CashKey, GameConfig.CashCfgKey, GameConfig.Prefs_TotalScore]),
         new(Tr.T("your coins (back to 1000)"), () => [PrefKeys.CURRENCY]),
         new(Tr.T("the daily, endless and shared levels' progress"), () => PuzzleProgress.Keys),
     ];

@@ -15,7 +15,6 @@ public partial class MainController
     public const float LEVEL_GIFT_DELAY = 0.5f;
 
     public static readonly string FreeHintsTitle = Tr.T("Free Hints");
-    public const string FreeHintsMessage = "Watch video to get {0} hints?";
     public static readonly string NoVideoTitle = Tr.T("Tips");
     public static readonly string NoVideoMessage = Tr.T("Video not ready, Hold on!");
 

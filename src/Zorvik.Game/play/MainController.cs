@@ -12,8 +12,6 @@ public partial class MainController : BaseController
     /// <summary>Seconds the completion dialog waits after the last cell of the sweep has started to fade.</summary>
     public const float COMPLETE_DIALOG_DELAY = 0.7f;
 
-    public const string LevelTitlePrefix = "Level ";
-
     public static readonly string MissingLevelTitle = Tr.T("Level unavailable");
     public static readonly string MissingLevelMessage = Tr.T("This level could not be opened.\nPlease choose another one.");
 

@@ -9,7 +9,6 @@ using Zorvik.Engine;
 /// </summary>
 public sealed class MovesHud : Behaviour
 {
-    public const string MovesPrefix = "Moves ";
     public static readonly string SolvedLabel = Tr.T("Solved");
 
     /// <summary>How strongly a disabled button shows.</summary>

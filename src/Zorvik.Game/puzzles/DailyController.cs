@@ -9,8 +9,6 @@ using Zorvik.Rules;
 /// </summary>
 public class DailyController : BaseController
 {
-    public const string StreakFormat = "Streak {0} · Best {1}";
-    public const string TodayFormat = "Today: {0}, {1}";
     public static readonly string PlayTodayText = Tr.T("Play today");
     public static readonly string PlayAgainText = Tr.T("Play again");
 
@@ -40,7 +38,7 @@ public class DailyController : BaseController
             streakLine.Value = Tr.F("Streak {0} · Best {1}", current, best);
         if (todayLine is not null)
             todayLine.Value = Tr.F("Today: {0}, {1}",
-                today.DayOfWeek.ToString(), DifficultyScale.NameOf(DailyPuzzle.StepOf(today.DayOfWeek)));
+                Tr.DayName(today), Tr.Show(DifficultyScale.NameOf(DailyPuzzle.StepOf(today.DayOfWeek))));
         if (playTodayLabel is not null)
             playTodayLabel.Value = solved.Contains(today) ? PlayAgainText : PlayTodayText;
         Show(month);

@@ -11,8 +11,6 @@ public class EndlessController : BaseController
     /// <summary>The difficulty bands' names, as the rules name them, marked for the catalogue.</summary>
     public static readonly string[] BandNames = [Tr.T("Easy"), Tr.T("Medium"), Tr.T("Hard"), Tr.T("Expert"), Tr.T("Fiendish")];
 
-    public const string SolvedFormat = "Endless levels solved: {0}";
-
     public StepSlider? slider;
     public Text? bandName;
     public Text[] bandLabels = [];

@@ -20,10 +20,18 @@ public static class DialogTemplates
     public const float CloseButtonSize = 80;
     public const float CloseButtonInset = 64;
 
-    /// <summary>The round close button of a panel of <paramref name="panelSize"/> centred on <paramref name="parent"/>.</summary>
-    public static Button CloseButton(string name, Transform parent, Vector2 panelSize) =>
-        ShellUi.IconButton(name, parent, "close",
+    /// <summary>
+    /// The round close button of a panel of <paramref name="panelSize"/> centred on <paramref name="parent"/>; the
+    /// panel's title keeps clear of it (a long one is drawn smaller).
+    /// </summary>
+    public static Button CloseButton(string name, Transform parent, Vector2 panelSize)
+    {
+        if (parent.Find("Title") is RectTransform title && title.GameObject.GetComponent<Text>() is not null)
+            title.SizeDelta = new Vector2(MathF.Min(title.SizeDelta.X, panelSize.X - 2 * (CloseButtonInset + CloseButtonSize / 2 + 4)),
+                title.SizeDelta.Y);
+        return ShellUi.IconButton(name, parent, "close",
             new Vector2(panelSize.X / 2 - CloseButtonInset, panelSize.Y / 2 - CloseButtonInset), diameter: CloseButtonSize);
+    }
 
     /// <summary>The button click, then the dialog closes: the way out of a dialog that has no answer to give.</summary>
     public static void CloseWithClick(Dialog dialog)

@@ -10,7 +10,7 @@ public static class SettingsDialogTemplate
 {
     public static readonly Vector2 PanelSize = new(640, 780);
 
-    public const float RowHeight = 56;
+    public const float RowHeight = 58;
     public const float FirstRowY = 228;
     public const float LabelX = -270;
     public const float ControlX = 175;
@@ -36,14 +36,14 @@ public static class SettingsDialogTemplate
         Switch("Adverts", canvas, Tr.T("Adverts"), y -= RowHeight, () => PlayerSettings.Adverts, v => PlayerSettings.Adverts = v);
         var languageName = LanguageRow(canvas, y -= RowHeight);
 
-        var buttonsY = y - RowHeight - 22;
+        var buttonsY = y - RowHeight - 14;
         var buttonSize = new Vector2(270, 92);
         ShellUi.WideButton("ControlsButton", canvas, "button_secondary.png", null, Tr.T("Controls"), new Vector2(-145, buttonsY),
             buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnControlsClick);
         ShellUi.WideButton("ResetButton", canvas, "button_secondary.png", null, Tr.T("Reset progress"), new Vector2(145, buttonsY),
             buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnResetClick);
         // Which release this is, for a player reporting a problem.
-        var version = ShellUi.Label("VersionLabel", canvas, Tr.F("Version {0}", Application.Version), 24, new Vector2(0, buttonsY - 72), new Vector2(400, 34),
+        var version = ShellUi.Label("VersionLabel", canvas, Tr.F("Version {0}", Application.Version), 24, new Vector2(0, buttonsY - 64), new Vector2(400, 34),
             ShellUi.SoftTextColor);
         // The texts made with values follow a change of language as the fixed ones do.
         Tr.Changed += () =>

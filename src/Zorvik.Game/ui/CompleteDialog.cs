@@ -9,7 +9,6 @@ public class CompleteDialog : Dialog
 {
     public static readonly string NewBestText = Tr.T("New best!");
     public static readonly string CopyText = Tr.T("Copy");
-    public const string CodePrefix = "Code ";
     public static readonly string CopiedMessage = Tr.T("Code copied");
     public static readonly string NotCopiedMessage = Tr.T("The code could not be copied");
 

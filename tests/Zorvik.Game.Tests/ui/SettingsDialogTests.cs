@@ -309,7 +309,7 @@ public class SettingsDialogTests : ShellTest
             PressKey(Key.Tab);
             stops.Add(focus.focused!.GameObject.Name);
         }
-        Assert.Equal(["Track", "Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "Adverts", "ControlsButton", "ResetButton", "CloseButton"], stops);
+        Assert.Equal(["Track", "Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "Adverts", "PreviousLanguage", "NextLanguage", "ControlsButton", "ResetButton", "CloseButton"], stops);
 
         focus.focused = track;
         PressKey(Key.Right);

@@ -34,10 +34,9 @@ public static partial class TextScanner
                 var lines = File.ReadAllLines(file);
                 for (var i = 0; i < lines.Length; i++)
                 {
-                    // Tr's own definitions and comments that name the calls are not texts.
+                    // Comments that name the calls are not texts.
                     var line = lines[i];
-                    var trimmed = line.TrimStart();
-                    if (trimmed.StartsWith("//", StringComparison.Ordinal) || trimmed.StartsWith("public static string", StringComparison.Ordinal))
+                    if (line.TrimStart().StartsWith("//", StringComparison.Ordinal))
                         continue;
                     foreach (Match m in Mark().Matches(line))
                     {
