@@ -15,13 +15,32 @@ public sealed class Text : Graphic
     private TextRun? run;
     private (IFontMeasurer By, Vector2 Size)? measured;
     private int language = -1;
+    private Func<string>? phrase;
     private TextFit? runFit;
     private (IFontMeasurer By, Vector2 Box, TextFit Fit)? fitted;
 
     public string Value
     {
-        get => value;
-        set => Set(ref this.value, value ?? "");
+        get
+        {
+            FollowLanguage();
+            return value;
+        }
+        set
+        {
+            phrase = null;
+            Set(ref this.value, value ?? "");
+        }
+    }
+
+    /// <summary>
+    /// Shows what <paramref name="make"/> makes (a text with values, of <see cref="Tr.F"/> or <see cref="Tr.N"/>), made
+    /// again whenever the language changes, so it follows the change as the fixed texts do.
+    /// </summary>
+    public void Say(Func<string> make)
+    {
+        Value = make();
+        phrase = make;
     }
 
     public string FontPath
@@ -51,7 +70,7 @@ public sealed class Text : Graphic
     }
 
     /// <summary>What the text reads as in the player's language (<see cref="Value"/> is its English, <see cref="Tr.T"/>).</summary>
-    public string Shown => Tr.Show(value);
+    public string Shown => Tr.Show(Value);
 
     /// <summary>The measured size, kept until a property changes: layouts ask for it every frame.</summary>
     public Vector2 PreferredSize
@@ -126,6 +145,8 @@ public sealed class Text : Graphic
         if (language == Tr.Version)
             return;
         language = Tr.Version;
+        if (phrase is not null)
+            value = phrase();
         run = null;
         measured = null;
         fitted = null;

@@ -67,7 +67,7 @@ public partial class MainController : BaseController
             return;
         }
         if (levelText is not null)
-            levelText.Value = Tr.F("Level {0}", level);
+            levelText.Say(() => Tr.F("Level {0}", level));
 
         gameLevel = GameLevel.LoadPlayable(world, level, out var problem);
         if (gameLevel is null)

@@ -38,7 +38,7 @@ public sealed class MovesHud : Behaviour
         if (controller is not null && controller.moves != shownMoves)
         {
             shownMoves = controller.moves;
-            movesText.Value = Tr.F("Moves {0}", shownMoves);
+            movesText.Say(() => Tr.F("Moves {0}", shownMoves));
         }
         // A level that could not be opened has nothing to count or take back.
         var canUndo = controller?.CanUndo() == true;

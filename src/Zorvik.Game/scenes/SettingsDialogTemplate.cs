@@ -34,7 +34,7 @@ public static class SettingsDialogTemplate
             v => PlayerSettings.LiftForMouse = v);
         Switch("Fullscreen", canvas, Tr.T("Fullscreen"), y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
         Switch("Adverts", canvas, Tr.T("Adverts"), y -= RowHeight, () => PlayerSettings.Adverts, v => PlayerSettings.Adverts = v);
-        var languageName = LanguageRow(canvas, y -= RowHeight);
+        LanguageRow(canvas, y -= RowHeight);
 
         var buttonsY = y - RowHeight - 14;
         var buttonSize = new Vector2(270, 92);
@@ -43,28 +43,19 @@ public static class SettingsDialogTemplate
         ShellUi.WideButton("ResetButton", canvas, "button_secondary.png", null, Tr.T("Reset progress"), new Vector2(145, buttonsY),
             buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnResetClick);
         // Which release this is, for a player reporting a problem.
-        var version = ShellUi.Label("VersionLabel", canvas, Tr.F("Version {0}", Application.Version), 24, new Vector2(0, buttonsY - 64), new Vector2(400, 34),
-            ShellUi.SoftTextColor);
-        // The texts made with values follow a change of language as the fixed ones do.
-        Tr.Changed += () =>
-        {
-            if (!version.IsAlive())
-                return;
-            version.Value = Tr.F("Version {0}", Application.Version);
-            languageName.Value = Tr.Current.Name;
-        };
+        ShellUi.Label("VersionLabel", canvas, "", 24, new Vector2(0, buttonsY - 64), new Vector2(400, 34),
+            ShellUi.SoftTextColor).Say(static () => Tr.F("Version {0}", Application.Version));
     });
 
     /// <summary>The language, each named in itself, stepped through with the arrows on either side of its name.</summary>
-    private static Text LanguageRow(Transform canvas, float y)
+    private static void LanguageRow(Transform canvas, float y)
     {
         RowLabel(canvas, "Language", Tr.T("Language"), y, 250);
-        var name = ShellUi.Label("LanguageName", canvas, Tr.Current.Name, 28, new Vector2(150, y), new Vector2(190, 52));
+        ShellUi.Label("LanguageName", canvas, "", 28, new Vector2(150, y), new Vector2(190, 52)).Say(static () => Tr.Current.Name);
         ShellUi.IconButton("PreviousLanguage", canvas, "back", new Vector2(26, y), diameter: 52)
             .OnClick.AddListener(() => PlayerLanguage.Choose(PlayerLanguage.Step(-1)));
         ShellUi.IconButton("NextLanguage", canvas, "next", new Vector2(274, y), diameter: 52)
             .OnClick.AddListener(() => PlayerLanguage.Choose(PlayerLanguage.Step(1)));
-        return name;
     }
 
     /// <summary>A setting's name, left-aligned at the row's start.</summary>
@@ -99,7 +90,7 @@ public static class SettingsDialogTemplate
         slider.knob = knob;
         slider.valueText = percent;
         slider.max = (PlayerSettings.LargestInterface - PlayerSettings.SmallestInterface) / PlayerSettings.InterfaceStep;
-        slider.label = static step => Percent(step) + " %";
+        slider.label = static step => Tr.F("{0} %", Percent(step));
         slider.read = static () => (PlayerSettings.InterfaceSize - PlayerSettings.SmallestInterface) / PlayerSettings.InterfaceStep;
         slider.changed = static step => PlayerSettings.InterfaceSize = Percent(step);
     }
