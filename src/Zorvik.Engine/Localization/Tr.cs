@@ -127,11 +127,16 @@ public static class Tr
     private static string Calendar(string english, Func<CultureInfo, string> local) =>
         Current == Language.English ? english
         : Current == Language.Pseudo ? Pseudo.Of(english)
-        : Culture() is { } c ? local(c) : english;
+        : SystemCulture() is { } c ? local(c) : english;
+
+    /// <summary>The current language's casing and calendar rules, as far as the system knows them (else the invariant ones).</summary>
+    public static CultureInfo Culture => SystemCulture() ?? CultureInfo.InvariantCulture;
 
     /// <summary>The system's calendar names of the current language, or null where the system has none.</summary>
-    private static CultureInfo? Culture()
+    private static CultureInfo? SystemCulture()
     {
+        if (Current == Language.English || Current == Language.Pseudo)
+            return null;
         try
         {
             return CultureInfo.GetCultureInfo(Current.Code.Replace('_', '-'));

@@ -66,9 +66,11 @@ public static class HouseAdViewData
         card.GameObject.AddComponent<Image>().Color = ShellUi.AccentColor;
         var inside = ShellUi.Rect("Inside", card, Vector2.Zero, CardSize - new Vector2(2 * FrameWidth));
         inside.GameObject.AddComponent<Image>().Color = StripColor;
-        var title = ShellUi.Label("FrameTitle", card, FrameTitle.ToUpperInvariant(), 24, new Vector2(0, CardSize.Y / 2 - BandHeight / 2),
+        var title = ShellUi.Label("FrameTitle", card, "", 24, new Vector2(0, CardSize.Y / 2 - BandHeight / 2),
             new Vector2(360, 36), ShellUi.SoftTextColor);
         title.Shadow = false;
+        // In capitals as the language writes them, made again when it changes.
+        title.Say(static () => Tr.Show(FrameTitle).ToUpper(Tr.Culture));
         AdMark(card, new Vector2(46, -BandHeight / 2), new Vector2(0, 1));
         var rule = ShellUi.Rect("Rule", card, new Vector2(0, CardSize.Y / 2 - BandHeight), new Vector2(CardSize.X - 2 * FrameWidth, 2));
         rule.GameObject.AddComponent<Image>().Color = ShellUi.AccentColor.WithAlpha(0.5f);

@@ -37,7 +37,7 @@ public static class SettingsDialogTemplate
         LanguageRow(canvas, y -= RowHeight);
 
         var buttonsY = y - RowHeight - 14;
-        var buttonSize = new Vector2(270, 92);
+        var buttonSize = new Vector2(270, 84);
         ShellUi.WideButton("ControlsButton", canvas, "button_secondary.png", null, Tr.T("Controls"), new Vector2(-145, buttonsY),
             buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnControlsClick);
         ShellUi.WideButton("ResetButton", canvas, "button_secondary.png", null, Tr.T("Reset progress"), new Vector2(145, buttonsY),
