@@ -1,4 +1,3 @@
-using System.Globalization;
 using SQLite3TableDataTmp;
 using Zorvik.Engine;
 

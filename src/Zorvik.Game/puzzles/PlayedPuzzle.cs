@@ -1,5 +1,4 @@
 using Zorvik.Engine;
-using System.Globalization;
 using Zorvik.Rules;
 
 /// <summary>Where a made level came from: the day's level, the next endless one, or a code the player entered.</summary>

@@ -1,5 +1,5 @@
-using Zorvik.Engine;
 using System.Globalization;
+using Zorvik.Engine;
 using Zorvik.Rules;
 
 /// <summary>
