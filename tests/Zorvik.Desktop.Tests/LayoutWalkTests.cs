@@ -268,6 +268,9 @@ public sealed class LayoutWalkTests : IDisposable
             var size = fit.Size;
             if (!fit.Fits || size.X > box.Width + 1 || size.Y > box.Height + 1)
                 yield return $"'{text.Shown}' ({PathOf(text.Transform)}) is {size.X:0}x{size.Y:0} at {fit.FontSize / text.FontSize:P0} of its size, its box {box.Width:0}x{box.Height:0}";
+            // English is drawn as designed: nothing of it is wrapped or drawn smaller to fit.
+            else if (Tr.Current == Language.English && (fit.FontSize < text.FontSize || fit.Lines != text.Shown))
+                yield return $"'{text.Shown}' ({PathOf(text.Transform)}) is drawn at {fit.FontSize / text.FontSize:P0} of its size to fit its box {box.Width:0}x{box.Height:0}";
             var ink = ScreenRect(text.Transform, RoomCheck.Ink(box, size, text.Alignment));
             if (!Inside(ink, window))
                 yield return $"'{text.Value}' at {Round(ink)} is not wholly in the window";

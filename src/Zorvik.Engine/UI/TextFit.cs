@@ -4,15 +4,18 @@ using System.Text;
 namespace Zorvik.Engine;
 
 /// <summary>
-/// How a text goes into its box: as it is when it fits; else broken into lines at its spaces (and between CJK
-/// letters) when the box is tall enough for them; else drawn smaller, down to <see cref="SmallestShrink"/> of its
-/// size. A text that does not fit even so is drawn at that size over its box's edges, and <see cref="Fits"/> says so,
+/// How a text goes into its box: as it is when it fits; else a little smaller (to <see cref="SlightShrink"/>) when
+/// that is enough; else broken into lines at its spaces (and between CJK letters) when the box is tall enough for
+/// them; else drawn smaller, down to <see cref="SmallestShrink"/> of its size. A text that does not fit even so is drawn at that size over its box's edges, and <see cref="Fits"/> says so,
 /// which is what the layout checks look for.
 /// </summary>
 public sealed record TextFit(string Lines, float FontSize, Vector2 Size, bool Fits)
 {
     /// <summary>How much smaller a text may be drawn to fit; smaller than this reads badly next to its neighbours.</summary>
     public const float SmallestShrink = 0.7f;
+
+    /// <summary>Down to this much smaller a text is drawn smaller rather than wrapped.</summary>
+    public const float SlightShrink = 0.85f;
 
     /// <summary>Slack for a measured width's rounding, in the box's units.</summary>
     private const float Slack = 1;
@@ -22,6 +25,10 @@ public sealed record TextFit(string Lines, float FontSize, Vector2 Size, bool Fi
         var size = fonts.Measure(text, fontPath, fontSize);
         if (Holds(size, box) || text.Length == 0)
             return new TextFit(text, fontSize, size, true);
+        // A little smaller reads better than broken in two in a small control.
+        var k = MathF.Min(box.X / size.X, box.Y / size.Y);
+        if (k >= SlightShrink && Holds(fonts.Measure(text, fontPath, fontSize * k), box))
+            return new TextFit(text, fontSize * k, fonts.Measure(text, fontPath, fontSize * k), true);
         var lineHeight = fonts.LineHeight(fontPath, fontSize);
         if (box.Y >= 2 * lineHeight - Slack)
         {
@@ -31,8 +38,7 @@ public sealed record TextFit(string Lines, float FontSize, Vector2 Size, bool Fi
                 return new TextFit(wrapped, fontSize, wrappedSize, true);
         }
         // Smaller, with the lines it has, or wrapped again at the smaller size where the box is tall enough.
-        var k = MathF.Max(SmallestShrink, MathF.Min(box.X / size.X, box.Y / size.Y));
-        for (; k >= SmallestShrink - 0.001f; k -= 0.05f)
+        for (k = MathF.Max(SmallestShrink, k); k >= SmallestShrink - 0.001f; k -= 0.05f)
         {
             var smaller = fontSize * k;
             var lines = box.Y >= 2 * fonts.LineHeight(fontPath, smaller) - Slack ? Wrap(text, box.X, fontPath, smaller, fonts) : text;

@@ -138,7 +138,8 @@ public static class ShellUi
         var button = rt.GameObject.AddComponent<Button>();
         if (icon is null)
         {
-            Label("Label", rt, label, fontSize, new Vector2(0, 3), size);
+            // A margin inside the button's rounded ends, for a long label drawn smaller.
+            Label("Label", rt, label, fontSize, new Vector2(0, 3), new Vector2(size.X - 24, size.Y));
             return button;
         }
         var iconSize = size.Y * 0.5f;
