@@ -134,6 +134,22 @@ public sealed class LayoutWalkTests : IDisposable
             Assert.InRange(fonts.Measure(line, Text.DefaultFont, FirstLevelGuideData.LineFontSize).X, 1, FirstLevelGuideData.LineSize.X);
     }
 
+    /// <summary>The walk opens a level past the first, so the first level's lines are held to their boxes here.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_first_levels_lines_fit_their_boxes_in_every_language(string code)
+    {
+        using var game = Start();
+        Tr.Use(Language.Find(code)!);
+        foreach (var (line, box, size) in new[]
+                 {
+                     (FirstLevelGuide.Line, FirstLevelGuideData.LineSize, FirstLevelGuideData.LineFontSize),
+                     (ControlPrompts.PadGuideLine, FirstLevelGuideData.LineSize, FirstLevelGuideData.LineFontSize),
+                     (FirstLevelGuide.KeysLine, new Vector2(640, 40), 28f),
+                 })
+            Assert.True(TextFit.Into(Tr.Show(line), box, Text.DefaultFont, size, fonts).Fits, $"{code}: '{Tr.Show(line)}'");
+    }
+
     [Theory]
     [InlineData(Consts.HomeScene)]
     [InlineData(Consts.SelectWorldScene)]
