@@ -25,6 +25,8 @@ public sealed record CommandLine
                                 opens landscape at 80 % of the display, centred)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --mute                no sound and no music
+          --lang CODE           this run in another language: en, de, fr, es, it, pt_BR, nl, pl, tr, ru, ja,
+                                zh_CN, ko, or qps (every text 40 % longer and accented); nothing is stored
           --offers FILE         read the cross-promotion offers from FILE (default: the package's Promotes.json)
           --dev PRESET          development: preset progress at start, e.g. "unlock=1:21,coins=500", "daily=5"
                                 (the 5 days before today's daily levels solved), "interface=150" (the
@@ -73,6 +75,12 @@ public sealed record CommandLine
     public bool Mute { get; init; }
     public string? Offers { get; init; }
     public DevelopmentPreset? Development { get; init; }
+
+    /// <summary>The language of this run alone (<c>--lang</c>), or null for the player's own.</summary>
+    public Zorvik.Engine.Language? Language { get; init; }
+
+    private static Zorvik.Engine.Language LanguageOf(string code) => Zorvik.Engine.Language.Find(code)
+        ?? throw new OptionException($"--lang wants one of {string.Join(", ", Zorvik.Engine.Language.Shipped.Select(static l => l.Code))} or qps, not '{code}'.");
     public string? Screenshot { get; init; }
     public int Frames { get; init; } = 30;
     public IReadOnlyList<ScriptedPointer> Pointer { get; init; } = [];
@@ -121,6 +129,7 @@ public sealed record CommandLine
                     "--window" => WithWindow(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
                     "--mute" => o with { Mute = true },
+                    "--lang" => o with { Language = LanguageOf(Value()) },
                     "--offers" => o with { Offers = Value() },
                     "--dev" => o with { Development = Preset(Value()) },
                     "--screenshot" => o with { Screenshot = Value() },

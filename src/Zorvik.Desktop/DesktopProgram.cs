@@ -47,6 +47,7 @@ public static class DesktopProgram
         GameScenes.Register();
         registerMore?.Invoke();
         DevelopmentPreset.Set(options.Development);
+        PlayerLanguage.Start(options.Language, Environment.GetEnvironmentVariable);
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.IsRegistered(scene))
         {

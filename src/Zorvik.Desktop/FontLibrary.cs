@@ -67,6 +67,7 @@ internal sealed class FontLibrary : IFontMeasurer, IDisposable
     {
         system?.Dispose();
         system = null;
+        loader.Dispose();
         offsets.Clear();
     }
 
@@ -77,7 +78,9 @@ internal sealed class FontLibrary : IFontMeasurer, IDisposable
             return known;
         if (system is null)
         {
-            loader = new PlaneFontLoader();
+            loader.Dispose();
+            loader = new PlaneFontLoader(FallbackFonts.Files.Select(f => Path.Combine(packagePath, f)).Where(File.Exists)
+                .Select(File.ReadAllBytes).ToList());
             system = new FontSystem(new FontSystemSettings
             {
                 TextureWidth = 1024,

@@ -24,11 +24,11 @@ public sealed class LayoutWalkTests : IDisposable
         ("Home", Consts.HomeScene, null),
         ("Settings", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.Settings)),
         ("Quit question", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.QuitGame)),
-        ("Yes-no question", Consts.HomeScene, () => Dialogs.ShowYesNoDialog("Reset progress?", "Every level starts locked again.", null, null, DialogShow.REPLACE_CURRENT)),
+        ("Yes-no question", Consts.HomeScene, () => Dialogs.ShowYesNoDialog(MainController.FreeHintsTitle, KeyboardPlay.ReplayQuestion, null, null, DialogShow.REPLACE_CURRENT)),
         ("Reset question", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.ResetProgress)),
         ("Controls", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.Controls)),
         ("Enter code", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.EnterCode)),
-        ("Message", Consts.HomeScene, () => Dialogs.ShowOkDialog("Progress", "Progress cannot be saved", null, DialogShow.REPLACE_CURRENT)),
+        ("Message", Consts.HomeScene, () => Dialogs.ShowOkDialog(MainController.MissingLevelTitle, MainController.MissingLevelMessage, null, DialogShow.REPLACE_CURRENT)),
         ("Daily gift", Consts.HomeScene, () => Dialogs.ShowDialog(DialogType.DailyGift)),
         ("Cash panel", Consts.HomeScene, () => CashPanel.Instance!.Show()),
         ("World select", Consts.SelectWorldScene, null),
@@ -87,9 +87,27 @@ public sealed class LayoutWalkTests : IDisposable
         Assert.InRange(EngineObject.FindObjectOfType<MenuLayout>()!.DrawnScale, 1.3f - 0.001f, 1.5f);
     }
 
-    private void Walk(int percent, int width, int height)
+    /// <summary>Every shipped language and the pseudo-language (every text 40 % longer, accented).</summary>
+    public static TheoryData<string> Languages => new(Language.Shipped.Select(static l => l.Code).Append(Language.Pseudo.Code));
+
+    /// <summary>
+    /// In every language, at the portrait and the landscape design sizes, every text fits its box (wrapped or drawn
+    /// smaller where it must); in the pseudo-language every text a screen shows is also one of the catalogue's, as
+    /// its letters show: a text the catalogue lacks keeps its plain English letters.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_scene_and_dialog_fits_the_window_in_every_language(string code)
+    {
+        Walk(100, 540, 960, Language.Find(code));
+        Walk(100, 1280, 720, Language.Find(code));
+    }
+
+    private void Walk(int percent, int width, int height, Language? language = null)
     {
         using var game = Start();
+        if (language is not null)
+            Tr.Use(language);
         PlayerSettings.InterfaceSize = percent;
         game.Runtime.Screen.Resize(width, height);
         var faults = new List<string>();
@@ -101,7 +119,10 @@ public sealed class LayoutWalkTests : IDisposable
                 open();
                 game.Runtime.RunFrames(40, HeadlessGame.Frame);
             }
-            faults.AddRange(Bars(width, height).Concat(Controls(width, height)).Select(f => $"{name} at {width}x{height}, {percent} %: {f}"));
+            faults.AddRange(Bars(width, height).Concat(Controls(width, height))
+                // The level maker is the developers' own, in English.
+                .Concat(language == Language.Pseudo && scene != MakeLevelSceneData.Name ? Untranslated() : [])
+                .Select(f => $"{name} at {width}x{height}, {percent} %{(language is null ? "" : ", " + language.Code)}: {f}"));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
@@ -111,6 +132,22 @@ public sealed class LayoutWalkTests : IDisposable
     {
         foreach (var line in new[] { FirstLevelGuide.Line, ControlPrompts.PadGuideLine })
             Assert.InRange(fonts.Measure(line, Text.DefaultFont, FirstLevelGuideData.LineFontSize).X, 1, FirstLevelGuideData.LineSize.X);
+    }
+
+    /// <summary>The walk opens a level past the first, so the first level's lines are held to their boxes here.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_first_levels_lines_fit_their_boxes_in_every_language(string code)
+    {
+        using var game = Start();
+        Tr.Use(Language.Find(code)!);
+        foreach (var (line, box, size) in new[]
+                 {
+                     (FirstLevelGuide.Line, FirstLevelGuideData.LineSize, FirstLevelGuideData.LineFontSize),
+                     (ControlPrompts.PadGuideLine, FirstLevelGuideData.LineSize, FirstLevelGuideData.LineFontSize),
+                     (FirstLevelGuide.KeysLine, new Vector2(640, 40), 28f),
+                 })
+            Assert.True(TextFit.Into(Tr.Show(line), box, Text.DefaultFont, size, fonts).Fits, $"{code}: '{Tr.Show(line)}'");
     }
 
     [Theory]
@@ -243,9 +280,13 @@ public sealed class LayoutWalkTests : IDisposable
         foreach (var text in texts)
         {
             var box = ((RectTransform)text.Transform).Rect;
-            var size = text.PreferredSize;
-            if (size.X > box.Width + 1 || size.Y > box.Height + 1)
-                yield return $"'{text.Value}' ({PathOf(text.Transform)}) is {size.X:0}x{size.Y:0}, its box {box.Width:0}x{box.Height:0}";
+            var fit = text.Fit;
+            var size = fit.Size;
+            if (!fit.Fits || size.X > box.Width + 1 || size.Y > box.Height + 1)
+                yield return $"'{text.Shown}' ({PathOf(text.Transform)}) is {size.X:0}x{size.Y:0} at {fit.FontSize / text.FontSize:P0} of its size, its box {box.Width:0}x{box.Height:0}";
+            // English is drawn as designed: nothing of it is wrapped or drawn smaller to fit.
+            else if (Tr.Current == Language.English && (fit.FontSize < text.FontSize || fit.Lines != text.Shown))
+                yield return $"'{text.Shown}' ({PathOf(text.Transform)}) is drawn at {fit.FontSize / text.FontSize:P0} of its size to fit its box {box.Width:0}x{box.Height:0}";
             var ink = ScreenRect(text.Transform, RoomCheck.Ink(box, size, text.Alignment));
             if (!Inside(ink, window))
                 yield return $"'{text.Value}' at {Round(ink)} is not wholly in the window";
@@ -261,6 +302,24 @@ public sealed class LayoutWalkTests : IDisposable
                     yield return $"the text of {PathOf(inks[i].Node)} lies over {PathOf(node)}";
         }
     }
+
+    /// <summary>Words of plain English letters in a text the screen shows, beside the names of keys and buttons and the game's own name.</summary>
+    private static IEnumerable<string> Untranslated()
+    {
+        var layer = TopLayer();
+        foreach (var text in EngineObject.FindObjectsOfType<Text>().Where(t => Shown(t, layer) && t.Value.Length > 0 && OnShownPage(t.Transform)))
+        {
+            // A level code and the languages' own names are the same in every language.
+            var words = System.Text.RegularExpressions.Regex.Replace(text.Shown, "ZV-[0-9A-Z]{4}-[0-9A-Z]{4}", "");
+            var plain = System.Text.RegularExpressions.Regex.Matches(words, "[A-Za-z]{2,}").Select(static m => m.Value)
+                .Where(static w => !KeyWords.Contains(w)).ToList();
+            if (plain.Count > 0 && text.GameObject.Name != "LanguageName")
+                yield return $"'{text.Shown}' ({PathOf(text.Transform)}) is not in the catalogue";
+        }
+    }
+
+    /// <summary>What stays as it is in every language: keys, pad buttons, the game's name, the advert mark.</summary>
+    private static readonly HashSet<string> KeyWords = ["Tab", "Shift", "Ctrl", "Alt", "Enter", "Space", "RB", "LB", "Start", "Zorvik", "AD", "ZV"];
 
     /// <summary>What takes the input now: the dialog on top, else the cash panel, else the card of a level being made, else the scene (null).</summary>
     private static Transform? TopLayer() =>

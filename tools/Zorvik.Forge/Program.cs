@@ -16,6 +16,8 @@ public static class Program
           palette [--out FILE]  print the piece colours' closest pairs per vision; draw them under the four visions
           sound                 synthesize the effects into Sounds/ and the music loop into Music/
           database [--source FILE]          build Static.db and SQLite3Version.json from the cash ladder source
+          lang [--check]        write lang/zorvik.pot from the code's texts; --check: template, catalogues and fonts in step
+          fonts                 subset the fallback fonts to the letters the catalogues use (needs pyftsubset)
 
         Every command works on the repository's content/ folder unless --content DIR says otherwise.
         """;
@@ -42,6 +44,8 @@ public static class Program
                 "icons" => IconsCommand.Run(options),
                 "sound" => WriteSounds(ContentFolders.Content(options)),
                 "database" => DatabaseCommand.Run(options),
+                "lang" => LangCommand.Run(options),
+                "fonts" => FontsCommand.Run(options),
                 _ => Unknown(args[0]),
             };
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Shell;
@@ -34,7 +33,8 @@ public class CashPanel : Behaviour, IKeyHandler
     public static CashPanel? Instance => GameSession.Current.CashPanel;
 
     /// <summary>"$" and the amount with two decimals: 12.5 gives "$12.50".</summary>
-    public static string GetCashString(float cashNum) => "$" + cashNum.ToString("F2", CultureInfo.InvariantCulture);
+    /// <summary>An amount as the player reads it: "$1.50" in English, "1,50 $" where the language writes it so.</summary>
+    public static string ShownCash(float cashNum) => Tr.F("${0}", Tr.Number(cashNum, 2));
 
     /// <summary>Brings the panel up, in front of whatever else the scene shows.</summary>
     public CashPanel Show()
@@ -84,7 +84,7 @@ public class CashPanel : Behaviour, IKeyHandler
     public void SetCash(float addCash)
     {
         var step = (float)Math.Round(addCash * 100, MidpointRounding.ToEven) * 0.01f;
-        getCashTxt!.Value = GetCashString(step);
+        getCashTxt!.Value = ShownCash(step);
         cash += step;
         CPlayerPrefs.SetFloat(Keys.Cash, cash);
         ShowBalance();
@@ -115,7 +115,7 @@ public class CashPanel : Behaviour, IKeyHandler
         {
             var points = row.LevelID * GameConfig.CashNeedScore - 2 * GameConfig.CashNeedScore
                 - CPlayerPrefs.GetInt(Keys.TotalScore);
-            pointTxt!.Value = points.ToString(CultureInfo.InvariantCulture) + " more points to have a chance get cash";
+            pointTxt!.Value = Tr.N("{0} more point to have a chance get cash", "{0} more points to have a chance get cash", points);
         }
     }
 
@@ -127,13 +127,12 @@ public class CashPanel : Behaviour, IKeyHandler
 
     private void ShowBalance()
     {
-        cashTipsTxt!.Value = string.Format(CultureInfo.InvariantCulture, "You need to have {0} to cash out",
-            GetCashString(MaxMoney - cash));
-        balanceText!.Value = "BALANCE : " + GetCashString(cash);
+        cashTipsTxt!.Value = Tr.F("You need to have {0} to cash out", ShownCash(MaxMoney - cash));
+        balanceText!.Value = Tr.F("BALANCE : {0}", ShownCash(cash));
     }
 
     private static void ShowCashOutTip() =>
-        GameSession.Current.Dialogs?.ShowOkDialog("Tips", "Reach $150 to cash out", null, DialogShow.OVER_CURRENT);
+        GameSession.Current.Dialogs?.ShowOkDialog(Tr.T("Tips"), Tr.T("Reach $150 to cash out"), null, DialogShow.OVER_CURRENT);
 
     private T Part<T>(string path) where T : Component =>
         Transform.Find(path)?.GameObject.GetComponent<T>()

@@ -23,18 +23,18 @@ public static class CashPanelData
         ShellUi.Dim("Image", root, DialogTemplates.DimBleed).GameObject.AddComponent<Button>();
         var panel = ShellUi.Panel("Panel", root, Vector2.Zero, PanelSize).Transform;
         Clicks(DialogTemplates.CloseButton("Close", panel, PanelSize));
-        TitleWithCoin(panel, "Cash", 330);
+        TitleWithCoin(panel, Tr.T("Cash"), 330);
 
         var won = Inset("CashBg", panel, new Vector2(0, 130), new Vector2(540, 260));
         var group = ShellUi.Rect("TextGroup", won, new Vector2(0, 30), new Vector2(540, 170));
-        ShellUi.Label("0", group, "You won", 32, new Vector2(0, 55), new Vector2(500, 44), ShellUi.SoftTextColor);
+        ShellUi.Label("0", group, Tr.T("You won"), 32, new Vector2(0, 55), new Vector2(500, 44), ShellUi.SoftTextColor);
         ShellUi.Label("1", group, "0", 96, new Vector2(0, -20), new Vector2(500, 110), ShellUi.AccentColor);
         ShellUi.Label("Text", won, "", 24, new Vector2(0, -95), new Vector2(520, 40), ShellUi.SoftTextColor);
 
         var balance = Inset("BannerBg", panel, new Vector2(0, -90), new Vector2(540, 90));
         ShellUi.Label("Text", balance, "", 40, Vector2.Zero, new Vector2(520, 80));
         ShellUi.Label("Tips", panel, "", 28, new Vector2(0, -185), new Vector2(560, 50), ShellUi.SoftTextColor);
-        Clicks(FocusStart.On(ShellUi.PrimaryButton("Btn1", panel, "Cash out", new Vector2(0, -300), new Vector2(360, 100), "cash")));
+        Clicks(FocusStart.On(ShellUi.PrimaryButton("Btn1", panel, Tr.T("Cash out"), new Vector2(0, -300), new Vector2(360, 100), "cash")));
 
         return root.GameObject.AddComponent<CashPanel>();
     }

@@ -74,7 +74,7 @@ public class GiftDialog : Dialog
             oneHint?.SetActive(false);
             var count = n.ToString(CultureInfo.InvariantCulture);
             if (multipleHintText is not null)
-                multipleHintText.Value = "Congratulations! You got " + count + " hints";
+                multipleHintText.Value = Tr.N("Congratulations! You got {0} hint", "Congratulations! You got {0} hints", n);
             if (multipleHintNumberText is not null)
                 multipleHintNumberText.Value = count + " x";
         }

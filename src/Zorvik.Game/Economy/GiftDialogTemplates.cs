@@ -17,9 +17,9 @@ public static class GiftDialogTemplates
     private static readonly Vector2 BoxSize = new(300);
     private static readonly Vector2 SentencePosition = new(0, -225);
 
-    public static Template DailyGift() => Gift("DailyGiftDialog", "Daily Gift");
+    public static Template DailyGift() => Gift("DailyGiftDialog", Tr.T("Daily Gift"));
 
-    public static Template LevelGift() => Gift("LevelGiftDialog", "Level Gift");
+    public static Template LevelGift() => Gift("LevelGiftDialog", Tr.T("Level Gift"));
 
     private static Template Gift(string name, string title) => new(name, root =>
     {
@@ -32,20 +32,20 @@ public static class GiftDialogTemplates
         FocusStart.On(box.GameObject.AddComponent<Button>()).OnClick.AddListener(dialog.OnOkDialog);
         var boxAnimator = box.GameObject.AddComponent<Animator>();
         boxAnimator.Controller = BoxController(PlayerSettings.LessMotion);
-        ShellUi.Label("Prompt", before, "Tap the box to open it", 34, SentencePosition, new Vector2(540, 50),
+        ShellUi.Label("Prompt", before, Tr.T("Tap the box to open it"), 34, SentencePosition, new Vector2(540, 50),
             ShellUi.SoftTextColor);
 
         var after = ShellUi.Rect("After", canvas, Vector2.Zero, PanelSize);
         Picture("Box", after, "gift_open.png");
         var oneHint = ShellUi.Rect("OneHint", after, Vector2.Zero, PanelSize);
         HintBadge(oneHint, new Vector2(0, -140));
-        Sentence(oneHint, "Congratulations! You got 1 hint");
+        Sentence(oneHint, Tr.T("Congratulations! You got 1 hint"));
         var multipleHints = ShellUi.Rect("MultipleHints", after, Vector2.Zero, PanelSize);
         var number = ShellUi.Label("Number", multipleHints, "", 52, new Vector2(-50, -140), new Vector2(120, 72),
             ShellUi.AccentColor);
         HintBadge(multipleHints, new Vector2(50, -140));
         var sentence = Sentence(multipleHints, "");
-        FocusStart.On(ShellUi.PrimaryButton("OkButton", after, "OK", new Vector2(0, -318), new Vector2(280, 90), "check"))
+        FocusStart.On(ShellUi.PrimaryButton("OkButton", after, Tr.T("OK"), new Vector2(0, -318), new Vector2(280, 90), "check"))
             .OnClick.AddListener(() => DialogTemplates.CloseWithClick(dialog));
         oneHint.GameObject.SetActive(false);
         multipleHints.GameObject.SetActive(false);

@@ -12,8 +12,8 @@ namespace Zorvik.Game.Economy;
 public static class HouseAdViewData
 {
     public const string Headline = "Zorvik";
-    public const string BannerLine = "New hex puzzles every week";
-    public const string FrameTitle = "Advertisement";
+    public static readonly string BannerLine = Tr.T("New hex puzzles every week");
+    public static readonly string FrameTitle = Tr.T("Advertisement");
     public const string PromotionPicture = "Sprites/Promotes/zorvik.png";
 
     private static readonly Color StripColor = Color.FromHex("#0B1029");
@@ -42,14 +42,14 @@ public static class HouseAdViewData
 
     public static Template Interstitial() => new("HouseAdInterstitial", root =>
     {
-        var card = Card(root, "Hundreds of hex puzzles.\nFree and offline.");
-        ShellUi.Label("Call", card, "Thanks for playing!", 36, new Vector2(0, -265), new Vector2(520, 60), ShellUi.AccentColor);
+        var card = Card(root, Tr.T("Hundreds of hex puzzles.\nFree and offline."));
+        ShellUi.Label("Call", card, Tr.T("Thanks for playing!"), 36, new Vector2(0, -265), new Vector2(520, 60), ShellUi.AccentColor);
         root.AddComponent<HouseAdView>().CloseButton = Close(card);
     });
 
     public static Template RewardedVideo() => new("HouseAdRewardedVideo", root =>
     {
-        var card = Card(root, "Watch to the end\nto earn your hints.");
+        var card = Card(root, Tr.T("Watch to the end\nto earn your hints."));
         var countdown = ShellUi.Label("Countdown", card, "", 44, new Vector2(0, -265), new Vector2(520, 64), ShellUi.AccentColor);
         var view = root.AddComponent<HouseAdView>();
         view.Countdown = countdown;
@@ -69,9 +69,11 @@ public static class HouseAdViewData
         card.GameObject.AddComponent<Image>().Color = ShellUi.AccentColor;
         var inside = ShellUi.Rect("Inside", card, Vector2.Zero, CardSize - new Vector2(2 * FrameWidth));
         inside.GameObject.AddComponent<Image>().Color = StripColor;
-        var title = ShellUi.Label("FrameTitle", card, FrameTitle.ToUpperInvariant(), 24, new Vector2(0, CardSize.Y / 2 - BandHeight / 2),
+        var title = ShellUi.Label("FrameTitle", card, "", 24, new Vector2(0, CardSize.Y / 2 - BandHeight / 2),
             new Vector2(360, 36), ShellUi.SoftTextColor);
         title.Shadow = false;
+        // In capitals as the language writes them, made again when it changes.
+        title.Say(static () => Tr.Show(FrameTitle).ToUpper(Tr.Culture));
         AdMark(card, new Vector2(46, -BandHeight / 2), new Vector2(0, 1));
         var rule = ShellUi.Rect("Rule", card, new Vector2(0, CardSize.Y / 2 - BandHeight), new Vector2(CardSize.X - 2 * FrameWidth, 2));
         rule.GameObject.AddComponent<Image>().Color = ShellUi.AccentColor.WithAlpha(0.5f);

@@ -11,7 +11,7 @@ namespace Zorvik.Game.Economy;
 /// </summary>
 public class PromoteController : Behaviour
 {
-    public const string NoAdsMessage = "You will no longer receive ads";
+    public static readonly string NoAdsMessage = Tr.T("You will no longer receive ads");
     public const float NoAdsMessageSeconds = 1.5f;
 
     public static PromoteController? instance => GameSession.Current.Promotions;

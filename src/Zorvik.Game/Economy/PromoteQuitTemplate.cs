@@ -19,7 +19,7 @@ public static class PromoteQuitTemplate
 
     public static Template Build() => new("PromoteQuitDialog", root =>
     {
-        var (dialog, canvas) = DialogTemplates.Frame<PromoteQuitDialog>(root, "Leaving already?", null, PanelSize);
+        var (dialog, canvas) = DialogTemplates.Frame<PromoteQuitDialog>(root, Tr.T("Leaving already?"), null, PanelSize);
 
         var feature = ShellUi.Rect("Feature", canvas, new Vector2(0, 120), FeatureSize).GameObject.AddComponent<Image>();
         feature.Color = Color.White;
@@ -33,10 +33,10 @@ public static class PromoteQuitTemplate
         dialog.promoteMessage = ShellUi.Label("PromoteMessage", box.Transform, "", 30, Vector2.Zero, new Vector2(520, 64),
             ShellUi.SoftTextColor);
 
-        var install = ShellUi.PrimaryButton("InstallButton", canvas, "Install", InstallPosition, new Vector2(320, 92), "download");
+        var install = ShellUi.PrimaryButton("InstallButton", canvas, Tr.T("Install"), InstallPosition, new Vector2(320, 92), "download");
         install.OnClick.AddListener(dialog.OnFeatureClick);
         dialog.installBtn = install.Transform;
-        ShellUi.SecondaryButton("QuitButton", canvas, "Quit game", new Vector2(0, -290), new Vector2(320, 92), "close")
+        ShellUi.SecondaryButton("QuitButton", canvas, Tr.T("Quit game"), new Vector2(0, -290), new Vector2(320, 92), "close")
             .OnClick.AddListener(dialog.OnOkClick);
 
         DialogTemplates.CloseButton("CloseButton", canvas, PanelSize)

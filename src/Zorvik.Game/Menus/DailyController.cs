@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Play;
@@ -14,10 +13,8 @@ namespace Zorvik.Game.Menus;
 /// </summary>
 public class DailyController : BaseController
 {
-    public const string StreakFormat = "Streak {0} · Best {1}";
-    public const string TodayFormat = "Today: {0}, {1}";
-    public const string PlayTodayText = "Play today";
-    public const string PlayAgainText = "Play again";
+    public static readonly string PlayTodayText = Tr.T("Play today");
+    public static readonly string PlayAgainText = Tr.T("Play again");
 
     /// <summary>The 42 day places of the month grid, Monday first, in rows of seven.</summary>
     public DayCell[] cells = [];
@@ -42,10 +39,10 @@ public class DailyController : BaseController
         solved = PuzzleProgress.SolvedDays().ToHashSet();
         var (current, best) = DailyStreaks.Of(solved, today);
         if (streakLine is not null)
-            streakLine.Value = string.Format(CultureInfo.InvariantCulture, StreakFormat, current, best);
+            streakLine.Value = Tr.F("Streak {0} · Best {1}", current, best);
         if (todayLine is not null)
-            todayLine.Value = string.Format(CultureInfo.InvariantCulture, TodayFormat,
-                today.DayOfWeek.ToString(), DifficultyScale.NameOf(DailyPuzzle.StepOf(today.DayOfWeek)));
+            todayLine.Value = Tr.F("Today: {0}, {1}",
+                Tr.DayName(today), Tr.Show(DifficultyScale.NameOf(DailyPuzzle.StepOf(today.DayOfWeek))));
         if (playTodayLabel is not null)
             playTodayLabel.Value = solved.Contains(today) ? PlayAgainText : PlayTodayText;
         Show(month);
@@ -93,7 +90,7 @@ public class DailyController : BaseController
     {
         month = first;
         if (monthTitle is not null)
-            monthTitle.Value = month.ToString("MMMM yyyy", CultureInfo.InvariantCulture);
+            monthTitle.Value = Tr.MonthAndYear(month);
         for (var i = 0; i < cells.Length; i++)
         {
             var day = DayAt(i);

@@ -7,7 +7,7 @@ using Zorvik.Game.Shell;
 namespace Zorvik.Game.Menus;
 
 /// <summary>
-/// "Daily": the way home and the title, the streaks, the month with its arrows, the weekdays and a grid of six weeks,
+/// Tr.T("Daily"): the way home and the title, the streaks, the month with its arrows, the weekdays and a grid of six weeks,
 /// today's difficulty and the button for today's level. The back key goes home. In landscape the streak, the month
 /// with its arrows, today's line and the button stand in a column on the left, the calendar on the right.
 /// </summary>
@@ -31,7 +31,7 @@ public static class DailySceneData
     {
         var (daily, canvas) = MenuScene.Begin<DailyController>(Consts.DailyScene);
         SelectWorldSceneData.BackButton(canvas, Consts.HomeScene);
-        var title = MenuScene.Title(canvas, "Daily");
+        var title = MenuScene.Title(canvas, Tr.T("Daily"));
 
         var streak = ShellUi.Label("Streak", canvas, "", 40, MenuUi.FromTop(245, 20), new Vector2(520, 60), ShellUi.AccentColor);
         var star = ShellUi.Picture("Star", canvas, ShellUi.Icon("star"), MenuUi.FromTop(245, -150), new Vector2(44));
@@ -48,7 +48,7 @@ public static class DailySceneData
 
         var grid = ShellUi.Rect("Days", canvas, MenuUi.FromTop(GridTop + CellSpacing * 2.5f - 46), new Vector2(CellSpacing * 7, CellSpacing * 6 + 50));
         for (var d = 0; d < 7; d++)
-            ShellUi.Label("Weekday_" + d, grid, WeekdayLetters[d], 28, new Vector2(CellSpacing * (d - 3), CellSpacing * 3 - 16),
+            ShellUi.Label("Weekday_" + d, grid, Tr.WeekdayLetter(d, WeekdayLetters[d]), 28, new Vector2(CellSpacing * (d - 3), CellSpacing * 3 - 16),
                 new Vector2(CellSpacing, 40), ShellUi.SoftTextColor);
         var open = ShellUi.UiSprite("button_secondary.png", 24);
         var todayFace = ShellUi.UiSprite("button_primary.png", 24);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Play;
@@ -13,7 +12,8 @@ namespace Zorvik.Game.Menus;
 /// </summary>
 public class EndlessController : BaseController
 {
-    public const string SolvedFormat = "Endless levels solved: {0}";
+    /// <summary>The difficulty bands' names, as the rules name them, marked for the catalogue.</summary>
+    public static readonly string[] BandNames = [Tr.T("Easy"), Tr.T("Medium"), Tr.T("Hard"), Tr.T("Expert"), Tr.T("Fiendish")];
 
     public StepSlider? slider;
     public Text? bandName;
@@ -24,7 +24,7 @@ public class EndlessController : BaseController
     {
         base.Start();
         if (solvedLine is not null)
-            solvedLine.Value = string.Format(CultureInfo.InvariantCulture, SolvedFormat, PuzzleProgress.EndlessSolved);
+            solvedLine.Value = Tr.F("Endless levels solved: {0}", PuzzleProgress.EndlessSolved);
         ShowStep(PuzzleProgress.EndlessStep);
     }
 

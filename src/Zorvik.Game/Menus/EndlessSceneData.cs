@@ -8,7 +8,7 @@ using Zorvik.Game.Shell;
 namespace Zorvik.Game.Menus;
 
 /// <summary>
-/// "Endless": the way home and the title, the chosen difficulty's name large, the slider with the five names under
+/// Tr.T("Endless"): the way home and the title, the chosen difficulty's name large, the slider with the five names under
 /// it, the count of endless levels solved and the Play button. The back key goes home. In landscape the words, the
 /// count and Play stand in a column on the left, the panel with the slider on the right.
 /// </summary>
@@ -26,14 +26,14 @@ public static class EndlessSceneData
     {
         var (endless, canvas) = MenuScene.Begin<EndlessController>(Consts.EndlessScene);
         SelectWorldSceneData.BackButton(canvas, Consts.HomeScene);
-        var title = MenuScene.Title(canvas, "Endless");
+        var title = MenuScene.Title(canvas, Tr.T("Endless"));
 
-        var intro = ShellUi.Label("Intro", canvas, "A new level every time,\nat the difficulty you choose", 36, MenuUi.FromTop(320),
+        var intro = ShellUi.Label("Intro", canvas, Tr.T("A new level every time,\nat the difficulty you choose"), 36, MenuUi.FromTop(320),
             new Vector2(620, 110), ShellUi.SoftTextColor);
         var panel = ShellUi.Panel("Panel", canvas, MenuUi.FromTop(590), new Vector2(660, 330));
         endless.bandName = ShellUi.Label("Difficulty", canvas, "", 84, MenuUi.FromTop(500), new Vector2(600, 110), ShellUi.AccentColor);
         endless.slider = Slider(canvas, MenuUi.FromTop(610), endless);
-        endless.bandLabels = DifficultyScale.Names.Select((name, i) => ShellUi.Label("Band_" + name, canvas, name, 26,
+        endless.bandLabels = EndlessController.BandNames.Select((name, i) => ShellUi.Label("Band_" + name, canvas, name, 26,
             MenuUi.FromTop(680, SliderWidth * (i / (float)(DifficultyScale.Names.Count - 1) - 0.5f)), new Vector2(130, 40),
             ShellUi.SoftTextColor)).ToArray();
 

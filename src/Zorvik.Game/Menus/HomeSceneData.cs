@@ -27,7 +27,7 @@ public static class HomeSceneData
 
         // The cash button at the top right under the banner, level with the other screens' top bars; its panel comes
         // after the dialogs.
-        var cash = ShellUi.WideButton(HomeController.CashButton, canvas, "button_secondary.png", "cash", "Cash",
+        var cash = ShellUi.WideButton(HomeController.CashButton, canvas, "button_secondary.png", "cash", Tr.T("Cash"),
             MenuUi.FromTop(MainHud.TopBarY, 235), new Vector2(200, 80), 36);
         cash.OnClick.AddListener(() => home.OnClick(cash.GameObject));
 
@@ -43,13 +43,13 @@ public static class HomeSceneData
 
         var logo = ShellUi.Picture("Logo", canvas, ShellUi.UiSprite("logo.png"), MenuUi.FromTop(345), new Vector2(360, 340));
         var gameName = ShellUi.Label("GameName", canvas, Consts.GameName, 128, MenuUi.FromTop(590), new Vector2(640, 150));
-        var tagline = ShellUi.Label("Tagline", canvas, "Fill the board, hex by hex", 36, MenuUi.FromTop(680), new Vector2(640, 50),
+        var tagline = ShellUi.Label("Tagline", canvas, Tr.T("Fill the board, hex by hex"), 36, MenuUi.FromTop(680), new Vector2(640, 50),
             ShellUi.SoftTextColor);
 
-        var play = FocusStart.On(ShellUi.WideButton("PlayButton", canvas, "button_primary.png", "play", "Play",
+        var play = FocusStart.On(ShellUi.WideButton("PlayButton", canvas, "button_primary.png", "play", Tr.T("Play"),
             MenuUi.FromTop(790), new Vector2(460, 124), 60)).GameObject.AddComponent<ButtonPlay>();
         play.useScreenFader = true;
-        var random = ShellUi.WideButton("RandomButton", canvas, "button_secondary.png", "random", "Random level",
+        var random = ShellUi.WideButton("RandomButton", canvas, "button_secondary.png", "random", Tr.T("Random level"),
             MenuUi.FromTop(915), new Vector2(460, 104), 42).GameObject.AddComponent<ButtonRandom>();
         random.useScreenFader = true;
         var madeLevels = MadeLevelsRow(canvas);
@@ -57,8 +57,8 @@ public static class HomeSceneData
         var row = ShellUi.Rect("RoundButtons", canvas, MenuUi.FromTop(1140), new Vector2(640, 140));
         foreach (var (name, icon, caption, x) in new[]
                  {
-                     (HomeController.FacebookButton, "like", "Like us", -225f),
-                     (HomeController.MoreGameButton, "more", "More games", -75f),
+                     (HomeController.FacebookButton, "like", Tr.T("Like us"), -225f),
+                     (HomeController.MoreGameButton, "more", Tr.T("More games"), -75f),
                  })
         {
             var button = MenuUi.CaptionedIconButton(name, row, icon, caption, new Vector2(x, 16));
@@ -66,8 +66,8 @@ public static class HomeSceneData
         }
         DialogTemplates.SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(75, 16));
         DialogTemplates.SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(225, 16));
-        MenuUi.Caption("SoundCaption", row, "Sound", new Vector2(75, -62));
-        MenuUi.Caption("MusicCaption", row, "Music", new Vector2(225, -62));
+        MenuUi.Caption("SoundCaption", row, Tr.T("Sound"), new Vector2(75, -62));
+        MenuUi.Caption("MusicCaption", row, Tr.T("Music"), new Vector2(225, -62));
 
         Landscape(canvas, Rect(gear), Rect(statistics), Rect(cash), [Rect(logo), Rect(gameName), Rect(tagline)],
             [Rect(play), Rect(random), madeLevels, row]);
@@ -133,8 +133,8 @@ public static class HomeSceneData
         var row = ShellUi.Rect("MadeLevels", canvas, MenuUi.FromTop(1030), new Vector2(460, 76));
         foreach (var (name, label, scene, x) in new[]
                  {
-                     ("DailyButton", "Daily", Consts.DailyScene, -156f),
-                     ("EndlessButton", "Endless", Consts.EndlessScene, 0f),
+                     ("DailyButton", Tr.T("Daily"), Consts.DailyScene, -156f),
+                     ("EndlessButton", Tr.T("Endless"), Consts.EndlessScene, 0f),
                  })
         {
             var go = ShellUi.WideButton(name, row, "button_secondary.png", null, label, new Vector2(x, 0), size, 32)

@@ -37,7 +37,7 @@ public static class SelectLevelSceneData
 
         var snap = Grid(canvas);
         snap.tabName = tab;
-        snap.tabNamePrefix = "Page ";
+        snap.tabTitle = static page => Tr.F("Page {0}", page);
         levels.scroll = snap;
         PageBar(canvas, snap);
         Landscape(canvas, levels.worldText, tab);

@@ -31,7 +31,7 @@ public static class SelectWorldSceneData
         dailyGift.actionName = DailyGiftAction;
         dailyGift.onActionReached.AddListener(worlds.OnDailyGiftReached);
         BackButton(canvas, Consts.HomeScene);
-        var title = MenuScene.Title(canvas, "Choose a World");
+        var title = MenuScene.Title(canvas, Tr.T("Choose a World"));
 
         // Only the world cards live here: a card's place among its siblings is its world number.
         var list = ShellUi.Rect("Worlds", canvas, MenuUi.FromTop(FirstCardFromTop + CardSpacing * 1.5f),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Common;
 using Zorvik.Game.Play;
@@ -21,17 +22,17 @@ public static class Statistics
         for (var world = 1; world <= Const.WORLD_NAME.Length; world++)
         {
             var solved = Math.Clamp(LevelController.GetUnlockLevel(world) - 1, 0, Const.MAX_LEVEL);
-            rows.Add(new Row($"World {world} · {Const.WORLD_NAME[world - 1]}", $"{solved} / {Const.MAX_LEVEL}"));
+            rows.Add(new Row(Tr.F("World {0} · {1}", world, Tr.Show(Const.WORLD_NAME[world - 1])), Tr.F("{0} / {1}", solved, Const.MAX_LEVEL)));
         }
-        rows.Add(new Row("Solved in the fewest moves", Number(FewestMoveSolves())));
+        rows.Add(new Row(Tr.T("Solved in the fewest moves"), Number(FewestMoveSolves())));
         var days = PuzzleProgress.SolvedDays();
         var (current, best) = PuzzleProgress.Streaks();
-        rows.Add(new Row("Daily levels solved", Number(days.Count)));
-        rows.Add(new Row("Daily streak", $"{Number(current)} (best {Number(best)})"));
-        rows.Add(new Row("Endless levels solved", Number(PuzzleProgress.EndlessSolved)));
-        rows.Add(new Row("Shared levels solved", Number(PuzzleProgress.CodesSolved)));
-        rows.Add(new Row("Hints used", Number(PuzzleProgress.HintsUsed)));
-        rows.Add(new Row("Time played", PlayTime(PuzzleProgress.PlaySeconds)));
+        rows.Add(new Row(Tr.T("Daily levels solved"), Number(days.Count)));
+        rows.Add(new Row(Tr.T("Daily streak"), Tr.F("{0} (best {1})", Number(current), Number(best))));
+        rows.Add(new Row(Tr.T("Endless levels solved"), Number(PuzzleProgress.EndlessSolved)));
+        rows.Add(new Row(Tr.T("Shared levels solved"), Number(PuzzleProgress.CodesSolved)));
+        rows.Add(new Row(Tr.T("Hints used"), Number(PuzzleProgress.HintsUsed)));
+        rows.Add(new Row(Tr.T("Time played"), PlayTime(PuzzleProgress.PlaySeconds)));
         return rows;
     }
 
@@ -62,9 +63,9 @@ public static class Statistics
     {
         var minutes = seconds / 60;
         return minutes < 60
-            ? Number(minutes) + " min"
-            : Number(minutes / 60) + " h " + (minutes % 60).ToString("00", CultureInfo.InvariantCulture) + " min";
+            ? Tr.F("{0} min", Number(minutes))
+            : Tr.F("{0} h {1} min", Number(minutes / 60), (minutes % 60).ToString("00", CultureInfo.InvariantCulture));
     }
 
-    private static string Number(int n) => n.ToString("#,0", CultureInfo.InvariantCulture);
+    private static string Number(int n) => n.ToString("#,0", Tr.Current.Numbers);
 }

@@ -6,7 +6,7 @@ using Zorvik.Game.Shell;
 namespace Zorvik.Game.Menus;
 
 /// <summary>
-/// "Statistics": the way home and the title over a panel of rows, each a figure's name on the left and its value on
+/// Tr.T("Statistics"): the way home and the title over a panel of rows, each a figure's name on the left and its value on
 /// the right. The back key goes home. In landscape the panel is as wide as two columns: the worlds' rows on the left,
 /// the made levels' and the rest on the right.
 /// </summary>
@@ -25,7 +25,7 @@ public static class StatisticsSceneData
     {
         var (controller, canvas) = MenuScene.Begin<StatisticsController>(Consts.StatisticsScene);
         SelectWorldSceneData.BackButton(canvas, Consts.HomeScene);
-        var title = MenuScene.Title(canvas, "Statistics");
+        var title = MenuScene.Title(canvas, Tr.T("Statistics"));
         var rows = Statistics.Rows().Count;
         var panel = ShellUi.Panel("Panel", canvas, MenuUi.FromTop(FirstRowFromTop + RowSpacing * (rows - 1) / 2f),
             new Vector2(660, RowSpacing * rows + 50));

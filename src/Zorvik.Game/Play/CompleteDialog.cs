@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Game.Common;
 using Zorvik.Game.Services;
@@ -12,11 +11,10 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public class CompleteDialog : Dialog
 {
-    public const string NewBestText = "New best!";
-    public const string CopyText = "Copy";
-    public const string CodePrefix = "Code ";
-    public const string CopiedMessage = "Code copied";
-    public const string NotCopiedMessage = "The code could not be copied";
+    public static readonly string NewBestText = Tr.T("New best!");
+    public static readonly string CopyText = Tr.T("Copy");
+    public static readonly string CopiedMessage = Tr.T("Code copied");
+    public static readonly string NotCopiedMessage = Tr.T("The code could not be copied");
 
     /// <summary>The moves of this completion and the level's best, or the news that it is a new best.</summary>
     public Text? movesLine;
@@ -27,16 +25,15 @@ public class CompleteDialog : Dialog
 
     /// <summary>"Moves 9 · Best 7"; "Moves 7 · New best!"; "Moves 1" for a level without a best yet.</summary>
     public static string MovesText(int moves, int? bestBefore, bool newBest) =>
-        MovesHud.MovesPrefix + moves.ToString(CultureInfo.InvariantCulture)
-        + (newBest ? " · " + NewBestText
-            : bestBefore is { } best ? " · Best " + best.ToString(CultureInfo.InvariantCulture) : "");
+        newBest ? Tr.F("Moves {0} · New best!", moves)
+        : bestBefore is { } best ? Tr.F("Moves {0} · Best {1}", moves, best)
+        : Tr.F("Moves {0}", moves);
 
     /// <summary>The message under the title, naming the level just solved.</summary>
     public static string LevelLine(int world, int level) =>
-        (world >= 1 && world <= Const.WORLD_NAME.Length
-            ? Const.WORLD_NAME[world - 1]
-            : "World " + world.ToString(CultureInfo.InvariantCulture))
-        + " · Level " + level.ToString(CultureInfo.InvariantCulture);
+        Tr.F("{0} · Level {1}", world >= 1 && world <= Const.WORLD_NAME.Length
+            ? Tr.Show(Const.WORLD_NAME[world - 1])
+            : Tr.F("World {0}", world), level);
 
     protected override void Start()
     {
@@ -48,9 +45,9 @@ public class CompleteDialog : Dialog
         {
             // A made level has no best: its moves go on the line that names it, and its code takes the moves line.
             if (message?.GetComponent<Text>() is { } named)
-                named.Value = puzzle.Line + " · " + MovesHud.MovesPrefix + GameSession.Current.Main!.moves.ToString(CultureInfo.InvariantCulture);
+                named.Value = Tr.F("{0} · Moves {1}", puzzle.Line, GameSession.Current.Main!.moves);
             if (codeText is not null)
-                codeText.Value = CodePrefix + puzzle.Code;
+                codeText.Value = Tr.F("Code {0}", puzzle.Code);
             return;
         }
         if (message?.GetComponent<Text>() is { } line)

@@ -10,7 +10,7 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public static class CompleteDialogTemplate
 {
-    public const string Title = "Level complete!";
+    public static readonly string Title = Tr.T("Level complete!");
 
     public static Template Build() => new("CompleteDialog", root =>
     {
@@ -30,9 +30,9 @@ public static class CompleteDialogTemplate
         dialog.codeRow = codeRow.GameObject;
 
         var size = new Vector2(240, 96);
-        ShellUi.SecondaryButton("ReplayButton", canvas, "Replay", new Vector2(-135, -170), size, "replay")
+        ShellUi.SecondaryButton("ReplayButton", canvas, Tr.T("Replay"), new Vector2(-135, -170), size, "replay")
             .OnClick.AddListener(dialog.OnReplayClick);
-        FocusStart.On(ShellUi.PrimaryButton("NextButton", canvas, "Next", new Vector2(135, -170), size, "next"))
+        FocusStart.On(ShellUi.PrimaryButton("NextButton", canvas, Tr.T("Next"), new Vector2(135, -170), size, "next"))
             .OnClick.AddListener(dialog.OnNextClick);
     });
 }

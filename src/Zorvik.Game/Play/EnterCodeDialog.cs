@@ -12,10 +12,10 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public class EnterCodeDialog : Dialog
 {
-    public const string Title = "Enter code";
-    public const string PasteText = "Paste";
-    public const string PlayText = "Play";
-    public const string NothingToPaste = "The clipboard holds no text.";
+    public static readonly string Title = Tr.T("Enter code");
+    public static readonly string PasteText = Tr.T("Paste");
+    public static readonly string PlayText = Tr.T("Play");
+    public static readonly string NothingToPaste = Tr.T("The clipboard holds no text.");
 
     /// <summary>Longer than any code written with spaces or dashes; more is not a code.</summary>
     public const int MaxLength = 24;
@@ -71,12 +71,25 @@ public class EnterCodeDialog : Dialog
         Paste();
     }
 
+    /// <summary>The rules' fixed problems of a code, marked for the catalogue (the line shows them in the player's language).</summary>
+    public static readonly string[] CodeProblems =
+    [
+        Tr.T("A code is ZV- and 8 letters and digits."), Tr.T("A letter is wrong: check the code again."),
+        Tr.T("This code does not name a level."), Tr.T("This code needs a newer Zorvik."),
+    ];
+
+    /// <summary>A code's problem; the one that names a letter is made again in the player's language.</summary>
+    private static string Shown(string problem) =>
+        problem.StartsWith("Codes have no '", StringComparison.Ordinal) && problem.Length > 15
+            ? Tr.F("Codes have no '{0}': check that letter.", problem[15])
+            : problem;
+
     public void OnPlayClick()
     {
         GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
         if (!LevelCode.TryParse(Typed, out var recipe, out var problem))
         {
-            problemLine.Value = problem;
+            problemLine.Value = Shown(problem);
             return;
         }
         Close();

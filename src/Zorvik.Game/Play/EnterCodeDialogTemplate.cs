@@ -14,7 +14,7 @@ public static class EnterCodeDialogTemplate
     {
         var (dialog, canvas) = DialogTemplates.Frame<EnterCodeDialog>(root, EnterCodeDialog.Title, null, PanelSize);
         DialogTemplates.CloseButton("Close", canvas, PanelSize).OnClick.AddListener(() => DialogTemplates.CloseWithClick(dialog));
-        ShellUi.Label("Hint", canvas, "Type or paste the code of a level", 30, new Vector2(0, 100), new Vector2(540, 44),
+        ShellUi.Label("Hint", canvas, Tr.T("Type or paste the code of a level"), 30, new Vector2(0, 100), new Vector2(540, 44),
             ShellUi.SoftTextColor);
 
         var box = ShellUi.Rect("Field", canvas, new Vector2(0, 20), new Vector2(480, 96));

@@ -12,8 +12,8 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public sealed class FirstLevelGuide : Behaviour
 {
-    public const string Line = "Drag a piece onto the board";
-    public const string KeysLine = "or Tab, Enter, arrows";
+    public static readonly string Line = Tr.T("Drag a piece onto the board");
+    public static readonly string KeysLine = Tr.T("or Tab, Enter, arrows");
 
     /// <summary>Seconds the hand takes from the piece to its place, and rests before it starts again.</summary>
     public const float TravelTime = 1.3f;

@@ -17,7 +17,7 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public sealed class KeyboardPlay : Behaviour, IKeyHandler
 {
-    public const string ReplayQuestion = "Start this level again from the beginning?";
+    public static readonly string ReplayQuestion = Tr.T("Start this level again from the beginning?");
 
     /// <summary>The chosen piece, or null until a key chooses one.</summary>
     public Piece? focused;

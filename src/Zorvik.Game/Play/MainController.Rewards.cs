@@ -1,4 +1,3 @@
-using System.Globalization;
 using SQLite3TableDataTmp;
 using Zorvik.Engine;
 using Zorvik.Game.Common;
@@ -20,10 +19,9 @@ public partial class MainController
     /// <summary>Seconds between the level opening and its gift dialog.</summary>
     public const float LEVEL_GIFT_DELAY = 0.5f;
 
-    public const string FreeHintsTitle = "Free Hints";
-    public const string FreeHintsMessage = "Watch video to get {0} hints?";
-    public const string NoVideoTitle = "Tips";
-    public const string NoVideoMessage = "Video not ready, Hold on!";
+    public static readonly string FreeHintsTitle = Tr.T("Free Hints");
+    public static readonly string NoVideoTitle = Tr.T("Tips");
+    public static readonly string NoVideoMessage = Tr.T("Video not ready, Hold on!");
 
     /// <summary>The cash step waiting to be reached; read on first use, kept between completions, forgotten once paid.</summary>
     private CashConfig? cashConfig;
@@ -45,7 +43,7 @@ public partial class MainController
             return;
         if (GameSession.Current.Ads.IsRewardedVideoReady())
         {
-            var message = string.Format(CultureInfo.InvariantCulture, FreeHintsMessage, Consts.RewardHintCount);
+            var message = Tr.N("Watch video to get {0} hint?", "Watch video to get {0} hints?", Consts.RewardHintCount);
             dialogs.ShowYesNoDialog(FreeHintsTitle, message, WatchVideoForHints, null, DialogShow.REPLACE_CURRENT);
         }
         else

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Common;
@@ -20,10 +19,8 @@ public partial class MainController : BaseController
     /// <summary>Seconds the completion dialog waits after the last cell of the sweep has started to fade.</summary>
     public const float COMPLETE_DIALOG_DELAY = 0.7f;
 
-    public const string LevelTitlePrefix = "Level ";
-
-    public const string MissingLevelTitle = "Level unavailable";
-    public const string MissingLevelMessage = "This level could not be opened.\nPlease choose another one.";
+    public static readonly string MissingLevelTitle = Tr.T("Level unavailable");
+    public static readonly string MissingLevelMessage = Tr.T("This level could not be opened.\nPlease choose another one.");
 
     public static MainController? instance => GameSession.Current.Main;
 
@@ -75,7 +72,7 @@ public partial class MainController : BaseController
             return;
         }
         if (levelText is not null)
-            levelText.Value = LevelTitlePrefix + level.ToString(CultureInfo.InvariantCulture);
+            levelText.Say(() => Tr.F("Level {0}", level));
 
         gameLevel = GameLevel.LoadPlayable(world, level, out var problem);
         if (gameLevel is null)

@@ -41,7 +41,7 @@ public static class MainHudMoves
     /// <summary>The Play again button, in the tray so that it draws over the empty tray places and under a dragged piece.</summary>
     public static GameObject PlayAgainButton(Transform tray)
     {
-        var button = ShellUi.PrimaryButton("PlayAgainButton", tray, "Play again", Vector2.Zero, new Vector2(320, 96), "replay");
+        var button = ShellUi.PrimaryButton("PlayAgainButton", tray, Tr.T("Play again"), Vector2.Zero, new Vector2(320, 96), "replay");
         button.Transform.LocalPosition = new Vector3(PlayAgainPosition, 0) - tray.LocalPosition;
         button.GameObject.AddComponent<MyButton>();
         button.GameObject.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Game.Shell;
@@ -12,8 +11,7 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public sealed class MovesHud : Behaviour
 {
-    public const string MovesPrefix = "Moves ";
-    public const string SolvedLabel = "Solved";
+    public static readonly string SolvedLabel = Tr.T("Solved");
 
     /// <summary>How strongly a disabled button shows.</summary>
     public const float DisabledAlpha = 0.38f;
@@ -36,7 +34,7 @@ public sealed class MovesHud : Behaviour
         if (controller is not null && controller.moves != shownMoves)
         {
             shownMoves = controller.moves;
-            movesText.Value = MovesPrefix + shownMoves.ToString(CultureInfo.InvariantCulture);
+            movesText.Say(() => Tr.F("Moves {0}", shownMoves));
         }
         // A level that could not be opened has nothing to count or take back.
         var canUndo = controller?.CanUndo() == true;

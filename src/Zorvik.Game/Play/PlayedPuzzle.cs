@@ -1,4 +1,4 @@
-using System.Globalization;
+using Zorvik.Engine;
 using Zorvik.Rules;
 
 namespace Zorvik.Game.Play;
@@ -25,15 +25,16 @@ public sealed record PlayedPuzzle(PuzzleKind Kind, MadePuzzle Made, DateOnly? Da
     /// <summary>The top bar's title.</summary>
     public string Title => Kind switch
     {
-        PuzzleKind.Daily => "Daily",
-        PuzzleKind.Endless => "Endless",
-        _ => "Shared level",
+        PuzzleKind.Daily => Tr.T("Daily"),
+        PuzzleKind.Endless => Tr.T("Endless"),
+        _ => Tr.T("Shared level"),
     };
 
     /// <summary>The completion window's line under its title: "Daily · Monday 4 January", "Endless · Hard".</summary>
     public string Line => Kind switch
     {
-        PuzzleKind.Daily when Day is { } day => "Daily · " + day.ToString("dddd d MMMM", CultureInfo.InvariantCulture),
-        _ => (Kind == PuzzleKind.Endless ? "Endless · " : "Shared · ") + DifficultyScale.NameOf(Made.Recipe.Step),
+        PuzzleKind.Daily when Day is { } day => Tr.F("Daily · {0}", Tr.DayAndDate(day)),
+        _ => Kind == PuzzleKind.Endless ? Tr.F("Endless · {0}", Tr.Show(DifficultyScale.NameOf(Made.Recipe.Step)))
+            : Tr.F("Shared · {0}", Tr.Show(DifficultyScale.NameOf(Made.Recipe.Step))),
     };
 }

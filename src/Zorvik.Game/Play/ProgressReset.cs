@@ -26,20 +26,21 @@ public static class ProgressReset
     /// </summary>
     public static readonly Group[] Groups =
     [
-        new("every opened and solved level", () => Worlds(Keys.UnlockedLevel).Append(Keys.RandomLevel)),
-        new("the saved and unfinished boards", () => EveryLevel(Keys.LevelData).Concat(EveryLevel(Keys.LevelAttempt))),
-        new("the moves and best moves", () => EveryLevel(Keys.NumMove).Concat(EveryLevel(Keys.BestMoves))),
-        new("your hints (back to 5)", () => [Keys.Hint, Keys.NumHint]),
-        new("your cash points", () => [Keys.Cash, Keys.CashCfg, Keys.TotalScore]),
-        new("your coins (back to 1000)", () => [Keys.Coins]),
-        new("the daily, endless and shared levels' progress", () => PuzzleProgress.Keys),
+        new(Tr.T("every opened and solved level"), () => Worlds(Keys.UnlockedLevel).Append(Keys.RandomLevel)),
+        new(Tr.T("the saved and unfinished boards"), () => EveryLevel(Keys.LevelData).Concat(EveryLevel(Keys.LevelAttempt))),
+        new(Tr.T("the moves and best moves"), () => EveryLevel(Keys.NumMove).Concat(EveryLevel(Keys.BestMoves))),
+        new(Tr.T("your hints (back to 5)"), () => [Keys.Hint, Keys.NumHint]),
+        new(Tr.T("your cash points"), () => [Keys.Cash, Keys.CashCfg, Keys.TotalScore]),
+        new(Tr.T("your coins (back to 1000)"), () => [Keys.Coins]),
+        new(Tr.T("the daily, endless and shared levels' progress"), () => PuzzleProgress.Keys),
     ];
 
-    public const string Title = "Reset progress?";
+    public static readonly string Title = Tr.T("Reset progress?");
 
     /// <summary>Broken into lines by hand, one per group: the dialog's texts do not wrap.</summary>
     public static string Message =>
-        "This deletes for good:\n" + string.Join("\n", Groups.Select(g => g.What)) + "\nSettings, gifts and rewards stay.";
+        Tr.Show(Tr.T("This deletes for good:")) + "\n" + string.Join("\n", Groups.Select(static g => Tr.Show(g.What)))
+        + "\n" + Tr.Show(Tr.T("Settings, gifts and rewards stay."));
 
     public static void Run()
     {

@@ -12,9 +12,9 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public class PuzzleMaker : Behaviour
 {
-    public const string MakingText = "Making a puzzle…";
-    public const string FailedTitle = "No level";
-    public const string FailedMessage = "This level could not be made.\nPlease try another one.";
+    public static readonly string MakingText = Tr.T("Making a puzzle…");
+    public static readonly string FailedTitle = Tr.T("No level");
+    public static readonly string FailedMessage = Tr.T("This level could not be made.\nPlease try another one.");
 
     /// <summary>Turns a second of making into this much of the spinner's turn, in degrees.</summary>
     public const float SpinDegreesPerSecond = 270;

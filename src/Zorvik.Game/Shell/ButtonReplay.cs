@@ -1,11 +1,10 @@
-
+using Zorvik.Engine;
 
 namespace Zorvik.Game.Shell;
-
 /// <summary>Reloads the scene, after a yes/no question when <see cref="showConfirmDialog"/> is set.</summary>
 public class ButtonReplay : MyButton
 {
-    public const string ConfirmMessage = "Do you want to replay the game ?";
+    public static readonly string ConfirmMessage = Tr.T("Do you want to replay the game ?");
 
     public bool showConfirmDialog;
     public bool useScreenFader;

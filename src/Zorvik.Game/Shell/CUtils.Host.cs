@@ -8,7 +8,7 @@ namespace Zorvik.Game.Shell;
 public static partial class CUtils
 {
     /// <summary>The toast for a page that did not open; the log names the page's address.</summary>
-    public const string PageNotOpenedMessage = "The page could not be opened.";
+    public static readonly string PageNotOpenedMessage = Tr.T("The page could not be opened.");
 
     /// <summary>The host activity, fetched once per run and set up from the deployment settings.</summary>
     private static HostActivity Activity

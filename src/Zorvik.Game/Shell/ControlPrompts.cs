@@ -11,22 +11,22 @@ public static class ControlPrompts
 {
     public readonly record struct Prompt(string Action, string Keys, string Pad);
 
-    public static readonly Prompt ChoosePiece = new("Choose a piece", "Tab / Shift+Tab", "RB / LB");
-    public static readonly Prompt PickUp = new("Pick up, drop", "Enter", "A");
-    public static readonly Prompt MoveHeld = new("Move the held piece", "Arrow keys", "Left stick / D-pad");
-    public static readonly Prompt SendBack = new("Send the held piece back", "Escape", "B");
-    public static readonly Prompt Hint = Bound("Hint", LevelAction.Hint);
-    public static readonly Prompt Undo = Bound("Undo", LevelAction.Undo);
-    public static readonly Prompt Pause = new("Pause", "Escape", KeyBindings.Default.RowOf(LevelAction.Pause).Pad.ToString());
-    public static readonly Prompt MoveFocus = new("Move between buttons", "Arrow keys, Tab", "Left stick / D-pad, LB / RB");
-    public static readonly Prompt Press = new("Press a button", "Enter or Space", "A");
-    public static readonly Prompt Back = new("Back, close", "Escape", "B");
+    public static readonly Prompt ChoosePiece = new(Tr.T("Choose a piece"), "Tab / Shift+Tab", "RB / LB");
+    public static readonly Prompt PickUp = new(Tr.T("Pick up, drop"), "Enter", "A");
+    public static readonly Prompt MoveHeld = new(Tr.T("Move the held piece"), Tr.T("Arrow keys"), Tr.T("Left stick / D-pad"));
+    public static readonly Prompt SendBack = new(Tr.T("Send the held piece back"), Tr.T("Escape"), "B");
+    public static readonly Prompt Hint = Bound(Tr.T("Hint"), LevelAction.Hint);
+    public static readonly Prompt Undo = Bound(Tr.T("Undo"), LevelAction.Undo);
+    public static readonly Prompt Pause = new(Tr.T("Pause"), Tr.T("Escape"), KeyBindings.Default.RowOf(LevelAction.Pause).Pad.ToString());
+    public static readonly Prompt MoveFocus = new(Tr.T("Move between buttons"), Tr.T("Arrow keys, Tab"), Tr.T("Left stick / D-pad, LB / RB"));
+    public static readonly Prompt Press = new(Tr.T("Press a button"), Tr.T("Enter or Space"), "A");
+    public static readonly Prompt Back = new(Tr.T("Back, close"), Tr.T("Escape"), "B");
 
     /// <summary>Every prompt, in the order a list of the controls shows them.</summary>
     public static readonly Prompt[] Table = [ChoosePiece, PickUp, MoveHeld, SendBack, Hint, Undo, Pause, MoveFocus, Press, Back];
 
     /// <summary>The first level's line for the pad: the pointer's and the keys' line is the drag.</summary>
-    public const string PadGuideLine = "RB chooses, A lifts and drops";
+    public static readonly string PadGuideLine = Tr.T("RB chooses, A lifts and drops");
 
     public static bool PadUsedLast => Input.LastDevice == InputDevice.GamePad;
 

@@ -10,7 +10,7 @@ namespace Zorvik.Game.Shell;
 /// </summary>
 public static class ControlsDialogTemplate
 {
-    public const string Title = "Controls";
+    public static readonly string Title = Tr.T("Controls");
 
     public static readonly Vector2 PanelSize = new(680, 740);
 
@@ -24,23 +24,23 @@ public static class ControlsDialogTemplate
     /// <summary>A heading (null action) or a key with what it does, and the pad's buttons for it where a pad has them.</summary>
     public static readonly (string Keys, string? Pad, string? Action)[] Lines =
     [
-        ("Mouse", null, null),
-        ("Drag a piece", null, "from the tray onto the board"),
-        ("Click", null, "buttons, levels and switches"),
-        ("In a level", null, null),
-        ("Tab, Right / Left", "RB / LB", "choose a piece"),
-        ("Enter or Space", "A", "pick it up, or drop it"),
-        ("Arrow keys", "Left stick, d-pad", "move the piece you hold"),
-        ("Escape", "B  ·  Start", "piece back to the tray; pause"),
-        ("H  ·  Ctrl+Z", "X  ·  Y", "hint  ·  undo"),
-        ("R  ·  M", null, "replay  ·  sound and music"),
-        ("Menus and windows", null, null),
-        ("Arrow keys, Tab", "Left stick, d-pad, RB", "move the focus ring"),
-        ("Enter or Space", "A", "press the focused button"),
-        ("Escape", "B", "close, or go back a screen"),
-        ("Anywhere", null, null),
-        ("F1", null, "this page"),
-        ("F11 or Alt+Enter", null, "fullscreen"),
+        (Tr.T("Mouse"), null, null),
+        (Tr.T("Drag a piece"), null, Tr.T("from the tray onto the board")),
+        (Tr.T("Click"), null, Tr.T("buttons, levels and switches")),
+        (Tr.T("In a level"), null, null),
+        (Tr.T("Tab, Right / Left"), "RB / LB", Tr.T("choose a piece")),
+        (Tr.T("Enter or Space"), "A", Tr.T("pick it up, or drop it")),
+        (Tr.T("Arrow keys"), Tr.T("Left stick, d-pad"), Tr.T("move the piece you hold")),
+        (Tr.T("Escape"), "B  ·  Start", Tr.T("piece back to the tray; pause")),
+        ("H  ·  Ctrl+Z", "X  ·  Y", Tr.T("hint  ·  undo")),
+        ("R  ·  M", null, Tr.T("replay  ·  sound and music")),
+        (Tr.T("Menus and windows"), null, null),
+        (Tr.T("Arrow keys, Tab"), Tr.T("Left stick, d-pad, RB"), Tr.T("move the focus ring")),
+        (Tr.T("Enter or Space"), "A", Tr.T("press the focused button")),
+        (Tr.T("Escape"), "B", Tr.T("close, or go back a screen")),
+        (Tr.T("Anywhere"), null, null),
+        ("F1", null, Tr.T("this page")),
+        (Tr.T("F11 or Alt+Enter"), null, Tr.T("fullscreen")),
     ];
 
     public static Template Build() => new("ControlsDialog", root =>

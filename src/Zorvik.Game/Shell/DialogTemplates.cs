@@ -26,10 +26,18 @@ public static class DialogTemplates
     public const float CloseButtonSize = 80;
     public const float CloseButtonInset = 64;
 
-    /// <summary>The round close button of a panel of <paramref name="panelSize"/> centred on <paramref name="parent"/>.</summary>
-    public static Button CloseButton(string name, Transform parent, Vector2 panelSize) =>
-        ShellUi.IconButton(name, parent, "close",
+    /// <summary>
+    /// The round close button of a panel of <paramref name="panelSize"/> centred on <paramref name="parent"/>; the
+    /// panel's title keeps clear of it (a long one is drawn smaller).
+    /// </summary>
+    public static Button CloseButton(string name, Transform parent, Vector2 panelSize)
+    {
+        if (parent.Find("Title") is RectTransform title && title.GameObject.GetComponent<Text>() is not null)
+            title.SizeDelta = new Vector2(MathF.Min(title.SizeDelta.X, panelSize.X - 2 * (CloseButtonInset + CloseButtonSize / 2 + 4)),
+                title.SizeDelta.Y);
+        return ShellUi.IconButton(name, parent, "close",
             new Vector2(panelSize.X / 2 - CloseButtonInset, panelSize.Y / 2 - CloseButtonInset), diameter: CloseButtonSize);
+    }
 
     /// <summary>The button click, then the dialog closes: the way out of a dialog that has no answer to give.</summary>
     public static void CloseWithClick(Dialog dialog)
@@ -58,22 +66,22 @@ public static class DialogTemplates
     public static Template Ok() => new("OkDialog", root =>
     {
         var (dialog, canvas) = Frame<OkDialog>(root, "", "");
-        FocusStart.On(ShellUi.PrimaryButton("OkButton", canvas, "OK", new Vector2(0, -170), icon: "check")).OnClick.AddListener(dialog.OnOkClick);
+        FocusStart.On(ShellUi.PrimaryButton("OkButton", canvas, Tr.T("OK"), new Vector2(0, -170), icon: "check")).OnClick.AddListener(dialog.OnOkClick);
     });
 
     public static Template YesNo() => new("YesNoDialog", root =>
     {
         var (dialog, canvas) = Frame<YesNoDialog>(root, "", "");
         var size = new Vector2(240, 96);
-        ShellUi.SecondaryButton("NoButton", canvas, "No", new Vector2(-135, -170), size, "close").OnClick.AddListener(dialog.OnNoClick);
-        ShellUi.PrimaryButton("YesButton", canvas, "Yes", new Vector2(135, -170), size, "check").OnClick.AddListener(dialog.OnYesClick);
+        ShellUi.SecondaryButton("NoButton", canvas, Tr.T("No"), new Vector2(-135, -170), size, "close").OnClick.AddListener(dialog.OnNoClick);
+        ShellUi.PrimaryButton("YesButton", canvas, Tr.T("Yes"), new Vector2(135, -170), size, "check").OnClick.AddListener(dialog.OnYesClick);
     });
 
     public static readonly Vector2 ResetPanelSize = new(640, 660);
 
     /// <summary>
     /// The question before progress goes: it names what goes, line by line. Keeping everything is the green button
-    /// and the keyboard's first stop (the first in reading order; neither is marked); "Reset" is the plain one.
+    /// and the keyboard's first stop (the first in reading order; neither is marked); Tr.T("Reset") is the plain one.
     /// </summary>
     public static Template ResetQuestion() => new("ResetQuestion", root =>
     {
@@ -82,17 +90,17 @@ public static class DialogTemplates
         message.AnchoredPosition = new Vector2(0, 10);
         message.SizeDelta = new Vector2(600, 320);
         var size = new Vector2(260, 96);
-        ShellUi.SecondaryButton("YesButton", canvas, "Reset", new Vector2(145, -225), size, "replay").OnClick.AddListener(dialog.OnYesClick);
-        ShellUi.PrimaryButton("NoButton", canvas, "Keep all", new Vector2(-145, -225), size, "check").OnClick.AddListener(dialog.OnNoClick);
+        ShellUi.SecondaryButton("YesButton", canvas, Tr.T("Reset"), new Vector2(145, -225), size, "replay").OnClick.AddListener(dialog.OnYesClick);
+        ShellUi.PrimaryButton("NoButton", canvas, Tr.T("Keep all"), new Vector2(-145, -225), size, "check").OnClick.AddListener(dialog.OnNoClick);
     });
 
     public static Template QuitGame() => new("QuitGameDialog", root =>
     {
-        var (dialog, canvas) = Frame<QuitGameDialog>(root, "Quit game?", "Are you sure you want to leave?");
+        var (dialog, canvas) = Frame<QuitGameDialog>(root, Tr.T("Quit game?"), Tr.T("Are you sure you want to leave?"));
         var size = new Vector2(240, 96);
-        ShellUi.SecondaryButton("StayButton", canvas, "Stay", new Vector2(-135, -170), size, "play")
+        ShellUi.SecondaryButton("StayButton", canvas, Tr.T("Stay"), new Vector2(-135, -170), size, "play")
             .OnClick.AddListener(() => CloseWithClick(dialog));
-        ShellUi.PrimaryButton("QuitButton", canvas, "Quit", new Vector2(135, -170), size, "close").OnClick.AddListener(dialog.OnOkClick);
+        ShellUi.PrimaryButton("QuitButton", canvas, Tr.T("Quit"), new Vector2(135, -170), size, "close").OnClick.AddListener(dialog.OnOkClick);
     });
 
     /// <summary>The pause dialog's round buttons: this far apart, each with its name under it.</summary>
@@ -102,21 +110,21 @@ public static class DialogTemplates
     /// <summary>Resume, the way home, starting the level over, the two sound switches and the settings.</summary>
     public static Template Pause() => new("PauseDialog", root =>
     {
-        var (dialog, canvas) = Frame<PauseDialog>(root, "Paused", null);
+        var (dialog, canvas) = Frame<PauseDialog>(root, Tr.T("Paused"), null);
         var row = ShellUi.Rect("Buttons", canvas, new Vector2(0, 50), new Vector2(560, 170));
         float X(int i) => (i - 2) * PauseButtonSpacing;
-        var home = CaptionedButton("HomeButton", row, "home", "Home", X(0)).GameObject.AddComponent<ButtonGotoScene>();
+        var home = CaptionedButton("HomeButton", row, "home", Tr.T("Home"), X(0)).GameObject.AddComponent<ButtonGotoScene>();
         home.sceneName = Consts.HomeScene;
         home.useScreenFader = true;
-        CaptionedButton("ReplayButton", row, "replay", "Replay", X(1)).OnClick.AddListener(dialog.OnReplayClick);
+        CaptionedButton("ReplayButton", row, "replay", Tr.T("Replay"), X(1)).OnClick.AddListener(dialog.OnReplayClick);
         SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(X(2), 16));
-        MenuUi.Caption("SoundCaption", row, "Sound", new Vector2(X(2), 16 + CaptionY));
+        MenuUi.Caption("SoundCaption", row, Tr.T("Sound"), new Vector2(X(2), 16 + CaptionY));
         SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(X(3), 16));
-        MenuUi.Caption("MusicCaption", row, "Music", new Vector2(X(3), 16 + CaptionY));
-        var settings = CaptionedButton("SettingsButton", row, "settings", "Settings", X(4)).GameObject.AddComponent<ButtonOpenDialog>();
+        MenuUi.Caption("MusicCaption", row, Tr.T("Music"), new Vector2(X(3), 16 + CaptionY));
+        var settings = CaptionedButton("SettingsButton", row, "settings", Tr.T("Settings"), X(4)).GameObject.AddComponent<ButtonOpenDialog>();
         settings.dialogType = DialogType.Settings;
         settings.dialogShow = DialogShow.STACK;
-        FocusStart.On(ShellUi.PrimaryButton("ResumeButton", canvas, "Resume", new Vector2(0, -170), new Vector2(360, 100), "play"))
+        FocusStart.On(ShellUi.PrimaryButton("ResumeButton", canvas, Tr.T("Resume"), new Vector2(0, -170), new Vector2(360, 100), "play"))
             .OnClick.AddListener(() => CloseWithClick(dialog));
     });
 

@@ -8,7 +8,7 @@ namespace Zorvik.Game.Shell;
 /// </summary>
 public static class ProgressNotSaved
 {
-    public const string Message = "Progress cannot be saved";
+    public static readonly string Message = Tr.T("Progress cannot be saved");
     public const float MessageSeconds = 3;
 
     /// <summary>Listens to the run's store; called once when the app starts.</summary>

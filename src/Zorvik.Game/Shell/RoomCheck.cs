@@ -46,7 +46,7 @@ public static class RoomCheck
     private static RectF Ink(Text text)
     {
         var box = ((RectTransform)text.Transform).Rect;
-        return Ink(box, Vector2.Min(text.PreferredSize, new Vector2(box.Width, box.Height)), text.Alignment);
+        return Ink(box, Vector2.Min(text.Fit.Size, new Vector2(box.Width, box.Height)), text.Alignment);
     }
 
     /// <summary>Where letters of <paramref name="size"/> fall in <paramref name="box"/>, by <paramref name="alignment"/>.</summary>

@@ -13,8 +13,8 @@ public static class SettingsDialogTemplate
 {
     public static readonly Vector2 PanelSize = new(640, 780);
 
-    public const float RowHeight = 62;
-    public const float FirstRowY = 220;
+    public const float RowHeight = 58;
+    public const float FirstRowY = 228;
     public const float LabelX = -270;
     public const float ControlX = 175;
     public const float SliderX = 100;
@@ -23,31 +23,43 @@ public static class SettingsDialogTemplate
 
     public static Template Build() => new("SettingsDialog", root =>
     {
-        var (dialog, canvas) = DialogTemplates.Frame<SettingsDialog>(root, "Settings", null, PanelSize);
+        var (dialog, canvas) = DialogTemplates.Frame<SettingsDialog>(root, Tr.T("Settings"), null, PanelSize);
         DialogTemplates.CloseButton("CloseButton", canvas, PanelSize).OnClick.AddListener(() => DialogTemplates.CloseWithClick(dialog));
 
         var y = FirstRowY;
-        Slider("MusicVolume", canvas, "Music volume", y, () => PlayerSettings.MusicVolume, v => PlayerSettings.MusicVolume = v);
-        Slider("EffectsVolume", canvas, "Effects volume", y -= RowHeight, () => PlayerSettings.EffectsVolume,
+        Slider("MusicVolume", canvas, Tr.T("Music volume"), y, () => PlayerSettings.MusicVolume, v => PlayerSettings.MusicVolume = v);
+        Slider("EffectsVolume", canvas, Tr.T("Effects volume"), y -= RowHeight, () => PlayerSettings.EffectsVolume,
             v => PlayerSettings.EffectsVolume = v);
         InterfaceSize(canvas, y -= RowHeight);
-        Switch("Symbols", canvas, "Symbols on pieces", y -= RowHeight, () => PlayerSettings.Symbols, v => PlayerSettings.Symbols = v);
-        Switch("LessMotion", canvas, "Less motion", y -= RowHeight, () => PlayerSettings.LessMotion, v => PlayerSettings.LessMotion = v);
-        Switch("LiftForMouse", canvas, "Lift pieces above the pointer", y -= RowHeight, () => PlayerSettings.LiftForMouse,
+        Switch("Symbols", canvas, Tr.T("Symbols on pieces"), y -= RowHeight, () => PlayerSettings.Symbols, v => PlayerSettings.Symbols = v);
+        Switch("LessMotion", canvas, Tr.T("Less motion"), y -= RowHeight, () => PlayerSettings.LessMotion, v => PlayerSettings.LessMotion = v);
+        Switch("LiftForMouse", canvas, Tr.T("Lift pieces above the pointer"), y -= RowHeight, () => PlayerSettings.LiftForMouse,
             v => PlayerSettings.LiftForMouse = v);
-        Switch("Fullscreen", canvas, "Fullscreen", y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
-        Switch("Adverts", canvas, "Adverts", y -= RowHeight, () => PlayerSettings.Adverts, v => PlayerSettings.Adverts = v);
+        Switch("Fullscreen", canvas, Tr.T("Fullscreen"), y -= RowHeight, () => Screen.FullScreen, Screen.RequestFullScreen);
+        Switch("Adverts", canvas, Tr.T("Adverts"), y -= RowHeight, () => PlayerSettings.Adverts, v => PlayerSettings.Adverts = v);
+        LanguageRow(canvas, y -= RowHeight);
 
-        var buttonsY = y - RowHeight - 22;
-        var buttonSize = new Vector2(270, 92);
-        ShellUi.WideButton("ControlsButton", canvas, "button_secondary.png", null, "Controls", new Vector2(-145, buttonsY),
+        var buttonsY = y - RowHeight - 14;
+        var buttonSize = new Vector2(270, 84);
+        ShellUi.WideButton("ControlsButton", canvas, "button_secondary.png", null, Tr.T("Controls"), new Vector2(-145, buttonsY),
             buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnControlsClick);
-        ShellUi.WideButton("ResetButton", canvas, "button_secondary.png", null, "Reset progress", new Vector2(145, buttonsY),
+        ShellUi.WideButton("ResetButton", canvas, "button_secondary.png", null, Tr.T("Reset progress"), new Vector2(145, buttonsY),
             buttonSize, ButtonFontSize).OnClick.AddListener(dialog.OnResetClick);
         // Which release this is, for a player reporting a problem.
-        ShellUi.Label("VersionLabel", canvas, "Version " + Application.Version, 24, new Vector2(0, buttonsY - 72), new Vector2(400, 34),
-            ShellUi.SoftTextColor);
+        ShellUi.Label("VersionLabel", canvas, "", 24, new Vector2(0, buttonsY - 64), new Vector2(400, 34),
+            ShellUi.SoftTextColor).Say(static () => Tr.F("Version {0}", Application.Version));
     });
+
+    /// <summary>The language, each named in itself, stepped through with the arrows on either side of its name.</summary>
+    private static void LanguageRow(Transform canvas, float y)
+    {
+        RowLabel(canvas, "Language", Tr.T("Language"), y, 250);
+        ShellUi.Label("LanguageName", canvas, "", 28, new Vector2(150, y), new Vector2(190, 52)).Say(static () => Tr.Current.Name);
+        ShellUi.IconButton("PreviousLanguage", canvas, "back", new Vector2(26, y), diameter: 52)
+            .OnClick.AddListener(() => PlayerLanguage.Choose(PlayerLanguage.Step(-1)));
+        ShellUi.IconButton("NextLanguage", canvas, "next", new Vector2(274, y), diameter: 52)
+            .OnClick.AddListener(() => PlayerLanguage.Choose(PlayerLanguage.Step(1)));
+    }
 
     /// <summary>A setting's name, left-aligned at the row's start.</summary>
     private static Text RowLabel(Transform canvas, string name, string value, float y, float width = 330)
@@ -73,7 +85,7 @@ public static class SettingsDialogTemplate
     /// <summary>The interface size in its steps from 90 to 150 %, applied as it moves.</summary>
     private static void InterfaceSize(Transform canvas, float y)
     {
-        var (row, track, fill, knob, percent) = SliderRow("InterfaceSize", canvas, "Interface size", y);
+        var (row, track, fill, knob, percent) = SliderRow("InterfaceSize", canvas, Tr.T("Interface size"), y);
         var slider = row.GameObject.AddComponent<StepSlider>();
         track.GameObject.AddComponent<StepSliderKeys>().slider = slider;
         slider.track = track;
@@ -81,7 +93,7 @@ public static class SettingsDialogTemplate
         slider.knob = knob;
         slider.valueText = percent;
         slider.max = (PlayerSettings.LargestInterface - PlayerSettings.SmallestInterface) / PlayerSettings.InterfaceStep;
-        slider.label = static step => Percent(step) + " %";
+        slider.label = static step => Tr.F("{0} %", Percent(step));
         slider.read = static () => (PlayerSettings.InterfaceSize - PlayerSettings.SmallestInterface) / PlayerSettings.InterfaceStep;
         slider.changed = static step => PlayerSettings.InterfaceSize = Percent(step);
     }

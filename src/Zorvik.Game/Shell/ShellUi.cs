@@ -141,7 +141,8 @@ public static class ShellUi
         var button = rt.GameObject.AddComponent<Button>();
         if (icon is null)
         {
-            Label("Label", rt, label, fontSize, new Vector2(0, 3), size);
+            // A margin inside the button's rounded ends, for a long label drawn smaller.
+            Label("Label", rt, label, fontSize, new Vector2(0, 3), new Vector2(size.X - 24, size.Y));
             return button;
         }
         var iconSize = size.Y * 0.5f;
@@ -152,16 +153,16 @@ public static class ShellUi
 
     /// <summary>
     /// An icon of <paramref name="iconSize"/> put before <paramref name="text"/>, <paramref name="gap"/> apart, the pair
-    /// centred across <paramref name="parent"/> at height <paramref name="y"/>; the text box shrinks to its words.
+    /// centred across <paramref name="parent"/> at height <paramref name="y"/>; the text box shrinks to its words, at
+    /// most the room its box had, and the pair is placed again when the language changes.
     /// </summary>
     public static Image IconBeforeText(Transform parent, string icon, float iconSize, float gap, Text text, float y)
     {
-        var width = text.PreferredWidth;
-        var left = -(iconSize + gap + width) / 2;
-        var glyph = Picture("Icon", parent, Icon(icon), new Vector2(left + iconSize / 2, y), new Vector2(iconSize));
-        var box = (RectTransform)text.Transform;
-        box.SizeDelta = new Vector2(width + 4, box.SizeDelta.Y);
-        box.AnchoredPosition = new Vector2(left + iconSize + gap + width / 2, y);
+        var glyph = Picture("Icon", parent, Icon(icon), Vector2.Zero, new Vector2(iconSize));
+        var pair = glyph.GameObject.AddComponent<IconTextPair>();
+        (pair.icon, pair.text, pair.iconSize, pair.gap, pair.y, pair.room) =
+            ((RectTransform)glyph.Transform, text, iconSize, gap, y, ((RectTransform)text.Transform).SizeDelta.X);
+        pair.Place();
         return glyph;
     }
 

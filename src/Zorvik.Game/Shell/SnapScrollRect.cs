@@ -33,7 +33,7 @@ public class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
     public int index;
     public GameObject[] indicators = [];
     public Text? tabName;
-    public string tabNamePrefix = "";
+    public Func<int, string> tabTitle = static page => page.ToString(CultureInfo.InvariantCulture);
     public ScaleItem scaleItem = new();
     public Action<int>? onPageChanged;
     public float beginDragTimer;
@@ -158,7 +158,7 @@ public class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
         for (var i = 0; i < indicators.Length; i++)
             indicators[i].SetActive(i == index);
         if (tabName is not null)
-            tabName.Value = tabNamePrefix + (index + 1).ToString(CultureInfo.InvariantCulture);
+            tabName.Value = tabTitle(index + 1);
     }
 
     private void ScaleItems(bool animate)

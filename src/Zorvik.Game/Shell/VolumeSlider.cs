@@ -27,6 +27,7 @@ public class VolumeSlider : Behaviour, IPointerDownHandler, IDragHandler
     public Action<int> write = _ => { };
 
     private int value = -1;
+    private Func<string>? percentText;
 
     public int Value => value;
 
@@ -71,6 +72,6 @@ public class VolumeSlider : Behaviour, IPointerDownHandler, IDragHandler
         fill.SetSize(new Vector2(MathF.Max(height, x - track.Rect.X), height));
         knob.AnchoredPosition = new Vector2(x - (track.Rect.X + width / 2), 0);
         if (valueText is not null)
-            valueText.Value = value + " %";
+            valueText.Say(percentText ??= () => Tr.F("{0} %", value));
     }
 }

@@ -303,14 +303,14 @@ public class SettingsDialogTests : ShellTest
         var track = music.track.GameObject.GetComponent<Button>()!;
 
         // Tab starts on the first setting and goes through the dialog's stops in reading order: the three sliders, the
-        // switches, the controls page and reset, then round to the close button at the top.
+        // switches, the language's arrows, the controls page and reset, then round to the close button at the top.
         var stops = new List<string>();
-        for (var i = 0; i < 11; i++)
+        for (var i = 0; i < 13; i++)
         {
             PressKey(Key.Tab);
             stops.Add(focus.focused!.GameObject.Name);
         }
-        Assert.Equal(["Track", "Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "Adverts", "ControlsButton", "ResetButton", "CloseButton"], stops);
+        Assert.Equal(["Track", "Track", "Track", "Symbols", "LessMotion", "LiftForMouse", "Fullscreen", "Adverts", "PreviousLanguage", "NextLanguage", "ControlsButton", "ResetButton", "CloseButton"], stops);
 
         focus.focused = track;
         PressKey(Key.Right);

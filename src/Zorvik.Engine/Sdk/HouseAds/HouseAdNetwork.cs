@@ -228,7 +228,7 @@ public sealed partial class HouseAdNetwork
     private void ShowCountdown()
     {
         if (RewardedVideo?.GetComponent<HouseAdView>()?.Countdown is { } text)
-            text.Value = videoPaid ? "Reward earned!" : $"Reward in {MathF.Ceiling(videoLeft - 1e-4f):0}";
+            text.Value = videoPaid ? Tr.T("Reward earned!") : Tr.F("Reward in {0}", (int)MathF.Ceiling(videoLeft - 1e-4f));
     }
 
     private void Request(AdKind kind)
