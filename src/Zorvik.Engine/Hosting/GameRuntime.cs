@@ -47,6 +47,9 @@ public sealed partial class GameRuntime : IDisposable
 
     public PreferenceStore Prefs { get; }
 
+    /// <summary>The language this run shows its texts in (<see cref="Tr"/>).</summary>
+    public Localization Localization { get; } = new();
+
     public MainThreadQueue MainThread { get; }
 
     /// <summary>The window size the host reports.</summary>

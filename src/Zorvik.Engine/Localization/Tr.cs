@@ -16,23 +16,29 @@ namespace Zorvik.Engine;
 /// </summary>
 public static class Tr
 {
-    private static PoCatalog catalog = PoCatalog.Empty;
+    /// <summary>English, for code that runs outside a runtime (the forge's tools); never changed.</summary>
+    private static readonly Localization Plain = new();
 
-    static Tr() => GameRuntime.RegisterStaticReset(static () =>
-    {
-        catalog = PoCatalog.Empty;
-        Current = Language.English;
-        Changed = null;
-        Version = 0;
-    });
+    /// <summary>The running game's language, or English where no game runs.</summary>
+    private static Localization Run => GameRuntime.TryCurrent?.Localization ?? Plain;
 
-    public static Language Current { get; private set; } = Language.English;
+    private static PoCatalog Catalog => Run.Catalog;
+
+    public static Language Current => Run.Current;
 
     /// <summary>Counts changes of language, so a text knows when what it shows is out of date.</summary>
-    public static int Version { get; private set; }
+    public static int Version => Run.Version;
 
-    /// <summary>Raised after the language changes.</summary>
-    public static event Action? Changed;
+    /// <summary>Raised after the running game's language changes.</summary>
+    public static event Action? Changed
+    {
+        add => GameRuntime.Current.Localization.Changed += value;
+        remove
+        {
+            if (GameRuntime.TryCurrent is { } runtime)
+                runtime.Localization.Changed -= value;
+        }
+    }
 
     /// <summary>Where the package keeps a language's catalogue.</summary>
     public static string CataloguePath(string code) => $"lang/{code}.po";
@@ -57,13 +63,7 @@ public static class Tr
         Use(language, read);
     }
 
-    public static void Use(Language language, PoCatalog read)
-    {
-        catalog = read;
-        Current = language;
-        Version++;
-        Changed?.Invoke();
-    }
+    public static void Use(Language language, PoCatalog read) => GameRuntime.Current.Localization.Use(language, read);
 
     /// <summary>A fixed text, in English; where it is shown it reads in the player's language.</summary>
     public static string T(string english) => english;
@@ -79,7 +79,7 @@ public static class Tr
     {
         if (text.Length == 0)
             return text;
-        if (catalog.Find(text) is { } translated)
+        if (Catalog.Find(text) is { } translated)
             return translated;
         var joint = text.IndexOf(PoCatalog.ContextJoint);
         return joint < 0 ? text : text[(joint + 1)..];
@@ -87,7 +87,7 @@ public static class Tr
 
     /// <summary>A text with values, <c>{0}</c> on, in the current language and its numbers.</summary>
     public static string F(string english, params object[] values) =>
-        Format(catalog.Find(english) ?? english, values);
+        Format(Catalog.Find(english) ?? english, values);
 
     /// <summary>
     /// A text by a count: <paramref name="one"/> (English's singular) or <paramref name="many"/>, as the current
@@ -95,7 +95,7 @@ public static class Tr
     /// </summary>
     public static string N(string one, string many, long count, params object[] values)
     {
-        var form = catalog.FindPlural(one, count) ?? (count == 1 ? one : many);
+        var form = Catalog.FindPlural(one, count) ?? (count == 1 ? one : many);
         return Format(form, [count, .. values]);
     }
 
