@@ -20,6 +20,7 @@ internal sealed class FontLibrary : IFontMeasurer, IDisposable
     private PlaneFontLoader loader = new();
     private Texture2D? page;
     private Xna.Rectangle pageUsed;
+    private IReadOnlyList<string> fallbackOrder = FallbackFonts.Files;
 
     public FontLibrary(string packagePath) => this.packagePath = packagePath;
 
@@ -74,12 +75,16 @@ internal sealed class FontLibrary : IFontMeasurer, IDisposable
     /// <summary>Where the font's letters sit in the shared font system, loading it the first time; null: no font.</summary>
     private int? Offset(string fontPath)
     {
+        // A language that draws shared characters in shapes of its own asks its font first: the glyphs start again.
+        if (system is not null && !ReferenceEquals(fallbackOrder, FallbackFonts.For(Tr.Current)))
+            Reset();
         if (offsets.TryGetValue(fontPath, out var known))
             return known;
         if (system is null)
         {
+            fallbackOrder = FallbackFonts.For(Tr.Current);
             loader.Dispose();
-            loader = new PlaneFontLoader(FallbackFonts.Files.Select(f => Path.Combine(packagePath, f)).Where(File.Exists)
+            loader = new PlaneFontLoader(fallbackOrder.Select(f => Path.Combine(packagePath, f)).Where(File.Exists)
                 .Select(File.ReadAllBytes).ToList());
             system = new FontSystem(new FontSystemSettings
             {
