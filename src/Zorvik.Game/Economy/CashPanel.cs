@@ -31,7 +31,7 @@ public class CashPanel : Behaviour, IKeyHandler
 
 
     /// <summary>The panel of the running scene, set when it wakes.</summary>
-    public static CashPanel? Instance => GameSession.Current.CashPanel;
+    public static CashPanel? Instance => EconomySession.Current.CashPanel;
 
     /// <summary>"$" and the amount with two decimals: 12.5 gives "$12.50".</summary>
     public static string GetCashString(float cashNum) => "$" + cashNum.ToString("F2", CultureInfo.InvariantCulture);
@@ -92,7 +92,7 @@ public class CashPanel : Behaviour, IKeyHandler
 
     protected override void Awake()
     {
-        GameSession.Current.CashPanel = this;
+        EconomySession.Current.CashPanel = this;
         GameObject.AddComponent<KeyLayer>();
         CloseCash();
         Part<Button>("Image").OnClick.AddListener(CloseCash);
@@ -121,8 +121,8 @@ public class CashPanel : Behaviour, IKeyHandler
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.CashPanel == this)
-            GameSession.Current.CashPanel = null;
+        if (EconomySession.Current.CashPanel == this)
+            EconomySession.Current.CashPanel = null;
     }
 
     private void ShowBalance()
@@ -133,7 +133,7 @@ public class CashPanel : Behaviour, IKeyHandler
     }
 
     private static void ShowCashOutTip() =>
-        GameSession.Current.Dialogs?.ShowOkDialog("Tips", "Reach $150 to cash out", null, DialogShow.OVER_CURRENT);
+        ShellSession.Current.Dialogs?.ShowOkDialog("Tips", "Reach $150 to cash out", null, DialogShow.OVER_CURRENT);
 
     private T Part<T>(string path) where T : Component =>
         Transform.Find(path)?.GameObject.GetComponent<T>()

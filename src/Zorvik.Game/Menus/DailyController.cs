@@ -58,7 +58,7 @@ public class DailyController : BaseController
     {
         if (!DailyPuzzle.IsPlayable(day, today))
             return;
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         PuzzleMaker.MakeDaily(day);
     }
 

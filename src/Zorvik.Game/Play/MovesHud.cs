@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvik.Engine;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Play;
 
@@ -32,7 +31,7 @@ public sealed class MovesHud : Behaviour
 
     protected override void LateUpdate()
     {
-        var controller = GameSession.Current.Main is { gameLevel: not null } c ? c : null;
+        var controller = PlaySession.Current.Main is { gameLevel: not null } c ? c : null;
         if (controller is not null && controller.moves != shownMoves)
         {
             shownMoves = controller.moves;
@@ -68,7 +67,7 @@ public sealed class MovesHud : Behaviour
         playAgainButton.SetActive(showsSolved);
         finishedButtons.SetActive(finished);
         // The empty tray places would peek out round the button; they come back as soon as a piece is picked up.
-        if (GameSession.Current.BoardParts?.bottomRegionBGTransform is { } trayPlaces && trayPlaces.GameObject.ActiveSelf == solved)
+        if (PlaySession.Current.BoardParts?.bottomRegionBGTransform is { } trayPlaces && trayPlaces.GameObject.ActiveSelf == solved)
             trayPlaces.GameObject.SetActive(!solved);
     }
 }

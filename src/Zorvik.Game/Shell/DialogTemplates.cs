@@ -34,7 +34,7 @@ public static class DialogTemplates
     /// <summary>The button click, then the dialog closes: the way out of a dialog that has no answer to give.</summary>
     public static void CloseWithClick(Dialog dialog)
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         dialog.Close();
     }
 

@@ -1,6 +1,7 @@
 using Zorvik.Engine;
 using Zorvik.Game.App;
 using Zorvik.Game.Common;
+using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Shell;
 
@@ -21,7 +22,7 @@ public class GlobalManager : Behaviour
 
     protected override void Start()
     {
-        GameSession.Current.Ads.Init();
+        ServicesSession.Current.Ads.Init();
         CUtils.ShowBannerAd();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Game.Play;
 using Zorvik.Game.Services;
+using Zorvik.Game.Economy;
 
 namespace Zorvik.Game.Shell;
 
@@ -82,7 +83,7 @@ public class MenuLayout : Behaviour
         fitter.SetDesign(landscape, size.X, size.Y);
         if (cover is not null)
             cover.SizeDelta = size;
-        GameSession.Current.CashPanel?.FitHeight(size.Y, wanted);
+        EconomySession.Current.CashPanel?.FitHeight(size.Y, wanted);
         // The canvas is smaller by the interface size and drawn larger by it: the arrangement lays out the room left.
         // Larger than the design's own size, the screen is drawn as large as its arrangement still holds, in steps
         // down to the design's own size, which it always holds.
