@@ -11,7 +11,7 @@ namespace Zorvik.Game.Economy;
 /// starts hidden and finds its parts by their paths under its object. No cash ever leaves the game: cashing out only
 /// shows a tip. While shown it is a key layer: the keys are its own until it goes, or a dialog opens over it.
 /// </summary>
-public class CashPanel : Behaviour, IKeyHandler
+public class CashPanel : Behaviour, IKeyHandler, IScreenPanel
 {
     /// <summary>The stored name of <see cref="Keys.Cash"/>, by its old name.</summary>
     public static readonly string CashKey = Keys.Cash.Name;
@@ -62,6 +62,8 @@ public class CashPanel : Behaviour, IKeyHandler
     /// <summary>Design pixels kept clear above and below the panel on a screen too low for it.</summary>
     public const float FitMargin = 24;
 
+    public bool IsUp => GameObject.ActiveInHierarchy;
+
     /// <summary>
     /// Draws the panel at the interface size <paramref name="interfaceScale"/>, shrunk to fit a design area
     /// <paramref name="designHeight"/> pixels tall where that is lower: the landscape view is lower than the panel.
@@ -93,6 +95,7 @@ public class CashPanel : Behaviour, IKeyHandler
     protected override void Awake()
     {
         EconomySession.Current.CashPanel = this;
+        ShellSession.Current.Panel = this;
         GameObject.AddComponent<KeyLayer>();
         CloseCash();
         Part<Button>("Image").OnClick.AddListener(CloseCash);
@@ -123,6 +126,8 @@ public class CashPanel : Behaviour, IKeyHandler
     {
         if (EconomySession.Current.CashPanel == this)
             EconomySession.Current.CashPanel = null;
+        if (ShellSession.Current.Panel == this)
+            ShellSession.Current.Panel = null;
     }
 
     private void ShowBalance()

@@ -1,5 +1,3 @@
-using Zorvik.Game.Common;
-using Zorvik.Game.Play;
 using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Shell;
@@ -15,21 +13,12 @@ public class SettingsDialog : Dialog
         ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         if (ShellSession.Current.Dialogs is not { } dialogs)
             return;
-        var question = (YesNoDialog)dialogs.GetDialog(DialogType.ResetProgress);
-        question.onYesClick = ResetProgress;
-        dialogs.ShowDialog(question, DialogShow.STACK);
+        dialogs.ShowDialog(DialogType.ResetProgress, DialogShow.STACK);
     }
 
     public void OnControlsClick()
     {
         ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         ShellSession.Current.Dialogs?.ShowDialog(DialogType.Controls, DialogShow.STACK);
-    }
-
-    /// <summary>Every scene shows progress somewhere, so the game starts over from the home screen.</summary>
-    private static void ResetProgress()
-    {
-        ProgressReset.Run();
-        CUtils.LoadScene(Consts.HomeScene, true);
     }
 }

@@ -26,6 +26,15 @@ public sealed class ShellSession
 
     public JobWorker? Jobs { get; set; }
 
+    /// <summary>The scene's panel over the screen (the cash panel), which registers itself as it wakes.</summary>
+    public IScreenPanel? Panel { get; set; }
+
+    /// <summary>
+    /// Adds to the persistent root, as it wakes, what the areas above the shell keep for the whole run (the
+    /// application object); set at start-up.
+    /// </summary>
+    public Action<GameObject>? RootMade { get; set; }
+
     /// <summary>The first copy of the objects that outlive every scene.</summary>
     public DonotDestroyOnLoad? Persistent { get; set; }
 
