@@ -13,13 +13,11 @@ public static class GameScenes
 
     /// <summary>
     /// Registers the game's scene builders for <paramref name="session"/>, which its runtime keeps from now on (each
-    /// scene's builder file keeps its own name and layout), puts the application object on the persistent root and
-    /// binds the pad's buttons to the game's keys.
+    /// scene's builder file keeps its own name and layout), and binds the pad's buttons to the game's keys.
     /// </summary>
     public static GameSession Register(GameSession session)
     {
         session.Runtime.Services.Set(session);
-        session.Shell.RootMade = static root => root.AddComponent<GApplication>();
         session.Runtime.Input.PadTable = KeyBindings.Default.PadTable();
         HomeSceneData.Register();
         SelectWorldSceneData.Register();

@@ -14,7 +14,8 @@ namespace Zorvik.Game.App;
 /// <see cref="MenusSession"/>), each holding only its area's types so that an area reads its own part and the parts
 /// of the areas before it. The session is made once at start-up (<see cref="GameScenes.Register(GameSession)"/>),
 /// makes every part and keeps them in its runtime's services, so they end with the runtime and a new runtime starts
-/// with new ones: no static to reset. The design's <c>instance</c> properties read the parts.
+/// with new ones: no static to reset. It hands the lower parts what the areas above them give (the application
+/// object the persistent root carries). The design's <c>instance</c> properties read the parts.
 /// </summary>
 public sealed class GameSession
 {
@@ -27,6 +28,7 @@ public sealed class GameSession
         Economy = EconomySession.Of(runtime);
         Play = PlaySession.Of(runtime);
         Menus = MenusSession.Of(runtime);
+        Shell.RootMade = static root => root.AddComponent<GApplication>();
     }
 
     /// <summary>The session of the running game: the one its start-up made, else (a test building parts alone) a new one.</summary>
