@@ -14,12 +14,20 @@ public abstract partial class GameTest : IDisposable
 
     private readonly HeadlessGame game = new(design: GameDesign.Size);
 
+    /// <summary>The game's session is made at start, as the host's start-up makes it.</summary>
+    protected GameTest() => GameSession.Of(game.Runtime);
+
     protected string DataPath => game.DataPath;
 
     protected GameRuntime Runtime => game.Runtime;
 
     /// <summary>A new runtime on the same data folder, with no save at the end of the old one: what a kill and a new start see.</summary>
-    protected GameRuntime Restart() => game.Restart();
+    protected GameRuntime Restart()
+    {
+        var runtime = game.Restart();
+        GameSession.Of(runtime);
+        return runtime;
+    }
 
     public void Dispose()
     {

@@ -5,36 +5,22 @@ internal static class Direction
 {
     public static List<string> Check(string root) => [.. Areas(root), .. Projects(root)];
 
-    /// <summary>
-    /// Every reference from an area to a type of an area later in the map that tools/areas/back-edges.txt does not
-    /// list, and every file that is in no area.
-    /// </summary>
-    public static List<string> Areas(string root) => Areas(root, out _);
-
-    /// <summary>As <see cref="Areas(string)"/>; <paramref name="stale"/> gets the listed back edges no file has any more.</summary>
-    public static List<string> Areas(string root, out List<string> stale)
+    /// <summary>Every reference from an area to a type of an area later in the map, and every file that is in no area.</summary>
+    public static List<string> Areas(string root)
     {
         var map = AreaMap.Read(root);
-        var listed = BackEdges.Read(root);
         var sources = GameSources.Load(root);
         var problems = sources.Files.Values.Where(f => map.AreaNow(f) == null)
             .Select(static f => $"src/Zorvik.Game/{f}: in no area's folder (run tools/areas/place)").ToList();
-        var seen = new HashSet<string>();
         // A partial type is one reference however many files declare it.
         foreach (var r in References.Between(sources).DistinctBy(static r => (r.From, r.Line, r.Symbol)))
         {
             var (from, to) = (map.AreaNow(r.From), map.AreaNow(r.To));
             if (from != null && to != null && map.Rank(to) > map.Rank(from))
             {
-                var edge = BackEdges.Key(from, to, r.Type);
-                seen.Add(edge);
-                if (!listed.Contains(edge))
-                {
-                    problems.Add($"src/Zorvik.Game/{r.From}:{r.Line}: {from} names {r.Symbol} of {to}, an area above it");
-                }
+                problems.Add($"src/Zorvik.Game/{r.From}:{r.Line}: {from} names {r.Symbol} of {to}, an area above it");
             }
         }
-        stale = listed.Where(e => !seen.Contains(e)).ToList();
         return problems;
     }
 

@@ -1,7 +1,6 @@
 using Zorvik.Deps;
 
 // deps graph [folders|areas|files] [--detail] the game's dependency graph between its folders or areas, with its cycles
-// deps back-edges                         the references against the direction, as lines of back-edges.txt
 // deps check                              the direction between areas and between projects; fails on an edge against it
 // deps statics                            singletons read, static resets, static fields that can change
 // deps place                              moves, namespaces and adds usings to files after tools/areas/map.txt
@@ -10,27 +9,6 @@ using Zorvik.Deps;
 var root = GameSources.FindRoot(Environment.CurrentDirectory);
 switch (args)
 {
-    case ["back-edges"]:
-    {
-        // The lines of tools/areas/back-edges.txt that the sources make today, with how many references each.
-        var map = AreaMap.Read(root);
-        var sources = GameSources.Load(root);
-        var counts = new SortedDictionary<string, (int Count, string Example)>(StringComparer.Ordinal);
-        foreach (var r in References.Between(sources))
-        {
-            var (from, to) = (map.AreaOf(r.From), map.AreaOf(r.To));
-            if (from != null && to != null && map.Rank(to) > map.Rank(from))
-            {
-                var key = BackEdges.Key(from, to, r.Type);
-                counts[key] = counts.TryGetValue(key, out var c) ? (c.Count + 1, c.Example) : (1, $"{r.From}:{r.Line}");
-            }
-        }
-        foreach (var (key, (count, example)) in counts)
-        {
-            Console.WriteLine($"{key}  # {count}, e.g. {example}");
-        }
-        return 0;
-    }
     case ["graph", .. var rest]:
     {
         var sources = GameSources.Load(root);
@@ -48,15 +26,11 @@ switch (args)
     }
     case ["check"]:
     {
-        var problems = Direction.Areas(root, out var stale);
+        var problems = Direction.Areas(root);
         problems.AddRange(Direction.Projects(root));
         foreach (var p in problems)
         {
             Console.WriteLine(p);
-        }
-        foreach (var s in stale)
-        {
-            Console.WriteLine($"tools/areas/back-edges.txt: \"{s}\" is gone; delete the line");
         }
         Console.WriteLine(problems.Count == 0 ? "the direction holds" : $"{problems.Count} against the direction");
         return problems.Count == 0 ? 0 : 1;
@@ -79,7 +53,7 @@ switch (args)
         }
         return 0;
     default:
-        Console.Error.WriteLine("usage: deps graph [folders|areas|files] [--detail] | check | back-edges | statics | place | unused [DESIGN.md [--mark]]");
+        Console.Error.WriteLine("usage: deps graph [folders|areas|files] [--detail] | check | statics | place | unused [DESIGN.md [--mark]]");
         return 2;
 }
 

@@ -4,7 +4,7 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Zorvik.Deps;
 
 /// <summary>One file naming a type or member declared in another file of the game.</summary>
-internal sealed record Reference(string From, string To, string Symbol, string Type, int Line);
+internal sealed record Reference(string From, string To, string Symbol, int Line);
 
 /// <summary>Which file of the game names what in which other file, read from the bound names of every file.</summary>
 internal static class References
@@ -23,7 +23,7 @@ internal static class References
                     {
                         if (to != from)
                         {
-                            list.Add(new Reference(from, to, symbol.ToDisplayString(), OutermostType(symbol),
+                            list.Add(new Reference(from, to, symbol.ToDisplayString(),
                                 name.GetLocation().GetLineSpan().StartLinePosition.Line + 1));
                         }
                     }
@@ -31,17 +31,6 @@ internal static class References
             }
         }
         return list;
-    }
-
-    /// <summary>The name of the top-level type that declares a symbol (or is it).</summary>
-    public static string OutermostType(ISymbol symbol)
-    {
-        var type = symbol as INamedTypeSymbol ?? symbol.ContainingType;
-        while (type?.ContainingType != null)
-        {
-            type = type.ContainingType;
-        }
-        return type?.Name ?? symbol.Name;
     }
 
     /// <summary>What a name binds to, or its candidates when it does not bind to one.</summary>

@@ -3,7 +3,7 @@ using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Economy;
 using Zorvik.Game.Persistence;
-using Zorvik.Game.Shell;
+using Zorvik.Game.Services;
 
 namespace Zorvik.Game.App;
 
@@ -18,14 +18,14 @@ public partial class GApplication
     {
         if (CPlayerPrefs.GetInt(Keys.FirstOpen) == 0)
         {
-            GameSession.Current.Analytics.LogEvent(GameConfig.FirstOpen);
+            ServicesSession.Current.Analytics.LogEvent(GameConfig.FirstOpen);
             CPlayerPrefs.SetInt(Keys.FirstOpen, 1);
         }
 
         var now = GameRuntime.Current.DeviceClock.UtcNow;
         if (ReadLoginReference(now).Day == now.Day)
             return;
-        GameSession.Current.Analytics.LogEvent(GameConfig.DailyLogin);
+        ServicesSession.Current.Analytics.LogEvent(GameConfig.DailyLogin);
         if (CPlayerPrefs.GetInt(Keys.CashCfg) >= 2)
             StoreLoginReference(now);
     }

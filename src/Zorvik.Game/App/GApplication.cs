@@ -2,6 +2,7 @@ using System.Collections;
 using Zorvik.Engine;
 using Zorvik.Game.Economy;
 using Zorvik.Game.Shell;
+using Zorvik.Game.Services;
 
 namespace Zorvik.Game.App;
 
@@ -19,14 +20,14 @@ public partial class GApplication : Behaviour
     {
         Application.TargetFrameRate = GameConfig.FrameRate;
         ProgressNotSaved.Watch();
-        GameSession.Current.Analytics.Init();
-        GameSession.Current.Tables.Init();
-        GameSession.Current.Ads.Init();
+        ServicesSession.Current.Analytics.Init();
+        ServicesSession.Current.Tables.Init();
+        ServicesSession.Current.Ads.Init();
         DailyLogin();
         StartCoroutine(ShowBannerLater());
     }
 
-    protected override void OnApplicationQuit() => GameSession.Current.Tables.CloseDB();
+    protected override void OnApplicationQuit() => ServicesSession.Current.Tables.CloseDB();
 
     private static IEnumerator ShowBannerLater()
     {

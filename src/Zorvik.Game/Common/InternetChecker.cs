@@ -1,5 +1,4 @@
 using Zorvik.Engine;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Common;
 
@@ -14,11 +13,11 @@ public class InternetChecker : Behaviour
 
     public static event Action<bool>? MyInternet
     {
-        add => GameSession.Current.InternetAnswered += value;
-        remove => GameSession.Current.InternetAnswered -= value;
+        add => CommonSession.Current.InternetAnswered += value;
+        remove => CommonSession.Current.InternetAnswered -= value;
     }
 
-    public static InternetChecker? ICInstance => GameSession.Current.InternetChecker;
+    public static InternetChecker? ICInstance => CommonSession.Current.InternetChecker;
 
     private bool internetConnectBool;
     private Ping? ping;
@@ -27,12 +26,12 @@ public class InternetChecker : Behaviour
     /// <summary>The last result.</summary>
     public bool IsConnected => internetConnectBool;
 
-    protected override void Start() => GameSession.Current.InternetChecker = this;
+    protected override void Start() => CommonSession.Current.InternetChecker = this;
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.InternetChecker == this)
-            GameSession.Current.InternetChecker = null;
+        if (CommonSession.Current.InternetChecker == this)
+            CommonSession.Current.InternetChecker = null;
     }
 
     public void StartInternetCheck() => InternetCheck();
@@ -63,6 +62,6 @@ public class InternetChecker : Behaviour
     {
         ping = null;
         internetConnectBool = connected;
-        GameSession.Current.InternetAnswered?.Invoke(connected);
+        CommonSession.Current.InternetAnswered?.Invoke(connected);
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Zorvik.Engine;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Common;
 
@@ -12,8 +11,8 @@ public static class Timer
     /// <summary>The component that ran the last scheduled task.</summary>
     public static Behaviour? behaviour
     {
-        get => GameSession.Current.TimerOwner;
-        set => GameSession.Current.TimerOwner = value;
+        get => CommonSession.Current.TimerOwner;
+        set => CommonSession.Current.TimerOwner = value;
     }
 
     /// <summary>

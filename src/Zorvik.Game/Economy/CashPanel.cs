@@ -10,7 +10,7 @@ namespace Zorvik.Game.Economy;
 /// starts hidden and finds its parts by their paths under its object. No cash ever leaves the game: cashing out only
 /// shows a tip. While shown it is a key layer: the keys are its own until it goes, or a dialog opens over it.
 /// </summary>
-public class CashPanel : Behaviour, IKeyHandler
+public class CashPanel : Behaviour, IKeyHandler, IScreenPanel
 {
     /// <summary>The stored name of <see cref="Keys.Cash"/>, by its old name.</summary>
     public static readonly string CashKey = Keys.Cash.Name;
@@ -30,7 +30,7 @@ public class CashPanel : Behaviour, IKeyHandler
 
 
     /// <summary>The panel of the running scene, set when it wakes.</summary>
-    public static CashPanel? Instance => GameSession.Current.CashPanel;
+    public static CashPanel? Instance => EconomySession.Current.CashPanel;
 
     /// <summary>"$" and the amount with two decimals: 12.5 gives "$12.50".</summary>
     /// <summary>An amount as the player reads it: "$1.50" in English, "1,50 $" where the language writes it so.</summary>
@@ -62,6 +62,8 @@ public class CashPanel : Behaviour, IKeyHandler
     /// <summary>Design pixels kept clear above and below the panel on a screen too low for it.</summary>
     public const float FitMargin = 24;
 
+    public bool IsUp => GameObject.ActiveInHierarchy;
+
     /// <summary>
     /// Draws the panel at the interface size <paramref name="interfaceScale"/>, shrunk to fit a design area
     /// <paramref name="designHeight"/> pixels tall where that is lower: the landscape view is lower than the panel.
@@ -92,7 +94,8 @@ public class CashPanel : Behaviour, IKeyHandler
 
     protected override void Awake()
     {
-        GameSession.Current.CashPanel = this;
+        EconomySession.Current.CashPanel = this;
+        ShellSession.Current.Panel = this;
         GameObject.AddComponent<KeyLayer>();
         CloseCash();
         Part<Button>("Image").OnClick.AddListener(CloseCash);
@@ -121,8 +124,10 @@ public class CashPanel : Behaviour, IKeyHandler
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.CashPanel == this)
-            GameSession.Current.CashPanel = null;
+        if (EconomySession.Current.CashPanel == this)
+            EconomySession.Current.CashPanel = null;
+        if (ShellSession.Current.Panel == this)
+            ShellSession.Current.Panel = null;
     }
 
     private void ShowBalance()
@@ -132,7 +137,7 @@ public class CashPanel : Behaviour, IKeyHandler
     }
 
     private static void ShowCashOutTip() =>
-        GameSession.Current.Dialogs?.ShowOkDialog(Tr.T("Tips"), Tr.T("Reach $150 to cash out"), null, DialogShow.OVER_CURRENT);
+        ShellSession.Current.Dialogs?.ShowOkDialog(Tr.T("Tips"), Tr.T("Reach $150 to cash out"), null, DialogShow.OVER_CURRENT);
 
     private T Part<T>(string path) where T : Component =>
         Transform.Find(path)?.GameObject.GetComponent<T>()

@@ -2,8 +2,8 @@ using SQLite3TableDataTmp;
 using Zorvik.Rules;
 using Zorvik.Engine;
 using Zorvik.Game.Persistence;
-using Zorvik.Game.Play;
-using Zorvik.Game.Shell;
+using Zorvik.Game.Common;
+using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Economy;
 
@@ -20,11 +20,12 @@ public static class CashProgress
     }
 
     /// <summary>The step with <paramref name="id"/>, or null when there is none (or no configuration database is open).</summary>
-    public static CashConfig? Row(int id) => GameSession.Current.Tables.ConfigSQLite3Operate?.SelectTbyId<CashConfig>(id);
+    public static CashConfig? Row(int id) => ServicesSession.Current.Tables.ConfigSQLite3Operate?.SelectTbyId<CashConfig>(id);
 
     /// <summary>Passed levels over every world, plus one for each twenty completed random levels.</summary>
     public static int Progress() =>
-        LevelController.GetCompleteLevel() + LevelController.GetRandomLevel() / GameConfig.RandomLevelPerLevel;
+        GamePreferences.Progress.CompletedLevels(Const.MAX_WORLD)
+        + GamePreferences.Progress.RandomLevels / GameConfig.RandomLevelPerLevel;
 
     /// <summary>Whether <paramref name="row"/> is reached: progress at least two below its level count.</summary>
     public static bool IsReached(CashConfig row) => Progress() >= row.LevelID - 2;

@@ -15,15 +15,15 @@ public static class CurrencyController
     /// <summary>Raised after every credit and every successful debit.</summary>
     public static Action? onBalanceChanged
     {
-        get => GameSession.Current.BalanceChanged;
-        set => GameSession.Current.BalanceChanged = value;
+        get => EconomySession.Current.BalanceChanged;
+        set => EconomySession.Current.BalanceChanged = value;
     }
 
     /// <summary>Raised after every credit, with the amount credited.</summary>
     public static Action<int>? onBallanceIncreased
     {
-        get => GameSession.Current.BalanceIncreased;
-        set => GameSession.Current.BalanceIncreased = value;
+        get => EconomySession.Current.BalanceIncreased;
+        set => EconomySession.Current.BalanceIncreased = value;
     }
 
     public static int GetBalance() => CPlayerPrefs.GetInt(Keys.Coins);
@@ -37,6 +37,7 @@ public static class CurrencyController
         SetBalance(unchecked(GetBalance() + value));
         onBalanceChanged?.Invoke();
         onBallanceIncreased?.Invoke(value);
+        ShellSession.Current.Jobs?.OnBalanceIncreased(value);
     }
 
     /// <summary>Takes <paramref name="value"/> if the balance covers it; false, with nothing written or raised, if not.</summary>

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Game.Common;
-using Zorvik.Game.Play;
 using Zorvik.Game.Shell;
 using Timer = Zorvik.Game.Common.Timer;
+using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Economy;
 
@@ -42,7 +42,7 @@ public class GiftDialog : Dialog
         if (isOpeningBox)
             return;
         isOpeningBox = true;
-        GameSession.Current.Sound?.PlayButton();
+        ServicesSession.Current.Sound?.PlayButton();
         boxAnimator?.SetTrigger(OpenTrigger);
         Timer.Schedule(this, OpeningSeconds, OpenBox);
     }
@@ -78,6 +78,6 @@ public class GiftDialog : Dialog
             if (multipleHintNumberText is not null)
                 multipleHintNumberText.Value = count + " x";
         }
-        GameState.hint.ChangeValue(n);
+        EconomySession.Current.Hint.ChangeValue(n);
     }
 }

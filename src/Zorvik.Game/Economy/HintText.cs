@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorvik.Engine;
-using Zorvik.Game.Play;
 
 namespace Zorvik.Game.Economy;
 
@@ -16,11 +15,11 @@ public class HintText : Behaviour
 
     protected override void Start()
     {
-        GameState.hint.onValueChanged += OnValueChanged;
+        EconomySession.Current.Hint.onValueChanged += OnValueChanged;
         OnValueChanged();
     }
 
-    protected override void OnDestroy() => GameState.hint.onValueChanged -= OnValueChanged;
+    protected override void OnDestroy() => EconomySession.Current.Hint.onValueChanged -= OnValueChanged;
 
-    public void OnValueChanged() => text!.Value = GameState.hint.GetValue().ToString(CultureInfo.InvariantCulture);
+    public void OnValueChanged() => text!.Value = EconomySession.Current.Hint.GetValue().ToString(CultureInfo.InvariantCulture);
 }

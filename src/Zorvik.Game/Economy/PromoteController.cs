@@ -14,7 +14,7 @@ public class PromoteController : Behaviour
     public static readonly string NoAdsMessage = Tr.T("You will no longer receive ads");
     public const float NoAdsMessageSeconds = 1.5f;
 
-    public static PromoteController? instance => GameSession.Current.Promotions;
+    public static PromoteController? instance => EconomySession.Current.Promotions;
 
     /// <summary>The offers in force; null while no offer text has ever been applied.</summary>
     public List<Promote>? promotes;
@@ -42,12 +42,12 @@ public class PromoteController : Behaviour
         promotes?.FirstOrDefault(p => p.type == promoteType && !CUtils.IsAppInstalled(p.package)
             && CUtils.IsCacheExists(p.featureUrl));
 
-    protected override void Awake() => GameSession.Current.Promotions = this;
+    protected override void Awake() => EconomySession.Current.Promotions = this;
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.Promotions == this)
-            GameSession.Current.Promotions = null;
+        if (EconomySession.Current.Promotions == this)
+            EconomySession.Current.Promotions = null;
     }
 
     protected override void Start()
@@ -101,7 +101,7 @@ public class PromoteController : Behaviour
                 break;
             case RewardType.RemoveAds:
                 CUtils.SetRemoveAds(true);
-                GameSession.Current.Toast?.ShowMessage(NoAdsMessage, NoAdsMessageSeconds);
+                ShellSession.Current.Toast?.ShowMessage(NoAdsMessage, NoAdsMessageSeconds);
                 break;
         }
     }

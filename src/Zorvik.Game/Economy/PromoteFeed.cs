@@ -1,6 +1,5 @@
 using Zorvik.Engine;
 using Zorvik.Game.Common;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Economy;
 
@@ -130,12 +129,12 @@ public static class PromoteFeed
     private static void HandOver()
     {
         var data = Pending;
-        if (data is not null && GameSession.Current.Promotions is null)
+        if (data is not null && EconomySession.Current.Promotions is null)
             return;
         pending = null;
         SceneManager.SceneLoaded -= handOver;
         handOver = null;
         if (data is not null)
-            GameSession.Current.Promotions!.ApplyPromotion(data);
+            EconomySession.Current.Promotions!.ApplyPromotion(data);
     }
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Zorvik.Engine;
-using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Economy;
 
@@ -11,5 +10,5 @@ public sealed class Promotes
 
     /// <summary>The text of <paramref name="offers"/> in the form <see cref="OfferText"/> reads.</summary>
     public static string ToJson(List<Promote> offers) =>
-        JsonSerializer.Serialize(new Promotes { promotes = offers }, PackageJson.Default.Promotes);
+        JsonSerializer.Serialize(new Promotes { promotes = offers }, OfferJson.Default.Promotes);
 }

@@ -25,7 +25,7 @@ public class ButtonLevel : Behaviour
     {
         GameState.chosenLevel = level;
         CUtils.LoadScene(Consts.MainScene, true);
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         CUtils.ShowInterstitialAd();
     }
 

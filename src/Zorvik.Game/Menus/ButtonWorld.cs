@@ -17,7 +17,7 @@ public class ButtonWorld : Behaviour
     {
         GameState.chosenWorld = world;
         CUtils.LoadScene(Consts.SelectLevelScene, true);
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
     }
 
     protected override void Start()

@@ -55,7 +55,7 @@ public class DailyController : BaseController
     {
         if (!DailyPuzzle.IsPlayable(day, today))
             return;
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         PuzzleMaker.MakeDaily(day);
     }
 

@@ -37,7 +37,7 @@ public class EndlessController : BaseController
 
     public void Play()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         PuzzleMaker.MakeEndless();
     }
 

@@ -15,11 +15,11 @@ public class FirstSceneController : Behaviour, IKeyHandler
     public const string IOSVersion = "1.0";
     public const string WindowsPhoneVersion = "1.0.0.0";
 
-    public static FirstSceneController? instance => GameSession.Current.FirstScene;
+    public static FirstSceneController? instance => MenusSession.Current.FirstScene;
 
     protected override void Awake()
     {
-        GameSession.Current.FirstScene = this;
+        MenusSession.Current.FirstScene = this;
         KeyLayer.OfScene(this);
         Application.TargetFrameRate = GameConfig.FrameRate;
         CPlayerPrefs.useRijndael(true);
@@ -34,13 +34,13 @@ public class FirstSceneController : Behaviour, IKeyHandler
     {
         if (press.Key != Key.Escape)
             return false;
-        GameSession.Current.Quit?.ShowConfirmDialog();
+        EconomySession.Current.Quit?.ShowConfirmDialog();
         return true;
     }
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.FirstScene == this)
-            GameSession.Current.FirstScene = null;
+        if (MenusSession.Current.FirstScene == this)
+            MenusSession.Current.FirstScene = null;
     }
 }

@@ -29,6 +29,6 @@ public class HomeController : BaseController
                 showCashPanel?.Invoke();
                 break;
         }
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
     }
 }

@@ -19,5 +19,5 @@ public class WorldController : BaseController
     }
 
     private static void ShowDailyGift() =>
-        GameSession.Current.Dialogs?.ShowDialog(DialogType.DailyGift, DialogShow.REPLACE_CURRENT);
+        ShellSession.Current.Dialogs?.ShowDialog(DialogType.DailyGift, DialogShow.REPLACE_CURRENT);
 }

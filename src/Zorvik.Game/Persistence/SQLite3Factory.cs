@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Zorvik.Engine;
-using Zorvik.Game.Services;
+using Zorvik.Game.Persistence;
 
 namespace QLite3Helper
 {

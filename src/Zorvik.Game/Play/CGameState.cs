@@ -6,17 +6,17 @@ namespace Zorvik.Game.Play;
 /// <summary>Pictures kept for the social features for the run.</summary>
 public static class CGameState
 {
-    public const int FriendAvatarCount = 15;
+    public const int FriendAvatarCount = ShellSession.FriendAvatarCount;
 
     public static Sprite? userAvatar
     {
-        get => GameSession.Current.UserAvatar;
-        set => GameSession.Current.UserAvatar = value;
+        get => ShellSession.Current.UserAvatar;
+        set => ShellSession.Current.UserAvatar = value;
     }
 
     public static Sprite?[] friendAvatars
     {
-        get => GameSession.Current.FriendAvatars;
-        set => GameSession.Current.FriendAvatars = value;
+        get => ShellSession.Current.FriendAvatars;
+        set => ShellSession.Current.FriendAvatars = value;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Game.Services;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Play;
 
@@ -57,7 +56,7 @@ public sealed class Celebration : Behaviour
 
     private void Build(TileRegion board)
     {
-        var cells = GameSession.Current.BoardParts!.backgroundTilesTransform;
+        var cells = PlaySession.Current.BoardParts!.backgroundTilesTransform;
         outline = new GameObject("CelebrationOutline", cells);
         outline.Transform.SetAsFirstSibling();
         var ring = BoardTemplates.CellSprite("Focus.png");
@@ -72,7 +71,7 @@ public sealed class Celebration : Behaviour
             return;
 
         // Each hexagon flies from a cell in the colour of the piece that covered it.
-        var sprites = GameSession.Current.BoardParts!.tileSprites;
+        var sprites = PlaySession.Current.BoardParts!.tileSprites;
         var sources = board.pieces.Where(p => p.status == Piece.Status.OnBoard)
             .SelectMany(p => p.boardPositions.Where(board.slots.ContainsKey).Select(q => (Cell: board.slots[q].Transform.LocalPosition, p.id)))
             .ToList();

@@ -38,21 +38,21 @@ public class CompleteDialog : Dialog
     protected override void Start()
     {
         base.Start();
-        var puzzle = GameSession.Current.Main?.puzzle;
+        var puzzle = PlaySession.Current.Main?.puzzle;
         codeRow?.SetActive(puzzle is not null);
         movesLine?.GameObject.SetActive(puzzle is null);
         if (puzzle is not null)
         {
             // A made level has no best: its moves go on the line that names it, and its code takes the moves line.
             if (message?.GetComponent<Text>() is { } named)
-                named.Value = Tr.F("{0} · Moves {1}", puzzle.Line, GameSession.Current.Main!.moves);
+                named.Value = Tr.F("{0} · Moves {1}", puzzle.Line, PlaySession.Current.Main!.moves);
             if (codeText is not null)
                 codeText.Value = Tr.F("Code {0}", puzzle.Code);
             return;
         }
         if (message?.GetComponent<Text>() is { } line)
             line.Value = LevelLine(GameState.chosenWorld, GameState.chosenLevel);
-        if (movesLine is not null && GameSession.Current.Main is { } controller)
+        if (movesLine is not null && PlaySession.Current.Main is { } controller)
         {
             movesLine.Value = MovesText(controller.moves, controller.bestBefore, controller.newBest);
             if (controller.newBest)
@@ -63,23 +63,23 @@ public class CompleteDialog : Dialog
     /// <summary>The made level's code onto the clipboard, and a word that it is there.</summary>
     public void OnCopyClick()
     {
-        if (GameSession.Current.Main?.puzzle is not { } puzzle)
+        if (PlaySession.Current.Main?.puzzle is not { } puzzle)
             return;
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
-        GameSession.Current.Toast?.ShowMessage(Clipboard.SetText(puzzle.Code) ? CopiedMessage : NotCopiedMessage);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ShellSession.Current.Toast?.ShowMessage(Clipboard.SetText(puzzle.Code) ? CopiedMessage : NotCopiedMessage);
     }
 
     public void OnReplayClick()
     {
         Close();
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
-        GameSession.Current.Main?.Replay();
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        PlaySession.Current.Main?.Replay();
     }
 
     public void OnNextClick()
     {
         Close();
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         MainController.GoNext();
     }
 }

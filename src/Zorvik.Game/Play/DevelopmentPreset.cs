@@ -2,7 +2,6 @@ using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Game.Common;
 using Zorvik.Game.Services;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Play;
 
@@ -26,7 +25,7 @@ public sealed class DevelopmentPreset
     public int? InterfaceSize { get; private set; }
 
     /// <summary>The preset for the next first scene; set by the program after its runtime exists.</summary>
-    public static void Set(DevelopmentPreset? preset) => GameSession.Current.PendingPreset = preset;
+    public static void Set(DevelopmentPreset? preset) => PlaySession.Current.PendingPreset = preset;
 
     /// <summary>
     /// The preset as a scene object of its own, once per run; nothing when none was given. Built before the rest of
@@ -34,9 +33,9 @@ public sealed class DevelopmentPreset
     /// </summary>
     public static void AddToScene()
     {
-        if (GameSession.Current.PendingPreset is not { } preset)
+        if (PlaySession.Current.PendingPreset is not { } preset)
             return;
-        GameSession.Current.PendingPreset = null;
+        PlaySession.Current.PendingPreset = null;
         var dev = new GameObject(nameof(DevelopmentOnly)).AddComponent<DevelopmentOnly>();
         dev.setRuby = preset.Coins.HasValue;
         dev.ruby = preset.Coins ?? 0;

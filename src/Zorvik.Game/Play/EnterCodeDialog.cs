@@ -67,7 +67,7 @@ public class EnterCodeDialog : Dialog
     /// <summary>The Paste button and Ctrl+V: the clipboard's text replaces what was typed.</summary>
     public void OnPasteClick()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         Paste();
     }
 
@@ -86,7 +86,7 @@ public class EnterCodeDialog : Dialog
 
     public void OnPlayClick()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         if (!LevelCode.TryParse(Typed, out var recipe, out var problem))
         {
             problemLine.Value = Shown(problem);

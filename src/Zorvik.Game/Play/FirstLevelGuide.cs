@@ -19,7 +19,7 @@ public sealed class FirstLevelGuide : Behaviour
     public const float TravelTime = 1.3f;
     public const float RestTime = 0.5f;
 
-    public static FirstLevelGuide? instance => GameSession.Current.Guide;
+    public static FirstLevelGuide? instance => PlaySession.Current.Guide;
 
     /// <summary>The hand's picture; its fingertip is the point that travels.</summary>
     public RectTransform hand = null!;
@@ -45,21 +45,21 @@ public sealed class FirstLevelGuide : Behaviour
     {
         if (!HasLanded)
             CPlayerPrefs.SetBool(Keys.GuideFirstLanding, true);
-        GameSession.Current.Guide?.GameObject.SetActive(false);
+        PlaySession.Current.Guide?.GameObject.SetActive(false);
     }
 
-    protected override void Awake() => GameSession.Current.Guide = this;
+    protected override void Awake() => PlaySession.Current.Guide = this;
 
     protected override void Start() =>
         GameObject.SetActive(GameState.chosenWorld == 1 && GameState.chosenLevel == 1 && !HasLanded && !PlaysMadeLevel);
 
     /// <summary>A daily, endless or shared level is open (the selection still names the world level chosen before it).</summary>
-    private static bool PlaysMadeLevel => GameState.puzzle is not null || GameSession.Current.Main?.puzzle is not null;
+    private static bool PlaysMadeLevel => GameState.puzzle is not null || PlaySession.Current.Main?.puzzle is not null;
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.Guide == this)
-            GameSession.Current.Guide = null;
+        if (PlaySession.Current.Guide == this)
+            PlaySession.Current.Guide = null;
     }
 
     protected override void Update()
@@ -82,7 +82,7 @@ public sealed class FirstLevelGuide : Behaviour
     /// <summary>The first tray piece the solution needs, from its reference cell to its place; none while a piece moves.</summary>
     private static (Vector3 From, Vector3 To)? Lesson()
     {
-        if (GameSession.Current.Board is not { } board || !GameState.canPlay
+        if (PlaySession.Current.Board is not { } board || !GameState.canPlay
             || board.pieces.Any(p => p.status is Piece.Status.Dragging or Piece.Status.OnTween))
             return null;
         var piece = board.pieces.FirstOrDefault(p => p.status == Piece.Status.OnBottom && !p.isRedundant

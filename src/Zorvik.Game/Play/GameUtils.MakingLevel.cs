@@ -1,9 +1,9 @@
-using Zorvik.Game.Shell;
+
 
 namespace Zorvik.Game.Play;
 
 /// <summary>Whether the level maker is running, which switches the cells to their maker behaviour.</summary>
 public static partial class GameUtils
 {
-    public static bool IsMakingLevel() => GameSession.Current.Maker is { } maker && maker.IsAlive();
+    public static bool IsMakingLevel() => PlaySession.Current.Maker is { } maker && maker.IsAlive();
 }

@@ -15,8 +15,10 @@ namespace Zorvik.Game.Play;
 /// a layer of the screen: a window over the level takes the keys first. A game pad plays through the same keys; its
 /// Start (the pause key) sends a held piece back and pauses.
 /// </summary>
-public sealed class KeyboardPlay : Behaviour, IKeyHandler
+public sealed class KeyboardPlay : LevelKeys, IKeyHandler
 {
+    public override bool IsFinishedBoard => MainController.instance?.IsFinishedBoard == true;
+
     public static readonly string ReplayQuestion = Tr.T("Start this level again from the beginning?");
 
     /// <summary>The chosen piece, or null until a key chooses one.</summary>

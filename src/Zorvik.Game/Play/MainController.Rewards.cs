@@ -4,6 +4,7 @@ using Zorvik.Game.Common;
 using Zorvik.Game.Economy;
 using Zorvik.Game.Shell;
 using Timer = Zorvik.Game.Common.Timer;
+using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Play;
 
@@ -33,15 +34,15 @@ public partial class MainController
             return;
         GameUtils.ReceiveGift(world, level);
         Timer.Schedule(this, LEVEL_GIFT_DELAY,
-            () => GameSession.Current.Dialogs?.ShowDialog(DialogType.LevelGift, DialogShow.REPLACE_CURRENT));
+            () => ShellSession.Current.Dialogs?.ShowDialog(DialogType.LevelGift, DialogShow.REPLACE_CURRENT));
     }
 
     /// <summary>A rewarded video for five hints when one is ready; otherwise a word that none is.</summary>
     partial void OfferFreeHints()
     {
-        if (GameSession.Current.Dialogs is not { } dialogs)
+        if (ShellSession.Current.Dialogs is not { } dialogs)
             return;
-        if (GameSession.Current.Ads.IsRewardedVideoReady())
+        if (ServicesSession.Current.Ads.IsRewardedVideoReady())
         {
             var message = Tr.N("Watch video to get {0} hint?", "Watch video to get {0} hints?", Consts.RewardHintCount);
             dialogs.ShowYesNoDialog(FreeHintsTitle, message, WatchVideoForHints, null, DialogShow.REPLACE_CURRENT);
@@ -61,13 +62,13 @@ public partial class MainController
         cashConfig ??= CashProgress.Row(CashProgress.NextRowId);
         if (cashConfig is null || !CashProgress.IsReached(cashConfig))
             return;
-        var panel = GameSession.Current.CashPanel ?? throw new InvalidOperationException("The play scene has no cash panel.");
+        var panel = EconomySession.Current.CashPanel ?? throw new InvalidOperationException("The play scene has no cash panel.");
         CashProgress.NextRowId = cashConfig.Id + 1;
         panel.Show().SetCash(cashConfig.Cash);
         cashConfig = null;
     }
 
-    private static void WatchVideoForHints() => GameSession.Current.Ads.ShowRewardBasedVideo(success =>
+    private static void WatchVideoForHints() => ServicesSession.Current.Ads.ShowRewardBasedVideo(success =>
     {
         if (success)
             GameState.hint.ChangeValue(Consts.RewardHintCount);

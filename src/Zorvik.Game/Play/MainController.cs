@@ -22,7 +22,7 @@ public partial class MainController : BaseController
     public static readonly string MissingLevelTitle = Tr.T("Level unavailable");
     public static readonly string MissingLevelMessage = Tr.T("This level could not be opened.\nPlease choose another one.");
 
-    public static MainController? instance => GameSession.Current.Main;
+    public static MainController? instance => PlaySession.Current.Main;
 
     public TileRegion tileRegion = null!;
 
@@ -52,7 +52,7 @@ public partial class MainController : BaseController
     protected override void Awake()
     {
         base.Awake();
-        GameSession.Current.Main = this;
+        PlaySession.Current.Main = this;
         BoardEvents.onComplete = OnComplete;
         BoardEvents.playSound = PlayPieceSound;
         BoardEvents.onMoved = OnPieceMoved;
@@ -97,8 +97,8 @@ public partial class MainController : BaseController
     protected override void OnDestroy()
     {
         CountPlayTime();
-        if (GameSession.Current.Main == this)
-            GameSession.Current.Main = null;
+        if (PlaySession.Current.Main == this)
+            PlaySession.Current.Main = null;
         // Only this controller's own hooks: a controller of the next play scene may have set its own already.
         if (BoardEvents.onComplete == (Action<int>)OnComplete)
             BoardEvents.onComplete = null;
@@ -126,7 +126,7 @@ public partial class MainController : BaseController
             if (!GameState.canPlay)
                 Celebration.Play(tileRegion, MathF.Min(Celebration.DURATION, dialogAt - Time.TimeSinceStart));
         });
-        GameSession.Current.Sound?.Play(Sound.Others.Complete, 1.0f);
+        ServicesSession.Current.Sound?.Play(Sound.Others.Complete, 1.0f);
     }
 
     /// <summary>A world's level is done: its best, its saved board, the next level opened or the random-level count.</summary>
@@ -155,7 +155,7 @@ public partial class MainController : BaseController
         if (KeepsUnfinishedBoard)
             UnfinishedBoard.Clear(world, level);
         showsSolved = false;
-        GameSession.Current.Sound?.Play(Sound.Others.Replay, 1.0f);
+        ServicesSession.Current.Sound?.Play(Sound.Others.Replay, 1.0f);
     }
 
     /// <summary>
@@ -165,7 +165,7 @@ public partial class MainController : BaseController
     public static void GoNext()
     {
         string target;
-        if (GameSession.Current.Main?.puzzle is { } puzzle)
+        if (PlaySession.Current.Main?.puzzle is { } puzzle)
         {
             if (puzzle.Kind == PuzzleKind.Endless)
             {
@@ -196,8 +196,8 @@ public partial class MainController : BaseController
     /// (not while the screen fades out to the scene the window's Next chose).
     /// </summary>
     public bool IsFinishedBoard =>
-        completionShown && !GameState.canPlay && GameSession.Current.Dialogs?.IsDialogShowing(DialogType.Complete) != true
-        && GameSession.Current.Fader?.IsLeaving != true;
+        completionShown && !GameState.canPlay && ShellSession.Current.Dialogs?.IsDialogShowing(DialogType.Complete) != true
+        && ShellSession.Current.Fader?.IsLeaving != true;
 
     public void AddHint(int num) => GameState.hint.ChangeValue(num);
 
@@ -239,13 +239,13 @@ public partial class MainController : BaseController
     {
         if (!GameState.canPlay)
         {
-            GameSession.Current.Dialogs?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
+            ShellSession.Current.Dialogs?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
             completionShown = true;
             Log.Info(puzzle is null ? $"Completion dialog of world {world} level {level}" : $"Completion dialog of {puzzle.Code}");
             if (puzzleGiftDue)
             {
                 puzzleGiftDue = false;
-                GameSession.Current.Dialogs?.ShowDialog(DialogType.LevelGift, DialogShow.STACK);
+                ShellSession.Current.Dialogs?.ShowDialog(DialogType.LevelGift, DialogShow.STACK);
             }
         }
         SetCash();
@@ -261,10 +261,10 @@ public partial class MainController : BaseController
     {
         GameState.canPlay = false;
         ThirdParty.Debug.Log.Error(problem);
-        GameSession.Current.Dialogs?.ShowOkDialog(MissingLevelTitle, MissingLevelMessage,
+        ShellSession.Current.Dialogs?.ShowOkDialog(MissingLevelTitle, MissingLevelMessage,
             () => CUtils.LoadScene(Consts.SelectWorldScene, true), DialogShow.REPLACE_CURRENT);
     }
 
     private static void PlayPieceSound(BoardEvents.PieceSound sound, float volume) =>
-        GameSession.Current.Sound?.Play((Sound.Others)sound, volume);
+        ServicesSession.Current.Sound?.Play((Sound.Others)sound, volume);
 }

@@ -2,8 +2,8 @@ using System.Text;
 using System.Text.Json;
 using Zorvik.Engine;
 using Zorvik.Rules;
-using Zorvik.Game.Services;
 using Zorvik.Game.Shell;
+using Zorvik.Game.Persistence;
 
 namespace Zorvik.Game.Play;
 
@@ -19,7 +19,7 @@ public class MakeLevelController : BaseController
     /// <summary>The tray place every newly drawn piece gets; the developer arranges the pieces afterwards.</summary>
     public const string FIRST_TRAY_PLACE = "0,0";
 
-    public static MakeLevelController? instance => GameSession.Current.Maker;
+    public static MakeLevelController? instance => PlaySession.Current.Maker;
 
     public TileRegion2 tileRegion = null!;
 
@@ -62,13 +62,13 @@ public class MakeLevelController : BaseController
     protected override void Awake()
     {
         base.Awake();
-        GameSession.Current.Maker = this;
+        PlaySession.Current.Maker = this;
     }
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.Maker == this)
-            GameSession.Current.Maker = null;
+        if (PlaySession.Current.Maker == this)
+            PlaySession.Current.Maker = null;
     }
 
     protected override void Start()
@@ -114,7 +114,7 @@ public class MakeLevelController : BaseController
     public void LoadListSlots()
     {
         listSlots.Clear();
-        foreach (var child in GameSession.Current.BoardParts!.backgroundTilesTransform.Children)
+        foreach (var child in PlaySession.Current.BoardParts!.backgroundTilesTransform.Children)
             if (child.GetComponent<Tile>() is { isActive: true } tile)
                 listSlots.Add(tile);
     }

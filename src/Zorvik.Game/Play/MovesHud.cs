@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvik.Engine;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Play;
 
@@ -30,7 +29,7 @@ public sealed class MovesHud : Behaviour
 
     protected override void LateUpdate()
     {
-        var controller = GameSession.Current.Main is { gameLevel: not null } c ? c : null;
+        var controller = PlaySession.Current.Main is { gameLevel: not null } c ? c : null;
         if (controller is not null && controller.moves != shownMoves)
         {
             shownMoves = controller.moves;
@@ -66,7 +65,7 @@ public sealed class MovesHud : Behaviour
         playAgainButton.SetActive(showsSolved);
         finishedButtons.SetActive(finished);
         // The empty tray places would peek out round the button; they come back as soon as a piece is picked up.
-        if (GameSession.Current.BoardParts?.bottomRegionBGTransform is { } trayPlaces && trayPlaces.GameObject.ActiveSelf == solved)
+        if (PlaySession.Current.BoardParts?.bottomRegionBGTransform is { } trayPlaces && trayPlaces.GameObject.ActiveSelf == solved)
             trayPlaces.GameObject.SetActive(!solved);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvik.Engine;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Play;
 
@@ -27,7 +26,7 @@ public class Piece2 : Piece
             return;
         beginPosition = Transform.Position;
         beginTouchPosition = eventData.WorldPosition;
-        Transform.SetParent(GameSession.Current.BoardParts!.dragRegion, true);
+        Transform.SetParent(PlaySession.Current.BoardParts!.dragRegion, true);
         status = Status.Dragging;
         matches.Clear();
     }
@@ -37,7 +36,7 @@ public class Piece2 : Piece
         if (status != Status.Dragging)
             return;
         Transform.Position = beginPosition + (eventData.WorldPosition - beginTouchPosition);
-        GameSession.Current.MakerBoard!.CheckMatch(this);
+        PlaySession.Current.MakerBoard!.CheckMatch(this);
     }
 
     public override void OnEndDrag(PointerEventData eventData)
@@ -59,7 +58,7 @@ public class Piece2 : Piece
     /// <summary>Landed on the tray grid: the matched cells become its tray cells. It stays <c>OnTween</c> until taken again.</summary>
     public override void CompleteMoveToBoard()
     {
-        Transform.SetParent(GameSession.Current.BoardParts!.bottomRegion, true);
+        Transform.SetParent(PlaySession.Current.BoardParts!.bottomRegion, true);
         if (matches.Count > 0)
             boardPositions = matches.Select(cell => cell.position).ToList();
     }
@@ -67,6 +66,6 @@ public class Piece2 : Piece
     public override void CompleteMoveToBottom()
     {
         status = Status.OnBottom;
-        Transform.SetParent(GameSession.Current.BoardParts!.bottomRegion, true);
+        Transform.SetParent(PlaySession.Current.BoardParts!.bottomRegion, true);
     }
 }

@@ -82,7 +82,7 @@ public class PlayLayout : Behaviour
         var wanted = DesignSize.IsLandscape(Screen.Width, Screen.Height);
         if (wanted != landscape || Design.For(Screen.Width, Screen.Height) != arrangedSize)
             Arrange(wanted);
-        AdSystem.HideBanner(IsLandscape && WindowUp());
+        AdSystem.HideBanner(IsLandscape && MenuLayout.WindowUp());
     }
 
     protected override void OnDestroy()
@@ -121,10 +121,6 @@ public class PlayLayout : Behaviour
         if (was is not null)
             FollowMovingPieces(board.Position - boardWas, tray.Position - trayWas);
     }
-
-    /// <summary>A dialog or the cash panel over the screen: in landscape the banner waits hidden under it.</summary>
-    public static bool WindowUp() =>
-        DialogController.instance?.IsDialogShowing() == true || CashPanel.Instance is { } cash && cash.GameObject.ActiveInHierarchy;
 
     /// <summary>
     /// Pieces in the hand or gliding lie outside the board and the tray, in world places the switch has moved away

@@ -19,7 +19,7 @@ public class PuzzleMaker : Behaviour
     /// <summary>Turns a second of making into this much of the spinner's turn, in degrees.</summary>
     public const float SpinDegreesPerSecond = 270;
 
-    public static PuzzleMaker? instance => GameSession.Current.Puzzles;
+    public static PuzzleMaker? instance => PlaySession.Current.Puzzles;
 
     /// <summary>The card shown while a level is made; it takes every press meanwhile.</summary>
     public GameObject? overlay;
@@ -34,12 +34,12 @@ public class PuzzleMaker : Behaviour
 
     /// <summary>Today's or a past day's daily level.</summary>
     public static void MakeDaily(DateOnly day) =>
-        GameSession.Current.Puzzles?.Make(() => new PlayedPuzzle(PuzzleKind.Daily, PuzzleGenerator.Make(DailyPuzzle.For(day)), day));
+        PlaySession.Current.Puzzles?.Make(() => new PlayedPuzzle(PuzzleKind.Daily, PuzzleGenerator.Make(DailyPuzzle.For(day)), day));
 
     /// <summary>The next endless level at the slider's step, never one played before.</summary>
     public static void MakeEndless()
     {
-        if (GameSession.Current.Puzzles is not { IsMaking: false } maker)
+        if (PlaySession.Current.Puzzles is not { IsMaking: false } maker)
             return;
         var run = PuzzleProgress.NextEndless();
         maker.Make(() =>
@@ -51,7 +51,7 @@ public class PuzzleMaker : Behaviour
 
     /// <summary>The level of a code the player entered.</summary>
     public static void MakeFromCode(PuzzleRecipe recipe) =>
-        GameSession.Current.Puzzles?.Make(() => new PlayedPuzzle(PuzzleKind.Code, PuzzleGenerator.Make(recipe)));
+        PlaySession.Current.Puzzles?.Make(() => new PlayedPuzzle(PuzzleKind.Code, PuzzleGenerator.Make(recipe)));
 
     public void Make(Func<PlayedPuzzle> work)
     {
@@ -61,12 +61,12 @@ public class PuzzleMaker : Behaviour
         pending = Task.Run(work);
     }
 
-    protected override void Awake() => GameSession.Current.Puzzles = this;
+    protected override void Awake() => PlaySession.Current.Puzzles = this;
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.Puzzles == this)
-            GameSession.Current.Puzzles = null;
+        if (PlaySession.Current.Puzzles == this)
+            PlaySession.Current.Puzzles = null;
     }
 
     protected override void Update()
@@ -87,7 +87,7 @@ public class PuzzleMaker : Behaviour
             return;
         }
         ThirdParty.Debug.Log.Error("A level could not be made: " + task.Exception?.GetBaseException().Message);
-        GameSession.Current.Dialogs?.ShowOkDialog(FailedTitle, FailedMessage, null, DialogShow.REPLACE_ALL);
+        ShellSession.Current.Dialogs?.ShowOkDialog(FailedTitle, FailedMessage, null, DialogShow.REPLACE_ALL);
     }
 
     /// <summary>The play scene opens the made level instead of a world's.</summary>

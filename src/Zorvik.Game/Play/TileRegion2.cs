@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Common;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Play;
 
@@ -23,7 +22,7 @@ public class TileRegion2 : TileRegion
     /// <summary>The name of the board's child that holds the board cells (the registry's board cell container).</summary>
     public const string BACKGROUNDS = "Backgrounds";
 
-    public static new TileRegion2? instance => GameSession.Current.MakerBoard;
+    public static new TileRegion2? instance => PlaySession.Current.MakerBoard;
 
     /// <summary>The tray grid cells by tray coordinate; in the maker, <c>boardPositions</c> of a piece are keys of this.</summary>
     public Dictionary<Vector2, Tile> bottomSlots = new();
@@ -34,14 +33,14 @@ public class TileRegion2 : TileRegion
     protected override void Awake()
     {
         base.Awake();
-        GameSession.Current.MakerBoard = this;
+        PlaySession.Current.MakerBoard = this;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (GameSession.Current.MakerBoard == this)
-            GameSession.Current.MakerBoard = null;
+        if (PlaySession.Current.MakerBoard == this)
+            PlaySession.Current.MakerBoard = null;
     }
 
     /// <summary>
@@ -51,8 +50,8 @@ public class TileRegion2 : TileRegion
     /// </summary>
     public override void Testing()
     {
-        gameLevel = GameSession.Current.Maker!.gameLevel;
-        var utils = GameSession.Current.BoardParts!;
+        gameLevel = PlaySession.Current.Maker!.gameLevel;
+        var utils = PlaySession.Current.BoardParts!;
         if (!string.IsNullOrEmpty(gameLevel.positions))
         {
             foreach (var cell in LevelText.ParsePositions(gameLevel.positions))
@@ -85,7 +84,7 @@ public class TileRegion2 : TileRegion
     /// </summary>
     public void LoadPieces(GameLevel gameLevel)
     {
-        var utils = GameSession.Current.BoardParts!;
+        var utils = PlaySession.Current.BoardParts!;
         var id = 0;
         foreach (var definition in LevelText.ParsePieces(gameLevel.pieces))
         {
@@ -105,7 +104,7 @@ public class TileRegion2 : TileRegion
     /// <summary>A maker piece: its cells answer to it as <c>piece2</c>, and it has no shadows.</summary>
     public override Piece CreatePiece(List<Vector2> positions, Transform parent)
     {
-        var utils = GameSession.Current.BoardParts!;
+        var utils = PlaySession.Current.BoardParts!;
         var template = utils.piece2Prefab ?? throw new InvalidOperationException("The maker scene has no piece2Prefab.");
         var piece = EngineObject.Instantiate<Piece2>(template, parent);
         AddCells(piece, positions);
@@ -123,7 +122,7 @@ public class TileRegion2 : TileRegion
 
     private Tile DrawCell(Transform parent, int col, int row)
     {
-        var tile = CreateTile(GameSession.Current.BoardParts!.tile_background, parent, new Vector2(col, row), 1f, GetLocalPosition(col, row));
+        var tile = CreateTile(PlaySession.Current.BoardParts!.tile_background, parent, new Vector2(col, row), 1f, GetLocalPosition(col, row));
         Label(tile, col, row, null);
         tile.type = Tile.Type.Background;
         return tile;

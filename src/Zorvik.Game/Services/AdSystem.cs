@@ -1,7 +1,6 @@
 using System.Collections;
 using Zorvik.Engine;
 using Zorvik.Game.Common;
-using Zorvik.Game.Economy;
 
 namespace Zorvik.Game.Services;
 
@@ -117,7 +116,6 @@ public class AdSystem : MonoSingleton<AdSystem>
     {
         var settings = AdSettings.Current;
         Network.Options = settings.ToOptions();
-        Network.Views ??= HouseAdViewData.Build();
         Network.ValidateIntegration();
         Network.Init(settings.applicationKey);
         LoadInterstitialAd();

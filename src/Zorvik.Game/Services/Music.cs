@@ -2,7 +2,6 @@ using System.Collections;
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Persistence;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Services;
 
@@ -18,7 +17,7 @@ public class Music : Behaviour
         MainMusic = 1,
     }
 
-    public static Music? instance => GameSession.Current.Music;
+    public static Music? instance => ServicesSession.Current.Music;
 
     public AudioSource audioSource = null!;
 
@@ -91,7 +90,7 @@ public class Music : Behaviour
     }
 
 
-    protected override void Awake() => GameSession.Current.Music = this;
+    protected override void Awake() => ServicesSession.Current.Music = this;
 
     protected override void OnEnable() => PlayerSettings.Changed += OnSettingsChanged;
 
@@ -99,7 +98,7 @@ public class Music : Behaviour
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.Music == this)
-            GameSession.Current.Music = null;
+        if (ServicesSession.Current.Music == this)
+            ServicesSession.Current.Music = null;
     }
 }

@@ -1,7 +1,6 @@
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Persistence;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Services;
 
@@ -22,8 +21,8 @@ public static class PlayerSettings
     /// <summary>Raised after any setting here changes, so what shows it can follow at once.</summary>
     public static event Action? Changed
     {
-        add => GameSession.Current.SettingsChanged += value;
-        remove => GameSession.Current.SettingsChanged -= value;
+        add => ServicesSession.Current.SettingsChanged += value;
+        remove => ServicesSession.Current.SettingsChanged -= value;
     }
 
     /// <summary>A piece dragged with the mouse floats above the pointer as it does under a finger.</summary>
@@ -87,7 +86,7 @@ public static class PlayerSettings
         set
         {
             CPlayerPrefs.SetInt(Keys.InterfaceSize, NearestInterfaceStep(value));
-            GameSession.Current.SettingsChanged?.Invoke();
+            ServicesSession.Current.SettingsChanged?.Invoke();
         }
     }
 
@@ -109,7 +108,7 @@ public static class PlayerSettings
         CPlayerPrefs.SetBool(key, value);
         // A switch is one press, so one line says what it became (a volume drag would say it at every step).
         Log.Info($"Setting {key.Name} set to {(value ? "on" : "off")}.");
-        GameSession.Current.SettingsChanged?.Invoke();
+        ServicesSession.Current.SettingsChanged?.Invoke();
     }
 
     /// <summary>A stored volume outside 0–100 (a hand-edited or damaged store) reads as the nearest end.</summary>
@@ -118,6 +117,6 @@ public static class PlayerSettings
     private static void SetPercent(IntKey key, int value)
     {
         CPlayerPrefs.SetInt(key, Math.Clamp(value, 0, FullVolume));
-        GameSession.Current.SettingsChanged?.Invoke();
+        ServicesSession.Current.SettingsChanged?.Invoke();
     }
 }

@@ -1,7 +1,6 @@
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Persistence;
-using Zorvik.Game.Shell;
 
 namespace Zorvik.Game.Services;
 
@@ -25,7 +24,7 @@ public class Sound : Behaviour
         Complete = 4,
     }
 
-    public static Sound? instance => GameSession.Current.Sound;
+    public static Sound? instance => ServicesSession.Current.Sound;
 
     public AudioSource audioSource = null!;
 
@@ -82,7 +81,7 @@ public class Sound : Behaviour
     // Nothing calls this yet; the design names it, so it stays.
     public void StopLooping() => loopAudioSource.Stop();
 
-    protected override void Awake() => GameSession.Current.Sound = this;
+    protected override void Awake() => ServicesSession.Current.Sound = this;
 
     protected override void Start() => UpdateSetting();
 
@@ -94,7 +93,7 @@ public class Sound : Behaviour
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.Sound == this)
-            GameSession.Current.Sound = null;
+        if (ServicesSession.Current.Sound == this)
+            ServicesSession.Current.Sound = null;
     }
 }

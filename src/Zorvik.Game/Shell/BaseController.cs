@@ -22,7 +22,7 @@ public class BaseController : Behaviour
 
     protected override void Awake()
     {
-        if (GameSession.Current.Persistent is null && donotDestroyOnLoad is not null)
+        if (ShellSession.Current.Persistent is null && donotDestroyOnLoad is not null)
             Instantiate(donotDestroyOnLoad);
         CPlayerPrefs.useRijndael(CommonConst.ENCRYPTION_PREFS);
         numofEnterScene = CUtils.IncreaseNumofEnterScene(sceneName);
@@ -31,9 +31,9 @@ public class BaseController : Behaviour
     protected override void Start()
     {
         PlayerPrefs.Save();
-        GameSession.Current.Jobs?.onEnterScene?.Invoke(sceneName);
+        ShellSession.Current.Jobs?.onEnterScene?.Invoke(sceneName);
         if (music != Music.Type.None)
-            GameSession.Current.Music?.Play(music);
+            ServicesSession.Current.Music?.Play(music);
     }
 
     protected override void OnApplicationPause(bool paused)

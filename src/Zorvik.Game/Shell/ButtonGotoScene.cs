@@ -1,6 +1,5 @@
 using Zorvik.Engine;
 using Zorvik.Game.Common;
-using Zorvik.Game.Play;
 
 namespace Zorvik.Game.Shell;
 
@@ -19,7 +18,7 @@ public class ButtonGotoScene : MyButton, IKeyHandler
     public override void OnButtonClick()
     {
         base.OnButtonClick();
-        if (checkRandomLevel && GameState.isRandomLevel)
+        if (checkRandomLevel && ShellSession.Current.IsRandomLevel)
             sceneName = Consts.HomeScene;
         CUtils.LoadScene(sceneName, useScreenFader);
     }

@@ -8,13 +8,13 @@ public class ButtonMusicToggle : TButton
     protected override void Start()
     {
         base.Start();
-        IsOn = GameSession.Current.Music?.IsEnabled() ?? true;
+        IsOn = ServicesSession.Current.Music?.IsEnabled() ?? true;
     }
 
     public override void OnButtonClick()
     {
         base.OnButtonClick();
-        GameSession.Current.Music?.SetEnabled(IsOn, true);
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Music?.SetEnabled(IsOn, true);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
     }
 }

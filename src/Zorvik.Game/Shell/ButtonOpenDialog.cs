@@ -9,6 +9,6 @@ public class ButtonOpenDialog : MyButton
     public override void OnButtonClick()
     {
         base.OnButtonClick();
-        GameSession.Current.Dialogs?.ShowDialog(dialogType, dialogShow);
+        ShellSession.Current.Dialogs?.ShowDialog(dialogType, dialogShow);
     }
 }

@@ -6,6 +6,6 @@ public class ButtonPause : MyButton
     public override void OnButtonClick()
     {
         base.OnButtonClick();
-        GameSession.Current.Dialogs?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+        ShellSession.Current.Dialogs?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
     }
 }

@@ -17,7 +17,7 @@ public class ButtonReplay : MyButton
             CUtils.ReloadScene(useScreenFader);
             return;
         }
-        GameSession.Current.Dialogs?.ShowYesNoDialog(null, ConfirmMessage, () => CUtils.ReloadScene(useScreenFader), null,
+        ShellSession.Current.Dialogs?.ShowYesNoDialog(null, ConfirmMessage, () => CUtils.ReloadScene(useScreenFader), null,
             DialogShow.STACK);
     }
 }

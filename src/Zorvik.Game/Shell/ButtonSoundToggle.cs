@@ -8,13 +8,13 @@ public class ButtonSoundToggle : TButton
     protected override void Start()
     {
         base.Start();
-        IsOn = GameSession.Current.Sound?.IsEnabled() ?? true;
+        IsOn = ServicesSession.Current.Sound?.IsEnabled() ?? true;
     }
 
     public override void OnButtonClick()
     {
         base.OnButtonClick();
-        GameSession.Current.Sound?.SetEnabled(IsOn);
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.SetEnabled(IsOn);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
     }
 }

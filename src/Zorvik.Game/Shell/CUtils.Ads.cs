@@ -18,22 +18,22 @@ public static partial class CUtils
     {
         if (NoAds || !IsActionAvailable(ShowAdsAction, CommonConst.ADS_PERIOD, true))
             return;
-        GameSession.Current.Ads.ShowInterstitialAd(null);
+        ServicesSession.Current.Ads.ShowInterstitialAd(null);
         SetActionTime(ShowAdsAction);
     }
 
     public static void ShowBannerAd()
     {
         if (!NoAds)
-            GameSession.Current.Ads.ShowBannerAd(true);
+            ServicesSession.Current.Ads.ShowBannerAd(true);
     }
 
-    public static void CloseBannerAd() => GameSession.Current.Ads.ShowBannerAd(false);
+    public static void CloseBannerAd() => ServicesSession.Current.Ads.ShowBannerAd(false);
 
     // Nothing calls this yet; the design names it, so it stays.
     public static void ShowFixedBannerAd()
     {
         if (!NoAds)
-            GameSession.Current.Jobs?.onShowFixedBanner?.Invoke();
+            ShellSession.Current.Jobs?.onShowFixedBanner?.Invoke();
     }
 }

@@ -15,7 +15,7 @@ public static partial class CUtils
     {
         get
         {
-            var session = GameSession.Current;
+            var session = ShellSession.Current;
             if (session.Activity is { } activity)
                 return activity;
             var host = HostSettings.Current;
@@ -27,9 +27,9 @@ public static partial class CUtils
                 .Where(static t => int.TryParse(t.Key, NumberStyles.None, CultureInfo.InvariantCulture, out _))
                 .ToDictionary(static t => int.Parse(t.Key, CultureInfo.InvariantCulture), static t => t.Value);
             // The host's toasts are the game's own.
-            activity.ToastShown += static message => GameSession.Current.Toast?.ShowMessage(message);
+            activity.ToastShown += static message => ShellSession.Current.Toast?.ShowMessage(message);
             // A button that opens a page must show something when no page opens.
-            activity.PageNotOpened += static _ => GameSession.Current.Toast?.ShowMessage(PageNotOpenedMessage);
+            activity.PageNotOpened += static _ => ShellSession.Current.Toast?.ShowMessage(PageNotOpenedMessage);
             return activity;
         }
     }
@@ -37,7 +37,7 @@ public static partial class CUtils
     /// <summary>Tells the app shell, opens the game's store page and remembers that the player went to rate.</summary>
     public static void RateGame()
     {
-        GameSession.Current.Jobs?.onLink2Store?.Invoke();
+        ShellSession.Current.Jobs?.onLink2Store?.Invoke();
         OpenStore();
         SetRateGame();
     }

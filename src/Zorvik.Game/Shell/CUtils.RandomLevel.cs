@@ -1,6 +1,5 @@
 using Zorvik.Engine;
 using Zorvik.Game.Common;
-using Zorvik.Game.Play;
 
 namespace Zorvik.Game.Shell;
 
@@ -8,7 +7,7 @@ namespace Zorvik.Game.Shell;
 public static partial class CUtils
 {
     /// <summary>
-    /// Any level of the four named worlds, locked or not, repeats allowed; the pick goes into <see cref="GameState"/>
+    /// Any level of the four named worlds, locked or not, repeats allowed; the pick goes into <see cref="ShellSession"/>
     /// as a random level.
     /// </summary>
     public static void RandomLevel()
@@ -16,8 +15,8 @@ public static partial class CUtils
         var world = RandomRange.Range(1, Const.WORLD_NAME.Length + 1);
         var level = RandomRange.Range(1, Const.MAX_LEVEL + 1);
         Log.Info("world: " + world + ", level: " + level);
-        GameState.chosenWorld = world;
-        GameState.chosenLevel = level;
-        GameState.isRandomLevel = true;
+        ShellSession.Current.ChosenWorld = world;
+        ShellSession.Current.ChosenLevel = level;
+        ShellSession.Current.IsRandomLevel = true;
     }
 }

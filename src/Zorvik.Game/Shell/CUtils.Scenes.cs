@@ -17,7 +17,7 @@ public static partial class CUtils
             DoLoadScene(sceneName);
             return;
         }
-        if (GameSession.Current.Fader is { } fader)
+        if (ShellSession.Current.Fader is { } fader)
         {
             fader.GotoScene(sceneName);
             return;

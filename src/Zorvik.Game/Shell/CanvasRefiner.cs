@@ -18,7 +18,7 @@ public class CanvasRefiner : FitFollower
 
     protected override void Refresh()
     {
-        var fitter = GameSession.Current.Camera!;
+        var fitter = ShellSession.Current.Camera!;
         tr.SetSize(isFullScreen
             ? new Vector2(fitter.virtualWidth, fitter.virtualHeight)
             : new Vector2(fitter.GetWidth(), fitter.GetHeight()) * CCamera.HalfUnitsToPixels);

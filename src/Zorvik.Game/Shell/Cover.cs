@@ -19,7 +19,7 @@ public class Cover : FitFollower
 
     public void UpdateCover()
     {
-        var fitter = GameSession.Current.Camera!;
+        var fitter = ShellSession.Current.Camera!;
         var gx = (fitter.virtualWidth - fitter.GetWidth() * CCamera.HalfUnitsToPixels) * 0.5f;
         var gy = (fitter.virtualHeight - fitter.GetHeight() * CCamera.HalfUnitsToPixels) * 0.5f;
         left.GameObject.SetActive(gx > Epsilon);

@@ -9,7 +9,7 @@ namespace Zorvik.Game.Shell;
 /// </summary>
 public class DialogController : Behaviour
 {
-    public static DialogController? instance => GameSession.Current.Dialogs;
+    public static DialogController? instance => ShellSession.Current.Dialogs;
 
     public Dialog? current;
 
@@ -110,12 +110,12 @@ public class DialogController : Behaviour
 
     public bool IsDialogShowing(DialogType type) => HasCurrent && current!.dialogType == type;
 
-    protected override void Awake() => GameSession.Current.Dialogs = this;
+    protected override void Awake() => ShellSession.Current.Dialogs = this;
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.Dialogs == this)
-            GameSession.Current.Dialogs = null;
+        if (ShellSession.Current.Dialogs == this)
+            ShellSession.Current.Dialogs = null;
     }
 
     private void Push(Dialog dialog)

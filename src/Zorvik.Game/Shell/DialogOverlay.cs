@@ -16,7 +16,7 @@ public class DialogOverlay : Behaviour
 
     protected override void Start()
     {
-        controller = GameSession.Current.Dialogs;
+        controller = ShellSession.Current.Dialogs;
         if (controller is null)
             return;
         controller.onDialogsOpened += ShowOverlay;

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Zorvik.Engine;
-using Zorvik.Game.Common;
-using Zorvik.Game.Economy;
-using Zorvik.Game.Play;
 using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Shell;
@@ -42,24 +39,22 @@ public static class DialogTemplates
     /// <summary>The button click, then the dialog closes: the way out of a dialog that has no answer to give.</summary>
     public static void CloseWithClick(Dialog dialog)
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         dialog.Close();
     }
 
-    /// <summary>A template per <see cref="DialogType"/> value; the kinds this shell does not make are left empty.</summary>
+    /// <summary>
+    /// A template per <see cref="DialogType"/> value, with the shell's own kinds; the kinds of the areas above the shell
+    /// (the gifts, the quit offer, the pause window, the reset question) are theirs to add, and the rest are left empty.
+    /// </summary>
     public static Template?[] BaseDialogs()
     {
         var templates = new Template?[Enum.GetValues<DialogType>().Length];
         templates[(int)DialogType.QuitGame] = QuitGame();
-        templates[(int)DialogType.Pause] = Pause();
         templates[(int)DialogType.Settings] = SettingsDialogTemplate.Build();
         templates[(int)DialogType.YesNo] = YesNo();
         templates[(int)DialogType.Ok] = Ok();
-        templates[(int)DialogType.PromoteQuit] = PromoteQuitTemplate.Build();
-        templates[(int)DialogType.DailyGift] = GiftDialogTemplates.DailyGift();
-        templates[(int)DialogType.LevelGift] = GiftDialogTemplates.LevelGift();
         templates[(int)DialogType.Controls] = ControlsDialogTemplate.Build();
-        templates[(int)DialogType.ResetProgress] = ResetQuestion();
         return templates;
     }
 
@@ -77,23 +72,6 @@ public static class DialogTemplates
         ShellUi.PrimaryButton("YesButton", canvas, Tr.T("Yes"), new Vector2(135, -170), size, "check").OnClick.AddListener(dialog.OnYesClick);
     });
 
-    public static readonly Vector2 ResetPanelSize = new(640, 660);
-
-    /// <summary>
-    /// The question before progress goes: it names what goes, line by line. Keeping everything is the green button
-    /// and the keyboard's first stop (the first in reading order; neither is marked); Tr.T("Reset") is the plain one.
-    /// </summary>
-    public static Template ResetQuestion() => new("ResetQuestion", root =>
-    {
-        var (dialog, canvas) = Frame<YesNoDialog>(root, ProgressReset.Title, ProgressReset.Message, ResetPanelSize);
-        var message = (RectTransform)dialog.message!.Transform;
-        message.AnchoredPosition = new Vector2(0, 10);
-        message.SizeDelta = new Vector2(600, 320);
-        var size = new Vector2(260, 96);
-        ShellUi.SecondaryButton("YesButton", canvas, Tr.T("Reset"), new Vector2(145, -225), size, "replay").OnClick.AddListener(dialog.OnYesClick);
-        ShellUi.PrimaryButton("NoButton", canvas, Tr.T("Keep all"), new Vector2(-145, -225), size, "check").OnClick.AddListener(dialog.OnNoClick);
-    });
-
     public static Template QuitGame() => new("QuitGameDialog", root =>
     {
         var (dialog, canvas) = Frame<QuitGameDialog>(root, Tr.T("Quit game?"), Tr.T("Are you sure you want to leave?"));
@@ -102,38 +80,6 @@ public static class DialogTemplates
             .OnClick.AddListener(() => CloseWithClick(dialog));
         ShellUi.PrimaryButton("QuitButton", canvas, Tr.T("Quit"), new Vector2(135, -170), size, "close").OnClick.AddListener(dialog.OnOkClick);
     });
-
-    /// <summary>The pause dialog's round buttons: this far apart, each with its name under it.</summary>
-    public const float PauseButtonSpacing = 112;
-    public const float CaptionY = -74;
-
-    /// <summary>Resume, the way home, starting the level over, the two sound switches and the settings.</summary>
-    public static Template Pause() => new("PauseDialog", root =>
-    {
-        var (dialog, canvas) = Frame<PauseDialog>(root, Tr.T("Paused"), null);
-        var row = ShellUi.Rect("Buttons", canvas, new Vector2(0, 50), new Vector2(560, 170));
-        float X(int i) => (i - 2) * PauseButtonSpacing;
-        var home = CaptionedButton("HomeButton", row, "home", Tr.T("Home"), X(0)).GameObject.AddComponent<ButtonGotoScene>();
-        home.sceneName = Consts.HomeScene;
-        home.useScreenFader = true;
-        CaptionedButton("ReplayButton", row, "replay", Tr.T("Replay"), X(1)).OnClick.AddListener(dialog.OnReplayClick);
-        SoundSwitch<ButtonSoundToggle>("SoundToggle", row, "sound", new Vector2(X(2), 16));
-        MenuUi.Caption("SoundCaption", row, Tr.T("Sound"), new Vector2(X(2), 16 + CaptionY));
-        SoundSwitch<ButtonMusicToggle>("MusicToggle", row, "music", new Vector2(X(3), 16));
-        MenuUi.Caption("MusicCaption", row, Tr.T("Music"), new Vector2(X(3), 16 + CaptionY));
-        var settings = CaptionedButton("SettingsButton", row, "settings", Tr.T("Settings"), X(4)).GameObject.AddComponent<ButtonOpenDialog>();
-        settings.dialogType = DialogType.Settings;
-        settings.dialogShow = DialogShow.STACK;
-        FocusStart.On(ShellUi.PrimaryButton("ResumeButton", canvas, Tr.T("Resume"), new Vector2(0, -170), new Vector2(360, 100), "play"))
-            .OnClick.AddListener(() => CloseWithClick(dialog));
-    });
-
-    private static Button CaptionedButton(string name, Transform row, string icon, string caption, float x)
-    {
-        var button = ShellUi.IconButton(name, row, icon, new Vector2(x, 16));
-        MenuUi.Caption("Caption", button.Transform, caption, new Vector2(0, CaptionY));
-        return button;
-    }
 
     /// <summary>
     /// A round switch whose icon shows the setting ("sound_on" / "sound_off", the latter struck through) on a circle

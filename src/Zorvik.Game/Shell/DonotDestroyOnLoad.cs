@@ -5,11 +5,11 @@ namespace Zorvik.Game.Shell;
 /// <summary>Keeps the first copy of the persistent template object for the whole run; a later copy removes itself.</summary>
 public class DonotDestroyOnLoad : Behaviour
 {
-    public static DonotDestroyOnLoad? instance => GameSession.Current.Persistent;
+    public static DonotDestroyOnLoad? instance => ShellSession.Current.Persistent;
 
     protected override void Awake()
     {
-        var session = GameSession.Current;
+        var session = ShellSession.Current;
         if (session.Persistent is null || !session.Persistent.IsAlive())
             session.Persistent = this;
         else if (session.Persistent.GameObject != GameObject)

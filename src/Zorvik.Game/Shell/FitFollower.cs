@@ -31,7 +31,7 @@ public abstract class FitFollower : Behaviour
     private void Follow()
     {
         Refresh();
-        var fitter = GameSession.Current.Camera!;
+        var fitter = ShellSession.Current.Camera!;
         fitter.onScreenSizeChanged -= Refresh;
         fitter.onScreenSizeChanged += Refresh;
     }

@@ -1,12 +1,13 @@
 using Zorvik.Engine;
-using Zorvik.Game.App;
 using Zorvik.Game.Common;
+using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Shell;
 
 /// <summary>
-/// The component of the persistent root: it adds the app-lifetime <see cref="GApplication"/> and shows the banner on
-/// the home screen and the world list, and removes it everywhere else.
+/// The component of the persistent root: it adds what the game keeps for the whole run
+/// (<see cref="ShellSession.RootMade"/>: the application object) and shows the banner on the home screen and the world
+/// list, and removes it everywhere else.
 /// </summary>
 public class GlobalManager : Behaviour
 {
@@ -15,13 +16,13 @@ public class GlobalManager : Behaviour
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
-        GameObject.AddComponent<GApplication>();
+        ShellSession.Current.RootMade?.Invoke(GameObject);
         SceneManager.ActiveSceneChanged += OnActiveSceneChanged;
     }
 
     protected override void Start()
     {
-        GameSession.Current.Ads.Init();
+        ServicesSession.Current.Ads.Init();
         CUtils.ShowBannerAd();
     }
 

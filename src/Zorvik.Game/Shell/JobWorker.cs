@@ -1,5 +1,4 @@
 using Zorvik.Engine;
-using Zorvik.Game.Economy;
 
 namespace Zorvik.Game.Shell;
 
@@ -9,7 +8,7 @@ namespace Zorvik.Game.Shell;
 /// </summary>
 public class JobWorker : Behaviour
 {
-    public static JobWorker? instance => GameSession.Current.Jobs;
+    public static JobWorker? instance => ShellSession.Current.Jobs;
 
     public Action<string>? onEnterScene;
     public Action? onLink2Store;
@@ -21,17 +20,15 @@ public class JobWorker : Behaviour
     // Nothing calls this yet; the design names it, so it stays.
     public Action? onShowInterstitial;
 
-    protected override void Awake() => GameSession.Current.Jobs = this;
-
-    protected override void Start() => CurrencyController.onBallanceIncreased += OnBalanceIncreased;
+    protected override void Awake() => ShellSession.Current.Jobs = this;
 
     protected override void OnDestroy()
     {
-        CurrencyController.onBallanceIncreased -= OnBalanceIncreased;
-        if (GameSession.Current.Jobs == this)
-            GameSession.Current.Jobs = null;
+        if (ShellSession.Current.Jobs == this)
+            ShellSession.Current.Jobs = null;
     }
 
-    private void OnBalanceIncreased(int amount) =>
+    /// <summary>Told of every coin credit by the economy (<see cref="ShellSession.Jobs"/>), with the amount credited.</summary>
+    public void OnBalanceIncreased(int amount) =>
         CUtils.SetLeaderboardScore(unchecked(CUtils.GetLeaderboardScore() + amount));
 }

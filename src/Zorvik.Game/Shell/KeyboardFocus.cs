@@ -75,7 +75,7 @@ public sealed class KeyboardFocus : Behaviour
         else if (focused is { } button && button.IsInteractable())
             button.OnClick.Invoke();
         // On a finished board Enter with nothing chosen leads on, as the completion window's Next did.
-        else if (focused is null && MainController.instance?.IsFinishedBoard == true && First(candidates) is { } first)
+        else if (focused is null && FindObjectOfType<LevelKeys>()?.IsFinishedBoard == true && First(candidates) is { } first)
             first.OnClick.Invoke();
         else
             return false;
@@ -102,8 +102,7 @@ public sealed class KeyboardFocus : Behaviour
     private List<Button>? Candidates()
     {
         // A level's keys are the board's, except on a finished board, whose Replay and Next the focus serves.
-        if (Layers.Top is not { Band: not KeyBand.Scene } && FindObjectOfType<KeyboardPlay>() is not null
-            && MainController.instance?.IsFinishedBoard != true)
+        if (Layers.Top is not { Band: not KeyBand.Scene } && FindObjectOfType<LevelKeys>() is { IsFinishedBoard: false })
             return null;
         var camera = Camera.Main;
         return FindObjectsOfType<Button>()

@@ -18,7 +18,7 @@ public class MarginObject : Behaviour
 
     protected override void Start()
     {
-        var fitter = GameSession.Current.Camera!;
+        var fitter = ShellSession.Current.Camera!;
         var w = fitter.GetWidth();
         var h = fitter.GetHeight();
         var p = Transform.Position;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvik.Engine;
-using Zorvik.Game.Play;
 using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Shell;
@@ -50,7 +49,7 @@ public class MenuLayout : Behaviour
         // A control that shows later (the cash button, the maker's buttons) may not fit beside the rest when drawn larger.
         else if (drawnScale > 1 && !Holds(drawnScale))
             Arrange(drawnScale - InterfaceFit.FallbackStep);
-        AdSystem.HideBanner(IsLandscape && PlayLayout.WindowUp());
+        AdSystem.HideBanner(IsLandscape && WindowUp());
     }
 
     protected override void OnDestroy()
@@ -61,6 +60,10 @@ public class MenuLayout : Behaviour
         AdSystem.PlaceBanner(null);
         AdSystem.HideBanner(false);
     }
+
+    /// <summary>A dialog or the cash panel over the screen: in landscape the banner waits hidden under it.</summary>
+    public static bool WindowUp() =>
+        DialogController.instance?.IsDialogShowing() == true || ShellSession.Current.Panel is { IsUp: true };
 
     /// <summary>The banner's middle in landscape, along the bottom edge: the portrait place, the top strip, lies above the landscape view.</summary>
     public static Vector2 LandscapeBannerCentre(Vector2 size) => new(0, -size.Y / 2 + HouseAdNetwork.StandardBannerHeight / 2);
@@ -82,7 +85,7 @@ public class MenuLayout : Behaviour
         fitter.SetDesign(landscape, size.X, size.Y);
         if (cover is not null)
             cover.SizeDelta = size;
-        GameSession.Current.CashPanel?.FitHeight(size.Y, wanted);
+        ShellSession.Current.Panel?.FitHeight(size.Y, wanted);
         // The canvas is smaller by the interface size and drawn larger by it: the arrangement lays out the room left.
         // Larger than the design's own size, the screen is drawn as large as its arrangement still holds, in steps
         // down to the design's own size, which it always holds.

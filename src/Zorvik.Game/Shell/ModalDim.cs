@@ -9,7 +9,7 @@ namespace Zorvik.Game.Shell;
 /// </summary>
 public class ModalDim : Behaviour
 {
-    private static List<ModalDim> shown => GameSession.Current.ModalDims;
+    private static List<ModalDim> shown => ShellSession.Current.ModalDims;
 
     /// <summary>Whether this dim is the one drawn: the last shown of those on screen.</summary>
     public bool IsTop => shown.Count > 0 && shown[^1] == this;

@@ -15,5 +15,5 @@ public class MyButton : Behaviour
     }
 
     /// <summary>Overrides call this first, so every game button plays the click.</summary>
-    public virtual void OnButtonClick() => GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+    public virtual void OnButtonClick() => ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
 }

@@ -15,6 +15,6 @@ public static class ProgressNotSaved
     public static void Watch() => GameRuntime.Current.Prefs.WritesFailing += static () =>
     {
         Log.Warning("Saving keeps failing; the player is told that progress cannot be saved.");
-        GameSession.Current.Toast?.ShowMessage(Message, MessageSeconds);
+        ShellSession.Current.Toast?.ShowMessage(Message, MessageSeconds);
     };
 }

@@ -13,7 +13,7 @@ public class RefineCanvas : Behaviour
 
     protected override void Start()
     {
-        fitter = GameSession.Current.Camera!;
+        fitter = ShellSession.Current.Camera!;
         Refresh();
         fitter.onScreenSizeChanged += Refresh;
     }

@@ -20,7 +20,7 @@ public class ScreenFader : Behaviour
     public const string InState = "ScreenFader_In";
     public const string ClearState = "ScreenFader_Clear";
 
-    public static ScreenFader? instance => GameSession.Current.Fader;
+    public static ScreenFader? instance => ShellSession.Current.Fader;
 
     public Animator anim = null!;
     public Image image = null!;
@@ -72,7 +72,7 @@ public class ScreenFader : Behaviour
         FadeOut(() => CUtils.DoLoadScene(sceneName));
     }
 
-    protected override void Awake() => GameSession.Current.Fader = this;
+    protected override void Awake() => ShellSession.Current.Fader = this;
 
     protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
 
@@ -80,8 +80,8 @@ public class ScreenFader : Behaviour
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.Fader == this)
-            GameSession.Current.Fader = null;
+        if (ShellSession.Current.Fader == this)
+            ShellSession.Current.Fader = null;
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)

@@ -1,5 +1,3 @@
-using Zorvik.Game.Common;
-using Zorvik.Game.Play;
 using Zorvik.Game.Services;
 
 namespace Zorvik.Game.Shell;
@@ -12,24 +10,15 @@ public class SettingsDialog : Dialog
 {
     public void OnResetClick()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
-        if (GameSession.Current.Dialogs is not { } dialogs)
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        if (ShellSession.Current.Dialogs is not { } dialogs)
             return;
-        var question = (YesNoDialog)dialogs.GetDialog(DialogType.ResetProgress);
-        question.onYesClick = ResetProgress;
-        dialogs.ShowDialog(question, DialogShow.STACK);
+        dialogs.ShowDialog(DialogType.ResetProgress, DialogShow.STACK);
     }
 
     public void OnControlsClick()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
-        GameSession.Current.Dialogs?.ShowDialog(DialogType.Controls, DialogShow.STACK);
-    }
-
-    /// <summary>Every scene shows progress somewhere, so the game starts over from the home screen.</summary>
-    private static void ResetProgress()
-    {
-        ProgressReset.Run();
-        CUtils.LoadScene(Consts.HomeScene, true);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ShellSession.Current.Dialogs?.ShowDialog(DialogType.Controls, DialogShow.STACK);
     }
 }

@@ -67,13 +67,13 @@ public class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
     public void NextPage()
     {
         MoveToPage(index + 1);
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
     }
 
     public void PreviousPage()
     {
         MoveToPage(index - 1);
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
     }
 
     /// <summary>The page whose point is nearest <paramref name="f"/>; the lower one on a tie, 0 for no pages.</summary>

@@ -21,7 +21,7 @@ public class Toast : Behaviour
         public float time;
     }
 
-    public static Toast? instance => GameSession.Current.Toast;
+    public static Toast? instance => ShellSession.Current.Toast;
 
     public RectTransform backgroundTransform = null!;
     public RectTransform messageTransform = null!;
@@ -39,14 +39,14 @@ public class Toast : Behaviour
 
     protected override void Awake()
     {
-        GameSession.Current.Toast = this;
+        ShellSession.Current.Toast = this;
         SetChildrenActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (GameSession.Current.Toast == this)
-            GameSession.Current.Toast = null;
+        if (ShellSession.Current.Toast == this)
+            ShellSession.Current.Toast = null;
     }
 
     private void ShowNext()

@@ -1,0 +1,31 @@
+using Zorvik.Engine;
+
+namespace Zorvik.Game.Play;
+
+/// <summary>The run's part of play: the open level's board and parts, its controller, the maker, the guide, the preset to start from.</summary>
+public sealed class PlaySession
+{
+    public static PlaySession Current => Of(GameRuntime.Current);
+
+    public static PlaySession Of(GameRuntime runtime) => runtime.Services.GetOrAdd(static () => new PlaySession());
+
+    /// <summary>The open level's board (the maker's grid in the level maker); the board registers itself as it wakes.</summary>
+    public TileRegion? Board => TileRegion.instance;
+
+    /// <summary>The open level's templates and containers; registered by themselves as they wake.</summary>
+    public MonoUtils? BoardParts => MonoUtils.instance;
+
+    /// <summary>The play scene's controller while a level is open.</summary>
+    public MainController? Main { get; set; }
+
+    public PuzzleMaker? Puzzles { get; set; }
+
+    public FirstLevelGuide? Guide { get; set; }
+
+    public MakeLevelController? Maker { get; set; }
+
+    public TileRegion2? MakerBoard { get; set; }
+
+    /// <summary>The developer's preset the first scene takes.</summary>
+    public DevelopmentPreset? PendingPreset { get; set; }
+}
