@@ -11,17 +11,20 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public sealed class ControlsShortcut : Behaviour, IKeyHandler
 {
+    /// <summary>The run's session (dialogs, sound, the open board), handed in by the scene's builder.</summary>
+    public GameSession session = null!;
+
     protected override void Awake() => KeyLayer.OfScene(this);
 
     public bool OnKey(KeyPress press)
     {
-        if (press.Key != Key.F1 || DialogController.instance is not { } dialogs)
+        if (press.Key != Key.F1 || session.Dialogs is not { } dialogs)
             return false;
         if (dialogs.IsDialogShowing(DialogType.Controls))
             return true;
-        if (TileRegion.instance?.pieces.Exists(static p => p.status == Piece.Status.Dragging || p.IsLanding) == true)
+        if (session.Board?.pieces.Exists(static p => p.status == Piece.Status.Dragging || p.IsLanding) == true)
             return true;
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        session.Sound?.PlayButton(Sound.Button.Default);
         dialogs.ShowDialog(DialogType.Controls, DialogShow.STACK);
         return true;
     }

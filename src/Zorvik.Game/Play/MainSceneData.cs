@@ -20,6 +20,7 @@ public static class MainSceneData
 
     public static void Build(Scene scene)
     {
+        var session = GameSession.Current;
         // First, so a developer's preset is in place before anything of the scene reads progress.
         DevelopmentPreset.AddToScene();
         var canvas = ShellUi.DesignCanvas("Canvas");
@@ -54,7 +55,9 @@ public static class MainSceneData
         movesHud.playAgainButton.GetComponent<Button>()!.OnClick.AddListener(controller.Replay);
         replay.OnClick.AddListener(controller.Replay);
         next.OnClick.AddListener(MainController.GoNext);
-        controllerObject.AddComponent<KeyboardPlay>();
+        var keys = controllerObject.AddComponent<KeyboardPlay>();
+        keys.controller = controller;
+        keys.session = session;
 
         var dialogs = ShellSceneData.Build(canvas, out var toast);
         dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Build();

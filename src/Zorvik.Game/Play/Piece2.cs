@@ -27,7 +27,7 @@ public class Piece2 : Piece
             return;
         beginPosition = Transform.Position;
         beginTouchPosition = eventData.WorldPosition;
-        Transform.SetParent(GameSession.Current.BoardParts!.dragRegion, true);
+        Transform.SetParent(utils.dragRegion, true);
         status = Status.Dragging;
         matches.Clear();
     }
@@ -59,7 +59,7 @@ public class Piece2 : Piece
     /// <summary>Landed on the tray grid: the matched cells become its tray cells. It stays <c>OnTween</c> until taken again.</summary>
     public override void CompleteMoveToBoard()
     {
-        Transform.SetParent(GameSession.Current.BoardParts!.bottomRegion, true);
+        Transform.SetParent(utils.bottomRegion, true);
         if (matches.Count > 0)
             boardPositions = matches.Select(cell => cell.position).ToList();
     }
@@ -67,6 +67,6 @@ public class Piece2 : Piece
     public override void CompleteMoveToBottom()
     {
         status = Status.OnBottom;
-        Transform.SetParent(GameSession.Current.BoardParts!.bottomRegion, true);
+        Transform.SetParent(utils.bottomRegion, true);
     }
 }

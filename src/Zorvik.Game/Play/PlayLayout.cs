@@ -52,6 +52,9 @@ public class PlayLayout : Behaviour
     public Transform board = null!;
     public Transform tray = null!;
 
+    /// <summary>The run's session (dialogs, the cash panel, the open board), handed in by the scene's builder.</summary>
+    public GameSession session = null!;
+
     private bool? landscape;
     private Vector2 arrangedSize;
     private float arrangedScale = 1;
@@ -82,7 +85,7 @@ public class PlayLayout : Behaviour
         var wanted = DesignSize.IsLandscape(Screen.Width, Screen.Height);
         if (wanted != landscape || Design.For(Screen.Width, Screen.Height) != arrangedSize)
             Arrange(wanted);
-        AdSystem.HideBanner(IsLandscape && WindowUp());
+        AdSystem.HideBanner(IsLandscape && WindowUp(session));
     }
 
     protected override void OnDestroy()
@@ -105,7 +108,7 @@ public class PlayLayout : Behaviour
         fitter.SetDesign(toLandscape, size.X, size.Y);
         if (cover is not null)
             cover.SizeDelta = size;
-        CashPanel.Instance?.FitHeight(size.Y, scale);
+        session.CashPanel?.FitHeight(size.Y, scale);
         AdSystem.PlaceBanner(toLandscape ? LandscapeBannerCentre(Design, size) : null);
         MenuLayout.Cover(background, size, Design.Portrait);
 
@@ -123,16 +126,16 @@ public class PlayLayout : Behaviour
     }
 
     /// <summary>A dialog or the cash panel over the screen: in landscape the banner waits hidden under it.</summary>
-    public static bool WindowUp() =>
-        DialogController.instance?.IsDialogShowing() == true || CashPanel.Instance is { } cash && cash.GameObject.ActiveInHierarchy;
+    public static bool WindowUp(GameSession session) =>
+        session.Dialogs?.IsDialogShowing() == true || session.CashPanel is { } cash && cash.GameObject.ActiveInHierarchy;
 
     /// <summary>
     /// Pieces in the hand or gliding lie outside the board and the tray, in world places the switch has moved away
     /// from under them: each follows its container, or the pointer that holds it, to where that is now.
     /// </summary>
-    private static void FollowMovingPieces(Vector3 boardShift, Vector3 trayShift)
+    private void FollowMovingPieces(Vector3 boardShift, Vector3 trayShift)
     {
-        if (TileRegion.instance is not { } region || Camera.Main is not { } camera)
+        if (session.Board is not { } region || Camera.Main is not { } camera)
             return;
         var pointer = camera.ScreenToWorldPoint(Input.PointerPosition);
         foreach (var piece in region.pieces)

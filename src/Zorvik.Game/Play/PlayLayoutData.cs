@@ -59,6 +59,7 @@ public static class PlayLayoutData
         layout.toast = parts.Toast;
         layout.board = parts.Board;
         layout.tray = parts.Tray;
+        layout.session = GameSession.Current;
         return layout;
     }
 

@@ -52,7 +52,6 @@ public class TileRegion2 : TileRegion
     public override void Testing()
     {
         gameLevel = GameSession.Current.Maker!.gameLevel;
-        var utils = GameSession.Current.BoardParts!;
         if (!string.IsNullOrEmpty(gameLevel.positions))
         {
             foreach (var cell in LevelText.ParsePositions(gameLevel.positions))
@@ -85,7 +84,6 @@ public class TileRegion2 : TileRegion
     /// </summary>
     public void LoadPieces(GameLevel gameLevel)
     {
-        var utils = GameSession.Current.BoardParts!;
         var id = 0;
         foreach (var definition in LevelText.ParsePieces(gameLevel.pieces))
         {
@@ -105,7 +103,6 @@ public class TileRegion2 : TileRegion
     /// <summary>A maker piece: its cells answer to it as <c>piece2</c>, and it has no shadows.</summary>
     public override Piece CreatePiece(List<Vector2> positions, Transform parent)
     {
-        var utils = GameSession.Current.BoardParts!;
         var template = utils.piece2Prefab ?? throw new InvalidOperationException("The maker scene has no piece2Prefab.");
         var piece = EngineObject.Instantiate<Piece2>(template, parent);
         AddCells(piece, positions);
@@ -123,7 +120,7 @@ public class TileRegion2 : TileRegion
 
     private Tile DrawCell(Transform parent, int col, int row)
     {
-        var tile = CreateTile(GameSession.Current.BoardParts!.tile_background, parent, new Vector2(col, row), 1f, GetLocalPosition(col, row));
+        var tile = CreateTile(utils.tile_background, parent, new Vector2(col, row), 1f, GetLocalPosition(col, row));
         Label(tile, col, row, null);
         tile.type = Tile.Type.Background;
         return tile;

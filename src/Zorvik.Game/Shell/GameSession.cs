@@ -32,10 +32,10 @@ public sealed class GameSession
     public LocalDBSystem Tables => LocalDBSystem.Instance;
 
     /// <summary>The open level's board (the maker's grid in the level maker); the board registers itself as it wakes.</summary>
-    public TileRegion? Board => TileRegion.instance;
+    public TileRegion? Board { get; set; }
 
     /// <summary>The open level's templates and containers; registered by themselves as they wake.</summary>
-    public MonoUtils? BoardParts => MonoUtils.instance;
+    public MonoUtils? BoardParts { get; set; }
 
     public Sound? Sound { get; set; }
 
@@ -91,6 +91,9 @@ public sealed class GameSession
 
     /// <summary><see cref="CurrencyController.onBallanceIncreased"/>.</summary>
     public Action<int>? BalanceIncreased { get; set; }
+
+    /// <summary>Told once the player's progress has been reset and saved (<see cref="ProgressReset.onReset"/>).</summary>
+    public Action? ProgressWasReset { get; set; }
 
     /// <summary><see cref="InternetChecker.MyInternet"/>.</summary>
     public Action<bool>? InternetAnswered { get; set; }

@@ -22,6 +22,9 @@ public sealed class KeyboardFocus : Behaviour
 
     public Button? focused;
 
+    /// <summary>The run's session (the play scene's controller), handed in by the scene's builder.</summary>
+    public GameSession session = null!;
+
     private RectTransform? ring;
     private Func<KeyPress, bool>? take;
 
@@ -75,7 +78,7 @@ public sealed class KeyboardFocus : Behaviour
         else if (focused is { } button && button.IsInteractable())
             button.OnClick.Invoke();
         // On a finished board Enter with nothing chosen leads on, as the completion window's Next did.
-        else if (focused is null && MainController.instance?.IsFinishedBoard == true && First(candidates) is { } first)
+        else if (focused is null && session.Main?.IsFinishedBoard == true && First(candidates) is { } first)
             first.OnClick.Invoke();
         else
             return false;
@@ -103,7 +106,7 @@ public sealed class KeyboardFocus : Behaviour
     {
         // A level's keys are the board's, except on a finished board, whose Replay and Next the focus serves.
         if (Layers.Top is not { Band: not KeyBand.Scene } && FindObjectOfType<KeyboardPlay>() is not null
-            && MainController.instance?.IsFinishedBoard != true)
+            && session.Main?.IsFinishedBoard != true)
             return null;
         var camera = Camera.Main;
         return FindObjectsOfType<Button>()

@@ -50,7 +50,7 @@ public class MenuLayout : Behaviour
         // A control that shows later (the cash button, the maker's buttons) may not fit beside the rest when drawn larger.
         else if (drawnScale > 1 && !Holds(drawnScale))
             Arrange(drawnScale - InterfaceFit.FallbackStep);
-        AdSystem.HideBanner(IsLandscape && PlayLayout.WindowUp());
+        AdSystem.HideBanner(IsLandscape && PlayLayout.WindowUp(GameSession.Current));
     }
 
     protected override void OnDestroy()

@@ -18,10 +18,11 @@ public static class ShellSceneData
     /// <summary>As <see cref="Build(Transform)"/>, handing out the toast for the scene's arrangement.</summary>
     public static DialogController Build(Transform canvas, out RectTransform toast)
     {
+        var session = GameSession.Current;
         var controller = new GameObject("DialogController").AddComponent<DialogController>();
         controller.baseDialogs = DialogTemplates.BaseDialogs();
-        controller.GameObject.AddComponent<KeyboardFocus>();
-        controller.GameObject.AddComponent<ControlsShortcut>();
+        controller.GameObject.AddComponent<KeyboardFocus>().session = session;
+        controller.GameObject.AddComponent<ControlsShortcut>().session = session;
         toast = (RectTransform)ToastTemplate.Build(canvas).Transform;
         return controller;
     }
