@@ -42,7 +42,7 @@ public class GiftDialog : Dialog
         if (isOpeningBox)
             return;
         isOpeningBox = true;
-        GameSession.Current.Sound?.PlayButton();
+        session.Sound?.PlayButton();
         boxAnimator?.SetTrigger(OpenTrigger);
         Timer.Schedule(this, OpeningSeconds, OpenBox);
     }

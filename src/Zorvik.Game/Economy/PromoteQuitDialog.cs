@@ -26,7 +26,7 @@ public class PromoteQuitDialog : OkDialog
     {
         base.Start();
         onOkClick = Quit;
-        promote = GameSession.Current.Promotions?.GetPromote(PromoteType.QuitGame);
+        promote = session.Promotions?.GetPromote(PromoteType.QuitGame);
         if (promote is null)
         {
             // Only an offer that can be shown opens this dialog; one gone meanwhile leaves the plain question.
@@ -66,7 +66,7 @@ public class PromoteQuitDialog : OkDialog
     /// <summary>The offer's store page, in the browser; the dialog stays open.</summary>
     public void OnFeatureClick()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        session.Sound?.PlayButton(Sound.Button.Default);
         CUtils.OpenStore(promote!.package);
     }
 }

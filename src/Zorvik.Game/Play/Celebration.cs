@@ -57,7 +57,7 @@ public sealed class Celebration : Behaviour
 
     private void Build(TileRegion board)
     {
-        var cells = GameSession.Current.BoardParts!.backgroundTilesTransform;
+        var cells = board.utils.backgroundTilesTransform;
         outline = new GameObject("CelebrationOutline", cells);
         outline.Transform.SetAsFirstSibling();
         var ring = BoardTemplates.CellSprite("Focus.png");
@@ -72,7 +72,7 @@ public sealed class Celebration : Behaviour
             return;
 
         // Each hexagon flies from a cell in the colour of the piece that covered it.
-        var sprites = GameSession.Current.BoardParts!.tileSprites;
+        var sprites = board.utils.tileSprites;
         var sources = board.pieces.Where(p => p.status == Piece.Status.OnBoard)
             .SelectMany(p => p.boardPositions.Where(board.slots.ContainsKey).Select(q => (Cell: board.slots[q].Transform.LocalPosition, p.id)))
             .ToList();

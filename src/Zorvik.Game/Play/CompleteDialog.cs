@@ -41,21 +41,21 @@ public class CompleteDialog : Dialog
     protected override void Start()
     {
         base.Start();
-        var puzzle = GameSession.Current.Main?.puzzle;
+        var puzzle = session.Main?.puzzle;
         codeRow?.SetActive(puzzle is not null);
         movesLine?.GameObject.SetActive(puzzle is null);
         if (puzzle is not null)
         {
             // A made level has no best: its moves go on the line that names it, and its code takes the moves line.
             if (message?.GetComponent<Text>() is { } named)
-                named.Value = puzzle.Line + " · " + MovesHud.MovesPrefix + GameSession.Current.Main!.moves.ToString(CultureInfo.InvariantCulture);
+                named.Value = puzzle.Line + " · " + MovesHud.MovesPrefix + session.Main!.moves.ToString(CultureInfo.InvariantCulture);
             if (codeText is not null)
                 codeText.Value = CodePrefix + puzzle.Code;
             return;
         }
         if (message?.GetComponent<Text>() is { } line)
             line.Value = LevelLine(GameState.chosenWorld, GameState.chosenLevel);
-        if (movesLine is not null && GameSession.Current.Main is { } controller)
+        if (movesLine is not null && session.Main is { } controller)
         {
             movesLine.Value = MovesText(controller.moves, controller.bestBefore, controller.newBest);
             if (controller.newBest)
@@ -66,23 +66,23 @@ public class CompleteDialog : Dialog
     /// <summary>The made level's code onto the clipboard, and a word that it is there.</summary>
     public void OnCopyClick()
     {
-        if (GameSession.Current.Main?.puzzle is not { } puzzle)
+        if (session.Main?.puzzle is not { } puzzle)
             return;
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
-        GameSession.Current.Toast?.ShowMessage(Clipboard.SetText(puzzle.Code) ? CopiedMessage : NotCopiedMessage);
+        session.Sound?.PlayButton(Sound.Button.Default);
+        session.Toast?.ShowMessage(Clipboard.SetText(puzzle.Code) ? CopiedMessage : NotCopiedMessage);
     }
 
     public void OnReplayClick()
     {
         Close();
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
-        GameSession.Current.Main?.Replay();
+        session.Sound?.PlayButton(Sound.Button.Default);
+        session.Main?.Replay();
     }
 
     public void OnNextClick()
     {
         Close();
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        session.Sound?.PlayButton(Sound.Button.Default);
         MainController.GoNext();
     }
 }

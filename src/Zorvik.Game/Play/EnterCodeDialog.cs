@@ -67,13 +67,13 @@ public class EnterCodeDialog : Dialog
     /// <summary>The Paste button and Ctrl+V: the clipboard's text replaces what was typed.</summary>
     public void OnPasteClick()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        session.Sound?.PlayButton(Sound.Button.Default);
         Paste();
     }
 
     public void OnPlayClick()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        session.Sound?.PlayButton(Sound.Button.Default);
         if (!LevelCode.TryParse(Typed, out var recipe, out var problem))
         {
             problemLine.Value = problem;

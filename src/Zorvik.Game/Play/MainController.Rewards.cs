@@ -35,15 +35,15 @@ public partial class MainController
             return;
         GameUtils.ReceiveGift(world, level);
         Timer.Schedule(this, LEVEL_GIFT_DELAY,
-            () => GameSession.Current.Dialogs?.ShowDialog(DialogType.LevelGift, DialogShow.REPLACE_CURRENT));
+            () => session.Dialogs?.ShowDialog(DialogType.LevelGift, DialogShow.REPLACE_CURRENT));
     }
 
     /// <summary>A rewarded video for five hints when one is ready; otherwise a word that none is.</summary>
     partial void OfferFreeHints()
     {
-        if (GameSession.Current.Dialogs is not { } dialogs)
+        if (session.Dialogs is not { } dialogs)
             return;
-        if (GameSession.Current.Ads.IsRewardedVideoReady())
+        if (session.Ads.IsRewardedVideoReady())
         {
             var message = string.Format(CultureInfo.InvariantCulture, FreeHintsMessage, Consts.RewardHintCount);
             dialogs.ShowYesNoDialog(FreeHintsTitle, message, WatchVideoForHints, null, DialogShow.REPLACE_CURRENT);
@@ -63,13 +63,13 @@ public partial class MainController
         cashConfig ??= CashProgress.Row(CashProgress.NextRowId);
         if (cashConfig is null || !CashProgress.IsReached(cashConfig))
             return;
-        var panel = GameSession.Current.CashPanel ?? throw new InvalidOperationException("The play scene has no cash panel.");
+        var panel = session.CashPanel ?? throw new InvalidOperationException("The play scene has no cash panel.");
         CashProgress.NextRowId = cashConfig.Id + 1;
         panel.Show().SetCash(cashConfig.Cash);
         cashConfig = null;
     }
 
-    private static void WatchVideoForHints() => GameSession.Current.Ads.ShowRewardBasedVideo(success =>
+    private void WatchVideoForHints() => session.Ads.ShowRewardBasedVideo(success =>
     {
         if (success)
             GameState.hint.ChangeValue(Consts.RewardHintCount);

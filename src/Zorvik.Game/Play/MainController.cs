@@ -29,6 +29,9 @@ public partial class MainController : BaseController
 
     public TileRegion tileRegion = null!;
 
+    /// <summary>The run's session (sound, dialogs, the fader, the cash panel, adverts), handed in by the scene's builder.</summary>
+    public GameSession session = null!;
+
     /// <summary>The board's hint copies' container, for the scene's wiring; the controller does not read it.</summary>
     public GameObject? hintPieces;
 
@@ -123,7 +126,7 @@ public partial class MainController : BaseController
             if (!GameState.canPlay)
                 Celebration.Play(tileRegion, MathF.Min(Celebration.DURATION, dialogAt - Time.TimeSinceStart));
         });
-        GameSession.Current.Sound?.Play(Sound.Others.Complete, 1.0f);
+        session.Sound?.Play(Sound.Others.Complete, 1.0f);
     }
 
     /// <summary>A world's level is done: its best, its saved board, the next level opened or the random-level count.</summary>
@@ -152,7 +155,7 @@ public partial class MainController : BaseController
         if (KeepsUnfinishedBoard)
             UnfinishedBoard.Clear(world, level);
         showsSolved = false;
-        GameSession.Current.Sound?.Play(Sound.Others.Replay, 1.0f);
+        session.Sound?.Play(Sound.Others.Replay, 1.0f);
     }
 
     /// <summary>
@@ -193,8 +196,8 @@ public partial class MainController : BaseController
     /// (not while the screen fades out to the scene the window's Next chose).
     /// </summary>
     public bool IsFinishedBoard =>
-        completionShown && !GameState.canPlay && GameSession.Current.Dialogs?.IsDialogShowing(DialogType.Complete) != true
-        && GameSession.Current.Fader?.IsLeaving != true;
+        completionShown && !GameState.canPlay && session.Dialogs?.IsDialogShowing(DialogType.Complete) != true
+        && session.Fader?.IsLeaving != true;
 
     public void AddHint(int num) => GameState.hint.ChangeValue(num);
 
@@ -236,13 +239,13 @@ public partial class MainController : BaseController
     {
         if (!GameState.canPlay)
         {
-            GameSession.Current.Dialogs?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
+            session.Dialogs?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_ALL);
             completionShown = true;
             Log.Info(puzzle is null ? $"Completion dialog of world {world} level {level}" : $"Completion dialog of {puzzle.Code}");
             if (puzzleGiftDue)
             {
                 puzzleGiftDue = false;
-                GameSession.Current.Dialogs?.ShowDialog(DialogType.LevelGift, DialogShow.STACK);
+                session.Dialogs?.ShowDialog(DialogType.LevelGift, DialogShow.STACK);
             }
         }
         SetCash();
@@ -258,10 +261,10 @@ public partial class MainController : BaseController
     {
         GameState.canPlay = false;
         ThirdParty.Debug.Log.Error(problem);
-        GameSession.Current.Dialogs?.ShowOkDialog(MissingLevelTitle, MissingLevelMessage,
+        session.Dialogs?.ShowOkDialog(MissingLevelTitle, MissingLevelMessage,
             () => CUtils.LoadScene(Consts.SelectWorldScene, true), DialogShow.REPLACE_CURRENT);
     }
 
-    private static void PlayPieceSound(BoardEvents.PieceSound sound, float volume) =>
-        GameSession.Current.Sound?.Play((Sound.Others)sound, volume);
+    private void PlayPieceSound(BoardEvents.PieceSound sound, float volume) =>
+        session.Sound?.Play((Sound.Others)sound, volume);
 }

@@ -37,6 +37,7 @@ public static class MainSceneData
         movesHud.playAgainButton = MainHudMoves.PlayAgainButton(utils.bottomRegion);
         var (finished, replay, next) = MainHudMoves.FinishedButtons(utils.bottomRegion);
         movesHud.finishedButtons = finished;
+        movesHud.session = session;
         FirstLevelGuideData.Build(canvas, utils.bottomRegion);
 
         var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
@@ -48,6 +49,7 @@ public static class MainSceneData
         controller.sceneName = Consts.MainScene;
         controller.music = Music.Type.MainMusic;
         controller.tileRegion = board;
+        controller.session = session;
         controller.hintPieces = utils.hintPiecesTransform.GameObject;
         controller.levelText = levelText;
         hintButton.OnClick.AddListener(controller.ShowHint);

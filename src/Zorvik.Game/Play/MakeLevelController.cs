@@ -114,7 +114,7 @@ public class MakeLevelController : BaseController
     public void LoadListSlots()
     {
         listSlots.Clear();
-        foreach (var child in GameSession.Current.BoardParts!.backgroundTilesTransform.Children)
+        foreach (var child in tileRegion.utils.backgroundTilesTransform.Children)
             if (child.GetComponent<Tile>() is { isActive: true } tile)
                 listSlots.Add(tile);
     }

@@ -27,12 +27,15 @@ public sealed class MovesHud : Behaviour
     /// <summary>Replay and Next, shown on a finished board once its completion window has gone.</summary>
     public GameObject finishedButtons = null!;
 
+    /// <summary>The run's session (the play scene's controller and the board's containers), handed in by the scene's builder.</summary>
+    public GameSession session = null!;
+
     private int shownMoves = -1;
     private CanvasGroup? undoLook;
 
     protected override void LateUpdate()
     {
-        var controller = GameSession.Current.Main is { gameLevel: not null } c ? c : null;
+        var controller = session.Main is { gameLevel: not null } c ? c : null;
         if (controller is not null && controller.moves != shownMoves)
         {
             shownMoves = controller.moves;
@@ -68,7 +71,7 @@ public sealed class MovesHud : Behaviour
         playAgainButton.SetActive(showsSolved);
         finishedButtons.SetActive(finished);
         // The empty tray places would peek out round the button; they come back as soon as a piece is picked up.
-        if (GameSession.Current.BoardParts?.bottomRegionBGTransform is { } trayPlaces && trayPlaces.GameObject.ActiveSelf == solved)
+        if (session.BoardParts?.bottomRegionBGTransform is { } trayPlaces && trayPlaces.GameObject.ActiveSelf == solved)
             trayPlaces.GameObject.SetActive(!solved);
     }
 }

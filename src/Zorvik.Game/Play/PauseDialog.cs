@@ -20,7 +20,7 @@ public class PauseDialog : Dialog
     public void OnReplayClick()
     {
         Close();
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
-        GameSession.Current.Main?.Replay();
+        session.Sound?.PlayButton(Sound.Button.Default);
+        session.Main?.Replay();
     }
 }

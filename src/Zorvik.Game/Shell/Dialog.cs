@@ -32,6 +32,9 @@ public class Dialog : Behaviour, IKeyHandler
 
     public DialogType dialogType;
 
+    /// <summary>The run's session, handed in by the dialog controller that makes the dialog.</summary>
+    public GameSession session = null!;
+
     private bool isShowing;
 
     public bool IsShowing() => isShowing;

@@ -23,6 +23,9 @@ public class DialogController : Behaviour
 
     public Stack<Dialog> dialogs = new();
 
+    /// <summary>The run's session, handed in by the scene's builder and on to every dialog made here.</summary>
+    public GameSession session = null!;
+
     private bool HasCurrent => current is not null && !current.GameObject.IsDestroying && current.IsAlive();
 
     /// <summary>A new, not yet shown copy of the dialog of <paramref name="type"/> at this controller's place.</summary>
@@ -36,6 +39,7 @@ public class DialogController : Behaviour
         var dialog = copy.GetComponent<Dialog>()
             ?? throw new InvalidOperationException($"The {type} template has no dialog on its root.");
         dialog.dialogType = type;
+        dialog.session = session;
         return dialog;
     }
 

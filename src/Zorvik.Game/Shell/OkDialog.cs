@@ -9,7 +9,7 @@ public class OkDialog : Dialog
 
     public virtual void OnOkClick()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        session.Sound?.PlayButton(Sound.Button.Default);
         onOkClick?.Invoke();
         Close();
     }

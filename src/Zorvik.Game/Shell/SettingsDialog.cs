@@ -12,8 +12,8 @@ public class SettingsDialog : Dialog
 {
     public void OnResetClick()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
-        if (GameSession.Current.Dialogs is not { } dialogs)
+        session.Sound?.PlayButton(Sound.Button.Default);
+        if (session.Dialogs is not { } dialogs)
             return;
         var question = (YesNoDialog)dialogs.GetDialog(DialogType.ResetProgress);
         question.onYesClick = ResetProgress;
@@ -22,8 +22,8 @@ public class SettingsDialog : Dialog
 
     public void OnControlsClick()
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
-        GameSession.Current.Dialogs?.ShowDialog(DialogType.Controls, DialogShow.STACK);
+        session.Sound?.PlayButton(Sound.Button.Default);
+        session.Dialogs?.ShowDialog(DialogType.Controls, DialogShow.STACK);
     }
 
     /// <summary>Every scene shows progress somewhere, so the game starts over from the home screen.</summary>

@@ -21,6 +21,7 @@ public static class ShellSceneData
         var session = GameSession.Current;
         var controller = new GameObject("DialogController").AddComponent<DialogController>();
         controller.baseDialogs = DialogTemplates.BaseDialogs();
+        controller.session = session;
         controller.GameObject.AddComponent<KeyboardFocus>().session = session;
         controller.GameObject.AddComponent<ControlsShortcut>().session = session;
         toast = (RectTransform)ToastTemplate.Build(canvas).Transform;

@@ -17,7 +17,7 @@ public class TabDialog : Dialog
 
     public void TabChanged(int index)
     {
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        session.Sound?.PlayButton(Sound.Button.Default);
         currentTab = index;
         for (var i = 0; i < tabButtons.Length; i++)
         {

@@ -11,14 +11,14 @@ public class YesNoDialog : Dialog
     public void OnYesClick()
     {
         onYesClick?.Invoke();
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        session.Sound?.PlayButton(Sound.Button.Default);
         Close();
     }
 
     public void OnNoClick()
     {
         onNoClick?.Invoke();
-        GameSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        session.Sound?.PlayButton(Sound.Button.Default);
         Close();
     }
 }
