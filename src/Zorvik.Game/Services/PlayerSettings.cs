@@ -58,7 +58,7 @@ public static class PlayerSettings
         {
             SetBool(Keys.Adverts, value);
             if (!value)
-                AdSystem.Instance.ShowBannerAd(false);
+                GameSession.Current.Ads.ShowBannerAd(false);
         }
     }
 
