@@ -72,12 +72,10 @@ public static class FrameBench
         bench.Enter(Consts.MainScene);
         float? completedAt = null;
         var numTile = 0;
-        var controllerHook = BoardEvents.onComplete;
-        BoardEvents.onComplete = n =>
+        TileRegion.instance!.Completed += n =>
         {
             completedAt = Time.TimeSinceStart;
             numTile = n;
-            controllerHook?.Invoke(n);
         };
         foreach (var (piece, cell) in player.Solution())
             player.Place(piece, cell);

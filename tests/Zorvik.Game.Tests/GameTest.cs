@@ -1,7 +1,5 @@
 using Zorvik.Engine;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Zorvik.Game.Tests;
 
 /// <summary>

@@ -6,16 +6,16 @@ namespace Zorvik.Game.Economy;
 public static partial class GameConfig
 {
     // Nothing calls this yet; the design names it, so it stays.
-    public static string Tag_Operate = "Operate";
+    public static readonly string Tag_Operate = "Operate";
 
     // Nothing calls this yet; the design names it, so it stays.
-    public static string Prefs_BestScore = Keys.BestScore.Name;
-    public static string Prefs_TotalScore = Keys.TotalScore.Name;
+    public static readonly string Prefs_BestScore = Keys.BestScore.Name;
+    public static readonly string Prefs_TotalScore = Keys.TotalScore.Name;
     // Nothing calls these yet; the design names them, so they stay.
-    public static string Prefs_SetMusic = "Music";
-    public static string Prefs_Guide = "Guide";
-    public static string Prefs_FBName = "FBName";
-    public static string Prefs_FBID = "FBID";
+    public static readonly string Prefs_SetMusic = "Music";
+    public static readonly string Prefs_Guide = "Guide";
+    public static readonly string Prefs_FBName = "FBName";
+    public static readonly string Prefs_FBID = "FBID";
 
     // Nothing calls this yet; the design names it, so it stays.
     public static readonly string RealtimeDataParentNode = "Product";

@@ -80,6 +80,7 @@ public static class MakeLevelSceneData
         utils.bottomRegion = tray.Transform;
         utils.hintPiecesTransform = hints.Transform;
         utils.backgroundTilesTransform = backgrounds.Transform;
+        tileRegion.utils = utils;
 
         var controllerObject = new GameObject("GameController") { Tag = CUtils.GameControllerTag };
         var controller = controllerObject.AddComponent<MakeLevelController>();

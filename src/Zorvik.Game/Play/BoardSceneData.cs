@@ -60,6 +60,7 @@ public static class BoardSceneData
         utils.piecesBottomTransform = trayPieces.Transform;
         utils.bottomRegionBGTransform = trayPlaces.Transform;
         utils.highlightsTransform = highlights.Transform;
+        region.utils = utils;
         return (utils, region);
     }
 

@@ -11,17 +11,18 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public sealed class ControlsShortcut : Behaviour, IKeyHandler
 {
+
     protected override void Awake() => KeyLayer.OfScene(this);
 
     public bool OnKey(KeyPress press)
     {
-        if (press.Key != Key.F1 || DialogController.instance is not { } dialogs)
+        if (press.Key != Key.F1 || ShellSession.Current.Dialogs is not { } dialogs)
             return false;
         if (dialogs.IsDialogShowing(DialogType.Controls))
             return true;
-        if (TileRegion.instance?.pieces.Exists(static p => p.status == Piece.Status.Dragging || p.IsLanding) == true)
+        if (PlaySession.Current.Board?.pieces.Exists(static p => p.status == Piece.Status.Dragging || p.IsLanding) == true)
             return true;
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
         dialogs.ShowDialog(DialogType.Controls, DialogShow.STACK);
         return true;
     }

@@ -1,4 +1,3 @@
-using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Persistence;
 using Zorvik.Game.Economy;
@@ -29,10 +28,10 @@ public static class GameState
     /// <summary>The open board takes pieces; true while no board is open.</summary>
     public static bool canPlay
     {
-        get => TileRegion.instance?.board.CanPlay ?? true;
+        get => PlaySession.Current.Board?.board.CanPlay ?? true;
         set
         {
-            if (TileRegion.instance is { } region)
+            if (PlaySession.Current.Board is { } region)
                 region.board.CanPlay = value;
         }
     }
@@ -44,10 +43,8 @@ public static class GameState
     }
 
     /// <summary>The made level (daily, endless or from a code) the play scene opens instead of a world's level; null for those.</summary>
-    public static PlayedPuzzle? puzzle;
+    public static PlayedPuzzle? puzzle { get => PlaySession.Current.Puzzle; set => PlaySession.Current.Puzzle = value; }
 
     /// <summary>The player's hint balance; a player who never earned or spent one has 5.</summary>
     public static StoredValue<int> hint => EconomySession.Current.Hint;
-
-    static GameState() => GameRuntime.RegisterStaticReset(() => puzzle = null);
 }

@@ -31,6 +31,9 @@ public sealed class KeyboardPlay : LevelKeys, IKeyHandler
     /// <summary>What the level's keys do.</summary>
     public KeyBindings bindings = KeyBindings.Default;
 
+    /// <summary>The play scene's controller, handed in by the scene's builder.</summary>
+    public MainController controller = null!;
+
     private PieceFocusRing? ring;
 
     protected override void Awake() => KeyLayer.OfScene(this);
@@ -48,7 +51,7 @@ public sealed class KeyboardPlay : LevelKeys, IKeyHandler
     {
         ForgetLetGo();
         // A level that did not open has only its message.
-        if (MainController.instance is not { gameLevel: not null } controller)
+        if (controller is not { gameLevel: not null })
             return false;
         // A finished board opens nothing during its sweep; once its completion window has come and gone, the keys
         // for the level as a whole serve again.
@@ -101,7 +104,7 @@ public sealed class KeyboardPlay : LevelKeys, IKeyHandler
     {
         var action = bindings.ActionOf(press);
         if (action == LevelAction.Replay)
-            DialogController.instance?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
+            ShellSession.Current.Dialogs?.ShowYesNoDialog(null, ReplayQuestion, controller.Replay, null, DialogShow.REPLACE_CURRENT);
         else if (action == LevelAction.Sound)
             ToggleSound();
         else if (press.Key == Key.Escape || action == LevelAction.Pause)
@@ -111,13 +114,13 @@ public sealed class KeyboardPlay : LevelKeys, IKeyHandler
         return true;
     }
 
-    private static void Pause(MainController controller)
+    private void Pause(MainController controller)
     {
         // Not while a piece lands: that landing may finish the level, whose window would then meet the pause.
         if (controller.tileRegion.pieces.Exists(static p => p.IsLanding))
             return;
-        Sound.instance?.PlayButton(Sound.Button.Default);
-        DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+        ServicesSession.Current.Sound?.PlayButton(Sound.Button.Default);
+        ShellSession.Current.Dialogs?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
     }
 
     private bool WhileHolding(KeyPress press, Piece piece, MainController controller)
@@ -171,10 +174,9 @@ public sealed class KeyboardPlay : LevelKeys, IKeyHandler
             : order[(at + direction + order.Count) % order.Count];
     }
 
-    public static List<Piece> ChoosablePieces()
+    public List<Piece> ChoosablePieces()
     {
-        if (TileRegion.instance is not { } board)
-            return [];
+        var board = controller.tileRegion;
         var tray = board.pieces.Where(p => p.status == Piece.Status.OnBottom)
             .OrderBy(p => p.bottomPosition.X).ThenByDescending(p => p.bottomPosition.Y);
         var placed = board.pieces.Where(p => p.status == Piece.Status.OnBoard && p.boardPositions.Count > 0)
@@ -187,7 +189,7 @@ public sealed class KeyboardPlay : LevelKeys, IKeyHandler
     /// <summary>Picks the piece up by its reference cell over its board place, or over the middle of the board.</summary>
     private void PickUp(Piece piece)
     {
-        var start = piece.status == Piece.Status.OnBoard ? piece.boardPositions[0] : StartCell(TileRegion.instance!);
+        var start = piece.status == Piece.Status.OnBoard ? piece.boardPositions[0] : StartCell(controller.tileRegion);
         if (!piece.PickUp(piece.tileCenter.Transform.Position, lift: false))
             return;
         held = piece;
@@ -198,7 +200,7 @@ public sealed class KeyboardPlay : LevelKeys, IKeyHandler
     /// The free slot nearest the board's middle (the first listed of equals), or the first slot of a full board. Not
     /// where the piece fits: finding that is the puzzle, and showing it is the hint's work.
     /// </summary>
-    private static Vector2 StartCell(TileRegion board)
+    private Vector2 StartCell(TileRegion board)
     {
         var (min, max) = BoardBounds();
         var middle = (min + max) / 2;
@@ -209,21 +211,21 @@ public sealed class KeyboardPlay : LevelKeys, IKeyHandler
     private void MoveHeldTo(Piece piece, Vector2 cell)
     {
         heldCell = cell;
-        piece.HoldAt(MonoUtils.instance!.backgroundTilesTransform.TransformPoint(TileRegion.GetLocalPosition(cell)));
+        piece.HoldAt(controller.tileRegion.utils.backgroundTilesTransform.TransformPoint(TileRegion.GetLocalPosition(cell)));
     }
 
     /// <summary>The columns and rows the board's cells span: a held piece's reference cell stays over them.</summary>
-    private static (Vector2 Min, Vector2 Max) BoardBounds()
+    private (Vector2 Min, Vector2 Max) BoardBounds()
     {
-        var cells = TileRegion.instance!.slots.Keys;
+        var cells = controller.tileRegion.slots.Keys;
         return (new Vector2(cells.Min(c => c.X), cells.Min(c => c.Y)), new Vector2(cells.Max(c => c.X), cells.Max(c => c.Y)));
     }
 
     /// <summary>M: sound and music off together, or both back on.</summary>
-    private static void ToggleSound()
+    private void ToggleSound()
     {
-        var on = Sound.instance?.IsEnabled() != true || Music.instance?.IsEnabled() != true;
-        Sound.instance?.SetEnabled(on);
-        Music.instance?.SetEnabled(on, true);
+        var on = ServicesSession.Current.Sound?.IsEnabled() != true || ServicesSession.Current.Music?.IsEnabled() != true;
+        ServicesSession.Current.Sound?.SetEnabled(on);
+        ServicesSession.Current.Music?.SetEnabled(on, true);
     }
 }

@@ -26,6 +26,7 @@ public partial class MainController : BaseController
 
     public TileRegion tileRegion = null!;
 
+
     /// <summary>The board's hint copies' container, for the scene's wiring; the controller does not read it.</summary>
     public GameObject? hintPieces;
 
@@ -53,14 +54,15 @@ public partial class MainController : BaseController
     {
         base.Awake();
         PlaySession.Current.Main = this;
-        BoardEvents.onComplete = OnComplete;
-        BoardEvents.playSound = PlayPieceSound;
-        BoardEvents.onMoved = OnPieceMoved;
     }
 
     protected override void Start()
     {
         base.Start();
+        // The builder hands the board in after this controller wakes: it is listened to from the start on.
+        tileRegion.Completed += OnComplete;
+        tileRegion.PieceSounded += PlayPieceSound;
+        tileRegion.PieceMoved += OnPieceMoved;
         level = GameState.chosenLevel;
         world = GameState.chosenWorld;
         // Taken, not kept: a world's level chosen later must not open this one again.
@@ -99,13 +101,6 @@ public partial class MainController : BaseController
         CountPlayTime();
         if (PlaySession.Current.Main == this)
             PlaySession.Current.Main = null;
-        // Only this controller's own hooks: a controller of the next play scene may have set its own already.
-        if (BoardEvents.onComplete == (Action<int>)OnComplete)
-            BoardEvents.onComplete = null;
-        if (BoardEvents.playSound == (Action<BoardEvents.PieceSound, float>)PlayPieceSound)
-            BoardEvents.playSound = null;
-        if (BoardEvents.onMoved == (Action<Piece, System.Numerics.Vector2?, System.Numerics.Vector2?>)OnPieceMoved)
-            BoardEvents.onMoved = null;
     }
 
     /// <summary>The board is covered: record the progress, play the fanfare and open the dialog after the sweep.</summary>

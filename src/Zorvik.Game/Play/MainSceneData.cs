@@ -54,7 +54,8 @@ public static class MainSceneData
         movesHud.playAgainButton.GetComponent<Button>()!.OnClick.AddListener(controller.Replay);
         replay.OnClick.AddListener(controller.Replay);
         next.OnClick.AddListener(MainController.GoNext);
-        controllerObject.AddComponent<KeyboardPlay>();
+        var keys = controllerObject.AddComponent<KeyboardPlay>();
+        keys.controller = controller;
 
         var dialogs = ShellSceneData.Build(canvas, out var toast);
         dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Build();

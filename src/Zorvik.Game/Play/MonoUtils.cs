@@ -5,9 +5,8 @@ namespace Zorvik.Game.Play;
 /// <summary>What the board needs from its scene: the cell and piece templates, the containers and the piece pictures.</summary>
 public sealed class MonoUtils : Behaviour
 {
-    public static MonoUtils? instance;
-
-    static MonoUtils() => GameRuntime.RegisterStaticReset(() => instance = null);
+    /// <summary>The open level's registry, kept by the session; the board and its pieces are handed theirs.</summary>
+    public static MonoUtils? instance => PlaySession.Current.BoardParts;
 
     /// <summary>A board slot.</summary>
     public Template tile_background = null!;
@@ -54,11 +53,11 @@ public sealed class MonoUtils : Behaviour
     public Transform bottomRegionBGTransform = null!;
     public Transform highlightsTransform = null!;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => PlaySession.Current.BoardParts = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (PlaySession.Current.BoardParts == this)
+            PlaySession.Current.BoardParts = null;
     }
 }

@@ -24,6 +24,7 @@ public sealed class MovesHud : Behaviour
     /// <summary>Replay and Next, shown on a finished board once its completion window has gone.</summary>
     public GameObject finishedButtons = null!;
 
+
     private int shownMoves = -1;
     private CanvasGroup? undoLook;
 

@@ -22,7 +22,6 @@ public partial class Piece
     /// <summary>Adds the outline strokes and the glyphs once; the glyphs show while the setting is on.</summary>
     protected void AddMarks()
     {
-        var utils = MonoUtils.instance!;
         if (glyphs.Count > 0)
             return;
         foreach (var tile in tiles)

@@ -77,7 +77,6 @@ public partial class Piece
     {
         if (status is not (Status.OnBoard or Status.OnBottom) || model is null || region is null || !region.board.PickUp(model))
             return false;
-        var utils = MonoUtils.instance!;
         beginPosition = Transform.Position;
         beginTouchPosition = pressWorld;
         heldPointer = pressWorld;
@@ -101,7 +100,7 @@ public partial class Piece
         matches.Clear();
         boardPositions.Clear();
         UpdatePiece();
-        BoardEvents.PlaySound(BoardEvents.PieceSound.Select);
+        region.PlaySound(BoardEvents.PieceSound.Select);
         return true;
     }
 
@@ -146,7 +145,7 @@ public partial class Piece
         // The match is from the last drag event; a piece that was still landing may have covered its slots since.
         if (region!.board.LetGo(model!, matches.ConvertAll(static slot => slot.position)))
         {
-            BoardEvents.PlaySound(BoardEvents.PieceSound.OnBoard);
+            region.PlaySound(BoardEvents.PieceSound.OnBoard);
             Tweens.MoveTo(GameObject, matches[0].Transform.Position).SetSpeed(SPEED_TO_BOARD).OnComplete(CompleteMoveToBoard);
         }
         else
@@ -188,7 +187,7 @@ public partial class Piece
         // A glide onto the board ends here; the slots taken in its name as it was let go are free again.
         if (wasLanding)
             Tweens.Stop(GameObject);
-        Transform.SetParent(MonoUtils.instance!.dragRegion, true);
+        Transform.SetParent(utils.dragRegion, true);
         ShrinkAndMoveTo(region.GetBotPosition(bottomPosition), SPEED_SEND_TO_BOTTOM, CompleteMoveToBottom);
         status = Status.OnTween;
     }
@@ -222,7 +221,7 @@ public partial class Piece
             return;
         }
         region!.board.MoveBack(model!, place);
-        Transform.SetParent(MonoUtils.instance!.dragRegion, true);
+        Transform.SetParent(utils.dragRegion, true);
         matches = model!.Covered.Select(q => region.slots[q]).ToList();
         boardPositions.Clear();
         status = Status.OnTween;
@@ -234,7 +233,7 @@ public partial class Piece
     public virtual void CompleteMoveToBoard()
     {
         status = Status.OnBoard;
-        Transform.SetParent(MonoUtils.instance!.piecesTransform, true);
+        Transform.SetParent(utils.piecesTransform, true);
         foreach (var slot in matches)
             boardPositions.Add(slot.position);
         UpdateTileBoardPosition();
@@ -249,7 +248,7 @@ public partial class Piece
         status = Status.OnBottom;
         if (model is not null)
             region?.board.ArrivedInTray(model);
-        Transform.SetParent(MonoUtils.instance!.piecesBottomTransform, true);
+        Transform.SetParent(utils.piecesBottomTransform, true);
         UpdatePiece();
         FadeIn();
     }
@@ -257,7 +256,7 @@ public partial class Piece
     public void CompleteMoveToBottom_EndDrag()
     {
         CompleteMoveToBottom();
-        BoardEvents.PlaySound(BoardEvents.PieceSound.OnBottom);
+        region?.PlaySound(BoardEvents.PieceSound.OnBottom);
     }
 
     /// <summary>Makes every cell opaque and its own size at once, ending a completion fade that may still run.</summary>

@@ -27,6 +27,9 @@ public partial class Piece : Behaviour
     /// <summary>The board that built the piece and decides where it may lie; handed in as it is built.</summary>
     public TileRegion? region;
 
+    /// <summary>The scene's templates and containers, handed in by the board that built the piece.</summary>
+    public MonoUtils utils = null!;
+
     /// <summary>The reference cell's place on the solved board.</summary>
     public Vector2 center;
 
@@ -73,7 +76,7 @@ public partial class Piece : Behaviour
     /// <summary>Gives every cell the picture of the piece's id; ids past the table reuse it from the start.</summary>
     protected void PaintCells()
     {
-        var sprites = MonoUtils.instance!.tileSprites;
+        var sprites = utils.tileSprites;
         if (sprites.Length == 0)
             return;
         var sprite = sprites[id % sprites.Length];
@@ -101,7 +104,7 @@ public partial class Piece : Behaviour
     public void HighlightMatchColor()
     {
         var pool = MatchMarkerPool();
-        var container = MonoUtils.instance!.highlightsTransform;
+        var container = utils.highlightsTransform;
         foreach (var slot in matches)
         {
             var marker = pool.GetPooledObject();
@@ -116,7 +119,7 @@ public partial class Piece : Behaviour
     {
         // Indexed and without a list of its own: the match test runs on every drag event. Hiding a marker leaves
         // the container's children as they are.
-        var markers = MonoUtils.instance!.highlightsTransform.Children;
+        var markers = utils.highlightsTransform.Children;
         for (var i = 0; i < markers.Count; i++)
             if (markers[i].GameObject.ActiveSelf)
                 MatchMarkerPool().Push(markers[i].GameObject);

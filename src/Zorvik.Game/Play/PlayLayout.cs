@@ -52,6 +52,7 @@ public class PlayLayout : Behaviour
     public Transform board = null!;
     public Transform tray = null!;
 
+
     private bool? landscape;
     private Vector2 arrangedSize;
     private float arrangedScale = 1;
@@ -105,7 +106,7 @@ public class PlayLayout : Behaviour
         fitter.SetDesign(toLandscape, size.X, size.Y);
         if (cover is not null)
             cover.SizeDelta = size;
-        CashPanel.Instance?.FitHeight(size.Y, scale);
+        EconomySession.Current.CashPanel?.FitHeight(size.Y, scale);
         AdSystem.PlaceBanner(toLandscape ? LandscapeBannerCentre(Design, size) : null);
         MenuLayout.Cover(background, size, Design.Portrait);
 
@@ -126,9 +127,9 @@ public class PlayLayout : Behaviour
     /// Pieces in the hand or gliding lie outside the board and the tray, in world places the switch has moved away
     /// from under them: each follows its container, or the pointer that holds it, to where that is now.
     /// </summary>
-    private static void FollowMovingPieces(Vector3 boardShift, Vector3 trayShift)
+    private void FollowMovingPieces(Vector3 boardShift, Vector3 trayShift)
     {
-        if (TileRegion.instance is not { } region || Camera.Main is not { } camera)
+        if (PlaySession.Current.Board is not { } region || Camera.Main is not { } camera)
             return;
         var pointer = camera.ScreenToWorldPoint(Input.PointerPosition);
         foreach (var piece in region.pieces)

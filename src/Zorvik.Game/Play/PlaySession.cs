@@ -10,10 +10,13 @@ public sealed class PlaySession
     public static PlaySession Of(GameRuntime runtime) => runtime.Services.GetOrAdd(static () => new PlaySession());
 
     /// <summary>The open level's board (the maker's grid in the level maker); the board registers itself as it wakes.</summary>
-    public TileRegion? Board => TileRegion.instance;
+    public TileRegion? Board { get; set; }
 
     /// <summary>The open level's templates and containers; registered by themselves as they wake.</summary>
-    public MonoUtils? BoardParts => MonoUtils.instance;
+    public MonoUtils? BoardParts { get; set; }
+
+    /// <summary>The made level (daily, endless or from a code) the play scene opens instead of a world's level.</summary>
+    public PlayedPuzzle? Puzzle { get; set; }
 
     /// <summary>The play scene's controller while a level is open.</summary>
     public MainController? Main { get; set; }
@@ -28,4 +31,7 @@ public sealed class PlaySession
 
     /// <summary>The developer's preset the first scene takes.</summary>
     public DevelopmentPreset? PendingPreset { get; set; }
+
+    /// <summary>Told once progress has been reset and saved (<see cref="ProgressReset.onReset"/>).</summary>
+    public Action? ProgressWasReset { get; set; }
 }

@@ -12,10 +12,8 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public static class ProgressReset
 {
-    /// <summary>Raised once progress has been reset and saved.</summary>
-    public static Action? onReset;
-
-    static ProgressReset() => GameRuntime.RegisterStaticReset(() => onReset = null);
+    /// <summary>Raised once progress has been reset and saved; kept by the run's session.</summary>
+    public static Action? onReset { get => PlaySession.Current.ProgressWasReset; set => PlaySession.Current.ProgressWasReset = value; }
 
     /// <summary>What the question names (one line of it), and the keys the game keeps it under.</summary>
     public sealed record Group(string What, Func<IEnumerable<PrefKey>> Keys);

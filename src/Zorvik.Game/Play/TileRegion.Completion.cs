@@ -48,10 +48,10 @@ public partial class TileRegion
         StartCoroutine(FadeTiles(tiles));
 
         hintPieces.Clear();
-        foreach (var copy in MonoUtils.instance!.hintPiecesTransform.Children.ToList())
+        foreach (var copy in utils.hintPiecesTransform.Children.ToList())
             Destroy(copy.GameObject);
 
-        BoardEvents.Complete(tiles.Count);
+        Completed?.Invoke(tiles.Count);
     }
 
     /// <summary>Records the reference cell's slot of every piece on the board; a load recomputes the other cells.</summary>

@@ -17,7 +17,6 @@ public partial class TileRegion
     /// </summary>
     public virtual void Testing()
     {
-        var utils = MonoUtils.instance!;
         for (var col = 0; col < size.Y; col++)
         {
             for (var row = 0; row < size.X; row++)
@@ -40,9 +39,8 @@ public partial class TileRegion
     }
 
     /// <summary>The tray grid's <c>tile_background</c> cells at tray scale under <c>bottomRegion</c>, column by column.</summary>
-    protected static List<Tile> CreateTrayGrid()
+    protected List<Tile> CreateTrayGrid()
     {
-        var utils = MonoUtils.instance!;
         var grid = new List<Tile>(TRAY_COLUMNS * TRAY_ROWS);
         for (var col = 0; col < TRAY_COLUMNS; col++)
             for (var row = 0; row < TRAY_ROWS; row++)

@@ -52,7 +52,7 @@ public partial class TileRegion
             if (same.Any(p => p.status == Piece.Status.OnBoard && p.boardPositions[0] == s.center))
                 continue;
 
-            var copy = CreatePiece(s.defaultPositions, MonoUtils.instance!.hintPiecesTransform);
+            var copy = CreatePiece(s.defaultPositions, utils.hintPiecesTransform);
             copy.Transform.LocalPosition = GetLocalPosition(s.center);
             // The hinted piece's id: its colour, and the mark that it has been hinted.
             copy.id = piece.id;

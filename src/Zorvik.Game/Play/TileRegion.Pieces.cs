@@ -10,7 +10,6 @@ public partial class TileRegion
 {
     private void LoadPieces(GameLevel gameLevel)
     {
-        var utils = MonoUtils.instance!;
         var id = 0;
         foreach (var definition in LevelText.ParsePieces(gameLevel.pieces))
         {
@@ -55,7 +54,6 @@ public partial class TileRegion
     /// </summary>
     public virtual Piece CreatePiece(List<Vector2> positions, Transform parent)
     {
-        var utils = MonoUtils.instance!;
         var piece = EngineObject.Instantiate<Piece>(utils.piecePrefab, parent);
         AddCells(piece, positions);
         foreach (var tile in piece.tiles)
@@ -70,11 +68,12 @@ public partial class TileRegion
 
     /// <summary>
     /// Gives a new piece its reference cell (the first position), a cell tile per position drawn around it, and each
-    /// cell's offset from it. Which piece a cell answers to is the caller's to set.
+    /// cell's offset from it, and the board's templates and containers. Which piece a cell answers to is the caller's
+    /// to set.
     /// </summary>
-    protected static void AddCells(Piece piece, List<Vector2> positions)
+    protected void AddCells(Piece piece, List<Vector2> positions)
     {
-        var utils = MonoUtils.instance!;
+        piece.utils = utils;
         piece.center = positions[0];
         piece.defaultPositions = new List<Vector2>(positions);
         var origin = GetLocalPosition(piece.center);

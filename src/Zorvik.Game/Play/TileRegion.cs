@@ -16,9 +16,11 @@ public partial class TileRegion : Behaviour
     /// <summary>How near (world units) a piece's reference cell must come to a free slot to snap.</summary>
     public const float SNAP_DISTANCE = 0.4f;
 
-    public static TileRegion? instance;
+    /// <summary>The open level's board, kept by the session.</summary>
+    public static TileRegion? instance => PlaySession.Current.Board;
 
-    static TileRegion() => GameRuntime.RegisterStaticReset(() => instance = null);
+    /// <summary>The scene's templates and containers, handed in by the scene's builder.</summary>
+    public MonoUtils utils = null!;
 
     /// <summary>Rows (x) and columns (y) of the development grid.</summary>
     public Vector2 size;
@@ -37,16 +39,32 @@ public partial class TileRegion : Behaviour
     /// <summary>The board's rules: covers, placement, completion and this attempt's moves; empty until a level loads.</summary>
     public BoardModel board = new();
 
+    /// <summary>A piece sound to play, at a volume (always 1).</summary>
+    public event Action<BoardEvents.PieceSound, float>? PieceSounded;
+
+    /// <summary>The board is covered: told once with the number of cells that fade out.</summary>
+    public event Action<int>? Completed;
+
+    /// <summary>
+    /// The player has let a piece go onto the board or, taken from the board, back to the tray. <c>from</c> and
+    /// <c>to</c> are the board places of its reference cell before and after; null is the tray. Told as the piece is
+    /// let go, when the slots change hands, not as it arrives: moves are told in the order the board's rules took them
+    /// (<see cref="BoardModel.Moved"/>).
+    /// </summary>
+    public event Action<Piece, Vector2?, Vector2?>? PieceMoved;
+
     /// <summary>The slots found by the last match test, reused: the test runs on every drag event.</summary>
     private readonly List<Vector2> matchPlaces = new();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => PlaySession.Current.Board = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (PlaySession.Current.Board == this)
+            PlaySession.Current.Board = null;
     }
+
+    public void PlaySound(BoardEvents.PieceSound sound) => PieceSounded?.Invoke(sound, 1.0f);
 
     public static Vector3 GetLocalPosition(int col, int row) => HexGrid.GetLocalPosition(col, row);
 
@@ -59,10 +77,9 @@ public partial class TileRegion : Behaviour
     public void Load(GameLevel gameLevel, LevelPrefs levelPrefs)
     {
         this.levelPrefs = levelPrefs;
-        var utils = MonoUtils.instance!;
         var cells = LevelText.ParsePositions(gameLevel.positions);
         board = new BoardModel(gameLevel);
-        board.Moved += move => BoardEvents.Moved(pieces[move.Piece.Id], move.From, move.To);
+        board.Moved += move => PieceMoved?.Invoke(pieces[move.Piece.Id], move.From, move.To);
         board.Completed += OnCompleted;
 
         // The base layer first, so every slot and stone is drawn over its own base cell.
@@ -139,7 +156,7 @@ public partial class TileRegion : Behaviour
 
     /// <summary>The world position of a tray coordinate.</summary>
     public Vector3 GetBotPosition(Vector2 bottomPosition) =>
-        MonoUtils.instance!.piecesBottomTransform.TransformPoint(GetLocalPosition(bottomPosition) * Const.SCALED_TILE);
+        utils.piecesBottomTransform.TransformPoint(GetLocalPosition(bottomPosition) * Const.SCALED_TILE);
 
     protected static Tile CreateTile(Template template, Transform parent, Vector2 position, float scale, Vector3 localPosition)
     {

@@ -57,7 +57,7 @@ public static class PlayerSettings
         {
             SetBool(Keys.Adverts, value);
             if (!value)
-                AdSystem.Instance.ShowBannerAd(false);
+                ServicesSession.Current.Ads.ShowBannerAd(false);
         }
     }
 

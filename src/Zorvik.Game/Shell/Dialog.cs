@@ -32,6 +32,7 @@ public class Dialog : Behaviour, IKeyHandler
 
     public DialogType dialogType;
 
+
     private bool isShowing;
 
     public bool IsShowing() => isShowing;

@@ -23,6 +23,7 @@ public class DialogController : Behaviour
 
     public Stack<Dialog> dialogs = new();
 
+
     private bool HasCurrent => current is not null && !current.GameObject.IsDestroying && current.IsAlive();
 
     /// <summary>A new, not yet shown copy of the dialog of <paramref name="type"/> at this controller's place.</summary>

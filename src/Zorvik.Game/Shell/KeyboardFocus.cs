@@ -22,6 +22,7 @@ public sealed class KeyboardFocus : Behaviour
 
     public Button? focused;
 
+
     private RectTransform? ring;
     private Func<KeyPress, bool>? take;
 

@@ -24,13 +24,13 @@ public abstract class BoardTest : GameTest
     /// <summary>Builds the scene and loads the level; <paramref name="saved"/> is the level's saved state.</summary>
     protected TileRegion LoadBoard(string positions, string pieces, LevelPrefs? saved = null)
     {
-        BoardEvents.playSound = (sound, volume) =>
+        RegisterBoardScene();
+        Runtime.LoadScene("Main");
+        Board.PieceSounded += (sound, volume) =>
         {
             Assert.Equal(1.0f, volume);
             Sounds.Add(sound);
         };
-        RegisterBoardScene();
-        Runtime.LoadScene("Main");
         Board.Load(new GameLevel { positions = positions, pieces = pieces }, saved ?? new LevelPrefs());
         return Board;
     }

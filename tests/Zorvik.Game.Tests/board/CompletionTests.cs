@@ -11,8 +11,8 @@ public class CompletionTests : BoardTest
 
     private TileRegion Start(string positions, string pieces, LevelPrefs? saved = null)
     {
-        BoardEvents.onComplete = completions.Add;
         var board = LoadBoard(positions, pieces, saved);
+        board.Completed += completions.Add;
         Runtime.Step(Frame);
         return board;
     }
@@ -97,7 +97,8 @@ public class CompletionTests : BoardTest
     {
         var board = FourCellsOneToGo();
         Assert.True(board.ShowHint());
-        BoardEvents.onComplete = n =>
+        board.Completed -= completions.Add;
+        board.Completed += n =>
         {
             completions.Add(n);
             GameState.canPlay = false; // as the play scene's controller does

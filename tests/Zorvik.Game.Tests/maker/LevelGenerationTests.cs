@@ -78,8 +78,8 @@ public class LevelGenerationTests : MakerTest
         Assert.Equal("3,1-3,2-3,3-2,2|4,1-4,2-6,2|", pieces);
 
         var completions = new List<int>();
-        BoardEvents.onComplete = completions.Add;
         var board = LoadBoard(positions, pieces);
+        board.Completed += completions.Add;
         Runtime.Step(Frame);
         Assert.Equal([V(2, 2), V(6, 2)], board.pieces.Select(p => p.bottomPosition));
         foreach (var piece in board.pieces)

@@ -16,15 +16,14 @@ public class LevelPlayTests : BoardTest
     /// <summary>The play scene's start and its completion hand-over, as its controller performs them.</summary>
     private sealed class LevelStart : Behaviour
     {
-        protected override void Awake() => BoardEvents.onComplete = numTile =>
-        {
-            Completions.Add(numTile);
-            GameState.canPlay = false;
-            SavedLevelState.Write(GameState.chosenWorld, GameState.chosenLevel, TileRegion.instance!.levelPrefs);
-        };
-
         protected override void Start()
         {
+            TileRegion.instance!.Completed += numTile =>
+            {
+                Completions.Add(numTile);
+                GameState.canPlay = false;
+                SavedLevelState.Write(GameState.chosenWorld, GameState.chosenLevel, TileRegion.instance!.levelPrefs);
+            };
             var level = GameLevel.Load(GameState.chosenWorld, GameState.chosenLevel)!;
             TileRegion.instance!.Load(level,
                 SavedLevelState.Read(GameState.chosenWorld, GameState.chosenLevel, GameState.isRandomLevel));

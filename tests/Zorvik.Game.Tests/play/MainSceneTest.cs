@@ -43,15 +43,10 @@ public abstract class MainSceneTest : BoardTest
         TimeCompletions();
     }
 
-    /// <summary>From now on, completions the open play scene reports are noted in <see cref="Completions"/> on their way to its controller.</summary>
+    /// <summary>From now on, completions the open play scene reports are noted in <see cref="Completions"/> as its controller hears them.</summary>
     protected void TimeCompletions()
     {
-        var controllerHook = BoardEvents.onComplete!;
-        BoardEvents.onComplete = numTile =>
-        {
-            Completions.Add((numTile, Time.TimeSinceStart));
-            controllerHook(numTile);
-        };
+        TileRegion.instance!.Completed += numTile => Completions.Add((numTile, Time.TimeSinceStart));
     }
 
     /// <summary>The level's solution: every piece the solution uses, with its id.</summary>

@@ -128,16 +128,14 @@ public class MoveHistoryTests : MainSceneTest
         GameState.chosenLevel = 3;
         Enter(Consts.MainScene);
         Assert.NotNull(MainController.instance);
-        Assert.NotNull(BoardEvents.onComplete);
+        Assert.NotNull(TileRegion.instance);
 
         Enter(Consts.HomeScene);
 
+        // The board's events went with the board: nothing of the scene is left to call.
         Assert.Null(MainController.instance);
         Assert.Null(TileRegion.instance);
         Assert.Null(MonoUtils.instance);
-        Assert.Null(BoardEvents.onComplete);
-        Assert.Null(BoardEvents.playSound);
-        Assert.Null(BoardEvents.onMoved);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Zorvik.Game.Tests;
 /// </summary>
 public class DoubleClickTests : MainSceneTest
 {
-    private readonly GameInvariants invariants = new();
+    private readonly GameInvariants invariants;
     private readonly List<string> loads = new();
 
     public DoubleClickTests()
@@ -16,6 +16,8 @@ public class DoubleClickTests : MainSceneTest
     {
         Runtime.Host.OpenBrowser = static _ => true;
         DailyGiftGiven();
+        // Once the runtime is up: the invariants listen to the run's progress reset.
+        invariants = new();
     }
 
     public static TheoryData<string> Cases() =>
