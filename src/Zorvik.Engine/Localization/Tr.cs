@@ -14,7 +14,7 @@ namespace Zorvik.Engine;
 /// language, with the language's numbers; whoever shows one makes it again when <see cref="Changed"/> says so.</item>
 /// </list>
 /// </summary>
-public static class Tr
+public static partial class Tr
 {
     /// <summary>English, for code that runs outside a runtime (the forge's tools); never changed.</summary>
     private static readonly Localization Plain = new();
@@ -104,42 +104,81 @@ public static class Tr
         value.ToString("F" + decimals, Current.Numbers);
 
     /// <summary>"March 2027" in English; the month and year as the language writes them.</summary>
-    public static string MonthAndYear(DateOnly month) => Calendar(
+    public static string MonthAndYear(DateOnly month) => MonthAndYear(month, Current);
+
+    public static string MonthAndYear(DateOnly month, Language language) => Calendar(language,
         month.ToString("MMMM yyyy", CultureInfo.InvariantCulture), c => month.ToString(c.DateTimeFormat.YearMonthPattern, c));
 
     /// <summary>"Tuesday 2 March" in English; the weekday, day and month as the language writes them.</summary>
-    public static string DayAndDate(DateOnly day) => Calendar(
-        day.ToString("dddd d MMMM", CultureInfo.InvariantCulture),
-        c => day.ToString(c.DateTimeFormat.MonthDayPattern, c) + " " + day.ToString("dddd", c));
+    public static string DayAndDate(DateOnly day) => DayAndDate(day, Current);
+
+    public static string DayAndDate(DateOnly day, Language language) => Calendar(language,
+        day.ToString("dddd d MMMM", CultureInfo.InvariantCulture), c => day.ToString(WeekdayAndDatePattern(c), c));
 
     /// <summary>"Tuesday" in English; the weekday's name in the language.</summary>
-    public static string DayName(DateOnly day) => Calendar(
+    public static string DayName(DateOnly day) => DayName(day, Current);
+
+    public static string DayName(DateOnly day, Language language) => Calendar(language,
         day.ToString("dddd", CultureInfo.InvariantCulture), c => day.ToString("dddd", c));
 
     /// <summary>The calendar's letter for a weekday, Monday first: <paramref name="english"/> in English.</summary>
-    public static string WeekdayLetter(int mondayFirst, string english) => Calendar(
+    public static string WeekdayLetter(int mondayFirst, string english) => WeekdayLetter(mondayFirst, english, Current);
+
+    public static string WeekdayLetter(int mondayFirst, string english, Language language) => Calendar(language,
         english, c => c.DateTimeFormat.ShortestDayNames[(mondayFirst + 1) % 7]);
+
+    /// <summary>
+    /// Every calendar text <paramref name="language"/> can show in a year: the fonts must hold their letters, which
+    /// come from the system's culture data rather than from a catalogue.
+    /// </summary>
+    public static IEnumerable<string> CalendarTexts(Language language)
+    {
+        for (var day = new DateOnly(2027, 1, 1); day.Year == 2027; day = day.AddDays(1))
+        {
+            yield return DayAndDate(day, language);
+            yield return DayName(day, language);
+            if (day.Day == 1)
+                yield return MonthAndYear(day, language);
+        }
+        for (var d = 0; d < 7; d++)
+            yield return WeekdayLetter(d, "", language);
+    }
+
+    /// <summary>
+    /// The culture's long date without its year: "Samstag, 2. Januar", "1月2日土曜日"; where its long date names no
+    /// weekday (Russian), the weekday before the day and month.
+    /// </summary>
+    private static string WeekdayAndDatePattern(CultureInfo culture)
+    {
+        var format = culture.DateTimeFormat;
+        var withoutYear = YearInPattern().Replace(format.LongDatePattern, " ").Replace("  ", " ", StringComparison.Ordinal).Trim(' ', ',', '.');
+        return withoutYear.Contains("dddd", StringComparison.Ordinal) ? withoutYear : "dddd, " + format.MonthDayPattern;
+    }
+
+    /// <summary>The year of a date pattern with the words that belong to it: " 'de' yyyy", "yyyy年", " yyyy 'г.'".</summary>
+    [System.Text.RegularExpressions.GeneratedRegex(@"\s*(?:'[^']*'\s*)?y+(?:\s*'[^']*'|[年년])?\s*")]
+    private static partial System.Text.RegularExpressions.Regex YearInPattern();
 
     /// <summary>
     /// A calendar text: English's own, the system's names of the language (English's where the system has none),
     /// or, in the pseudo-language, the English made longer like every other text.
     /// </summary>
-    private static string Calendar(string english, Func<CultureInfo, string> local) =>
-        Current == Language.English ? english
-        : Current == Language.Pseudo ? Pseudo.Of(english)
-        : SystemCulture() is { } c ? local(c) : english;
+    private static string Calendar(Language language, string english, Func<CultureInfo, string> local) =>
+        language == Language.English ? english
+        : language == Language.Pseudo ? Pseudo.Of(english)
+        : SystemCulture(language) is { } c ? local(c) : english;
 
     /// <summary>The current language's casing and calendar rules, as far as the system knows them (else the invariant ones).</summary>
-    public static CultureInfo Culture => SystemCulture() ?? CultureInfo.InvariantCulture;
+    public static CultureInfo Culture => SystemCulture(Current) ?? CultureInfo.InvariantCulture;
 
-    /// <summary>The system's calendar names of the current language, or null where the system has none.</summary>
-    private static CultureInfo? SystemCulture()
+    /// <summary>The system's calendar names of a language, or null where the system has none.</summary>
+    private static CultureInfo? SystemCulture(Language language)
     {
-        if (Current == Language.English || Current == Language.Pseudo)
+        if (language == Language.English || language == Language.Pseudo)
             return null;
         try
         {
-            return CultureInfo.GetCultureInfo(Current.Code.Replace('_', '-'));
+            return CultureInfo.GetCultureInfo(language.Code.Replace('_', '-'));
         }
         catch (CultureNotFoundException)
         {

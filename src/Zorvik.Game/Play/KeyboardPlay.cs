@@ -17,7 +17,7 @@ namespace Zorvik.Game.Play;
 /// </summary>
 public sealed class KeyboardPlay : LevelKeys, IKeyHandler
 {
-    public override bool IsFinishedBoard => MainController.instance?.IsFinishedBoard == true;
+    public override bool IsFinishedBoard => controller is { IsFinishedBoard: true };
 
     public static readonly string ReplayQuestion = Tr.T("Start this level again from the beginning?");
 

@@ -63,7 +63,7 @@ public class MenuLayout : Behaviour
 
     /// <summary>A dialog or the cash panel over the screen: in landscape the banner waits hidden under it.</summary>
     public static bool WindowUp() =>
-        DialogController.instance?.IsDialogShowing() == true || ShellSession.Current.Panel is { IsUp: true };
+        ShellSession.Current.Dialogs?.IsDialogShowing() == true || ShellSession.Current.Panel is { IsUp: true };
 
     /// <summary>The banner's middle in landscape, along the bottom edge: the portrait place, the top strip, lies above the landscape view.</summary>
     public static Vector2 LandscapeBannerCentre(Vector2 size) => new(0, -size.Y / 2 + HouseAdNetwork.StandardBannerHeight / 2);

@@ -115,4 +115,24 @@ public class LanguageTests : UITest
         var english = TextFit.Into("Play", new Vector2(200, 60), Text.DefaultFont, 32, fonts);
         Assert.Equal(("Play", 32f), (english.Lines, english.FontSize));
     }
+
+    [Theory]
+    [InlineData("de", "Samstag, 2. Januar")]
+    [InlineData("fr", "samedi 2 janvier")]
+    [InlineData("es", "sábado, 2 de enero")]
+    [InlineData("ru", "суббота, 2 января")]
+    [InlineData("tr", "2 Ocak Cumartesi")]
+    [InlineData("ja", "1月2日土曜日")]
+    [InlineData("ko", "1월 2일 토요일")]
+    public void A_day_reads_as_the_language_writes_it_without_its_year(string code, string expected) =>
+        Assert.Equal(expected, Tr.DayAndDate(new DateOnly(2027, 1, 2), Language.Find(code)!));
+
+    [Fact]
+    public void Every_calendar_text_of_a_year_is_listed_for_the_fonts()
+    {
+        var japanese = string.Concat(Tr.CalendarTexts(Language.Find("ja")!));
+        foreach (var letter in "年月日土金")
+            Assert.Contains(letter, japanese);
+        Assert.Contains("토요일", Tr.CalendarTexts(Language.Find("ko")!));
+    }
 }

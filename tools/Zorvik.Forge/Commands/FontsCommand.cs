@@ -32,8 +32,11 @@ public static class FontsCommand
         {
             var wanted = new SortedSet<int>(names);
             foreach (var code in languages)
+            {
                 if (letters.TryGetValue(code + ".po", out var used))
                     wanted.UnionWith(used);
+                wanted.UnionWith(letters[code + " dates"]);
+            }
             // The pseudo-language's accented letters come from the first fallback.
             if (file == FallbackFonts.Files[0])
                 wanted.UnionWith(FontCoverage.Of([Tr.Pseudo.Of("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ")]));

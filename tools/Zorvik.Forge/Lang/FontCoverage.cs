@@ -29,7 +29,7 @@ public static class FontCoverage
         return faults;
     }
 
-    /// <summary>Every letter each catalogue (and the settings' language names) shows, spaces and line breaks aside.</summary>
+    /// <summary>Every letter each catalogue, its dates and the settings' language names show, spaces and line breaks aside.</summary>
     public static IEnumerable<(string Name, SortedSet<int> Letters)> Letters(string content)
     {
         yield return ("the language names", Of(Language.Shipped.Select(static l => l.Name)));
@@ -38,6 +38,8 @@ public static class FontCoverage
             var file = Path.Combine(content, "lang", language.Code + ".po");
             if (File.Exists(file))
                 yield return (language.Code + ".po", Of(PoCatalog.ReadEntries(File.ReadAllText(file)).SelectMany(static e => e.Translations)));
+            // Day and month names come from the system's culture data, not the catalogue, but show in the same fonts.
+            yield return (language.Code + " dates", Of(Tr.CalendarTexts(language)));
         }
     }
 
