@@ -7,12 +7,8 @@ namespace Zorvik.Game.Common;
 /// of the session, kept in the runtime's services and made on first use (or by the game's start-up), so it ends with
 /// the runtime; an area's part names only what that area and the ones before it declare.
 /// </summary>
-public sealed class CommonSession
+public sealed class CommonSession : SessionPart<CommonSession>
 {
-    public static CommonSession Current => Of(GameRuntime.Current);
-
-    public static CommonSession Of(GameRuntime runtime) => runtime.Services.GetOrAdd(static () => new CommonSession());
-
     /// <summary><see cref="InternetChecker.MyInternet"/>.</summary>
     public Action<bool>? InternetAnswered { get; set; }
 

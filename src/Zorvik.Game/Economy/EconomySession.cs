@@ -1,16 +1,13 @@
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Persistence;
+using Zorvik.Game.Common;
 
 namespace Zorvik.Game.Economy;
 
 /// <summary>The run's part of the economy: the cash panel, the offers, the quit offer, the balances and their changes.</summary>
-public sealed class EconomySession
+public sealed class EconomySession : SessionPart<EconomySession>
 {
-    public static EconomySession Current => Of(GameRuntime.Current);
-
-    public static EconomySession Of(GameRuntime runtime) => runtime.Services.GetOrAdd(static () => new EconomySession());
-
     /// <summary>The cash panel of the running scene.</summary>
     public CashPanel? CashPanel { get; set; }
 

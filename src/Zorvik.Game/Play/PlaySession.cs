@@ -1,14 +1,11 @@
 using Zorvik.Engine;
+using Zorvik.Game.Common;
 
 namespace Zorvik.Game.Play;
 
 /// <summary>The run's part of play: the open level's board and parts, its controller, the maker, the guide, the preset to start from.</summary>
-public sealed class PlaySession
+public sealed class PlaySession : SessionPart<PlaySession>
 {
-    public static PlaySession Current => Of(GameRuntime.Current);
-
-    public static PlaySession Of(GameRuntime runtime) => runtime.Services.GetOrAdd(static () => new PlaySession());
-
     /// <summary>The open level's board (the maker's grid in the level maker); the board registers itself as it wakes.</summary>
     public TileRegion? Board { get; set; }
 

@@ -1,15 +1,12 @@
 using Zorvik.Engine;
 using Zorvik.Game.Persistence;
+using Zorvik.Game.Common;
 
 namespace Zorvik.Game.Services;
 
 /// <summary>The run's part of the services: the tables, sound and music, the ad and analytics stand-ins, the settings' change.</summary>
-public sealed class ServicesSession
+public sealed class ServicesSession : SessionPart<ServicesSession>
 {
-    public static ServicesSession Current => Of(GameRuntime.Current);
-
-    public static ServicesSession Of(GameRuntime runtime) => runtime.Services.GetOrAdd(static () => new ServicesSession());
-
     /// <summary>The configuration database of the app package and the best score.</summary>
     public LocalDBSystem Tables => LocalDBSystem.Instance;
 

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Game.Common;
 
 namespace Zorvik.Game.Shell;
 
@@ -6,14 +7,10 @@ namespace Zorvik.Game.Shell;
 /// The run's part of the shell: the scene's dialogs, toast, camera and fader, the app shell's hooks, the objects
 /// that outlive every scene, and the level chosen to play, which travels between scenes.
 /// </summary>
-public sealed class ShellSession
+public sealed class ShellSession : SessionPart<ShellSession>
 {
     /// <summary>How many friends' pictures the social features keep.</summary>
     public const int FriendAvatarCount = 15;
-
-    public static ShellSession Current => Of(GameRuntime.Current);
-
-    public static ShellSession Of(GameRuntime runtime) => runtime.Services.GetOrAdd(static () => new ShellSession());
 
     /// <summary>The running scene's dialogs.</summary>
     public DialogController? Dialogs { get; set; }
