@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Rules;
 using Zorvik.Game.Shell;
@@ -33,8 +34,11 @@ public class CashPanel : Behaviour, IKeyHandler, IScreenPanel
     public static CashPanel? Instance => EconomySession.Current.CashPanel;
 
     /// <summary>"$" and the amount with two decimals: 12.5 gives "$12.50".</summary>
-    /// <summary>An amount as the player reads it: "$1.50" in English, "1,50 $" where the language writes it so.</summary>
-    public static string ShownCash(float cashNum) => Tr.F("${0}", Tr.Number(cashNum, 2));
+    public static string GetCashString(float cashNum) => "$" + cashNum.ToString("F2", CultureInfo.InvariantCulture);
+
+    /// <summary>An amount as the player reads it: <see cref="GetCashString"/> in English, "1,50 $" where the language writes it so.</summary>
+    public static string ShownCash(float cashNum) =>
+        Tr.Current == Language.English ? GetCashString(cashNum) : Tr.F("${0}", Tr.Number(cashNum, 2));
 
     /// <summary>Brings the panel up, in front of whatever else the scene shows.</summary>
     public CashPanel Show()

@@ -33,7 +33,10 @@ public class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
     public int index;
     public GameObject[] indicators = [];
     public Text? tabName;
-    public Func<int, string> tabTitle = static page => page.ToString(CultureInfo.InvariantCulture);
+    public string tabNamePrefix = "";
+
+    /// <summary>The page's title for a 1-based page; unset, <see cref="tabNamePrefix"/> and the number (a translated title words it its own way).</summary>
+    public Func<int, string>? tabTitle;
     public ScaleItem scaleItem = new();
     public Action<int>? onPageChanged;
     public float beginDragTimer;
@@ -158,7 +161,7 @@ public class SnapScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
         for (var i = 0; i < indicators.Length; i++)
             indicators[i].SetActive(i == index);
         if (tabName is not null)
-            tabName.Value = tabTitle(index + 1);
+            tabName.Value = tabTitle?.Invoke(index + 1) ?? tabNamePrefix + (index + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     private void ScaleItems(bool animate)
