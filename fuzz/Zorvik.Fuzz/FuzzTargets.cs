@@ -25,6 +25,7 @@ public static class FuzzTargets
         new("level-text", "a level record", LevelRecord),
         new("window", "window.json, the remembered window", Window),
         new("pointer", "the --pointer script of a screenshot run", Pointer),
+        new("catalogue", "a language's catalogue (content/lang/CODE.po)", Catalogue),
     ];
 
     public static FuzzTarget? Find(string name) => All.FirstOrDefault(t => t.Name == name);
@@ -177,5 +178,35 @@ public static class FuzzTargets
             throw new InvalidOperationException("A step before the first frame was taken.");
         if (options is not null && options.Pointer.Any(s => !float.IsFinite(s.X) || !float.IsFinite(s.Y)))
             throw new InvalidOperationException("A step at no point was taken.");
+    }
+
+    private static readonly long[] Counts = [0, 1, 2, 5, 11, 21, 101, long.MaxValue, -1, long.MinValue];
+
+    /// <summary>
+    /// A catalogue reads as far as it goes: every entry it keeps answers in every form a count can take, and the texts
+    /// made from it in the running game come out whatever its placeholders.
+    /// </summary>
+    private static void Catalogue(byte[] input)
+    {
+        var text = Encoding.UTF8.GetString(input);
+        var catalogue = PoCatalog.Read(text);
+        Tr.Use(Language.Find("ru")!, catalogue);
+        try
+        {
+            foreach (var entry in PoCatalog.ReadEntries(text))
+            {
+                var key = PoCatalog.Key(entry.Context, entry.Text);
+                foreach (var count in Counts)
+                    if (catalogue.FindPlural(key, count) is null != catalogue.Find(key) is null)
+                        throw new InvalidOperationException("An entry answered as a text but not as a plural, or the other way round.");
+                _ = Tr.Show(key);
+                _ = Tr.F(entry.Text, 1, "two", 3.5);
+                _ = Tr.N(entry.Text, entry.Plural ?? entry.Text, 21, "two");
+            }
+        }
+        finally
+        {
+            Tr.Use(Language.English);
+        }
     }
 }

@@ -21,7 +21,7 @@ public sealed class PluralRule
     public int Count { get; }
 
     /// <summary>The form for <paramref name="n"/>, kept within the forms there are.</summary>
-    public int FormFor(long n) => (int)Math.Clamp(rule(Math.Abs(n)), 0, Count - 1);
+    public int FormFor(long n) => (int)Math.Clamp(rule(n == long.MinValue ? long.MaxValue : Math.Abs(n)), 0, Count - 1);
 
     /// <summary>The rule a header's <c>Plural-Forms</c> value gives, or null when it does not read.</summary>
     public static PluralRule? Parse(string header)
@@ -56,7 +56,11 @@ public sealed class PluralRule
     /// <summary>Recursive descent, lowest precedence first, as C binds them.</summary>
     private sealed class Parser(string text)
     {
+        /// <summary>Brackets and conditions nested deeper than any language needs: a damaged header, refused before it fills the stack.</summary>
+        private const int MaxDepth = 32;
+
         private int at;
+        private int depth;
 
         public bool AtEnd
         {
@@ -69,13 +73,19 @@ public sealed class PluralRule
 
         public Func<long, long> Ternary()
         {
+            if (++depth > MaxDepth)
+                throw new FormatException("nested too deep");
             var test = Binary(0);
             if (!Eat("?"))
+            {
+                depth--;
                 return test;
+            }
             var yes = Ternary();
             if (!Eat(":"))
                 throw new FormatException("':' expected");
             var no = Ternary();
+            depth--;
             return n => test(n) != 0 ? yes(n) : no(n);
         }
 
@@ -105,8 +115,9 @@ public sealed class PluralRule
                     "+" => n => l(n) + r(n),
                     "-" => n => l(n) - r(n),
                     "*" => n => l(n) * r(n),
-                    "/" => n => r(n) == 0 ? 0 : l(n) / r(n),
-                    _ => n => r(n) == 0 ? 0 : l(n) % r(n),
+                    // Unchecked arithmetic wraps; the one quotient that overflows (the least number by -1) reads as 0.
+                    "/" => n => r(n) is 0 or -1 && l(n) == long.MinValue ? 0 : r(n) == 0 ? 0 : l(n) / r(n),
+                    _ => n => r(n) is 0 or -1 ? 0 : l(n) % r(n),
                 };
             }
             return left;
@@ -116,7 +127,10 @@ public sealed class PluralRule
         {
             if (Eat("!"))
             {
+                if (++depth > MaxDepth)
+                    throw new FormatException("nested too deep");
                 var inner = Unary();
+                depth--;
                 return n => inner(n) == 0 ? 1 : 0;
             }
             if (Eat("("))

@@ -37,4 +37,17 @@ public class PluralRuleTests
         Assert.Equal(1, PluralRule.Parse("nplurals=2; plural=n;")!.FormFor(7));
         Assert.Equal(0, PluralRule.Parse("nplurals=2; plural=n/0;")!.FormFor(7));
     }
+
+    [Fact]
+    public void A_damaged_rule_is_refused_or_answers_without_throwing()
+    {
+        // Nested deeper than the stack would take, in brackets, conditions and negations.
+        Assert.Null(PluralRule.Parse("nplurals=2; plural=" + new string('(', 100_000) + "n" + new string(')', 100_000) + ";"));
+        Assert.Null(PluralRule.Parse("nplurals=2; plural=" + string.Concat(Enumerable.Repeat("n ? ", 100_000)) + "1;"));
+        Assert.Null(PluralRule.Parse("nplurals=2; plural=" + new string('!', 100_000) + "n;"));
+        // The one quotient that overflows, and the least count.
+        var least = PluralRule.Parse("nplurals=2; plural=(0-9223372036854775807-1)/(0-1) + (0-9223372036854775807-1)%(0-1);")!;
+        Assert.Equal(0, least.FormFor(5));
+        Assert.Equal(1, PluralRule.Parse("nplurals=2; plural=(n != 1);")!.FormFor(long.MinValue));
+    }
 }
