@@ -21,7 +21,7 @@ public class PuzzleMaker : Behaviour
 
     public static PuzzleMaker? instance => PlaySession.Current.Puzzles;
 
-    /// <summary>The card shown while a level is made; it takes every press meanwhile.</summary>
+    /// <summary>The card shown while a level is made; it takes every press and key meanwhile.</summary>
     public GameObject? overlay;
 
     /// <summary>Turns while a level is made.</summary>

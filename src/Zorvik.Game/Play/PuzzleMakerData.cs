@@ -21,6 +21,8 @@ public static class PuzzleMakerData
         var spinner = ShellUi.Picture("Spinner", card, BoardTemplates.CellSprite("Piece_02.png"), new Vector2(-170, 0), new Vector2(64, 56));
         var words = ShellUi.Label("Text", card, PuzzleMaker.MakingText, 38, new Vector2(40, 0), new Vector2(340, 60));
         words.Alignment = TextAlignment.MiddleLeft;
+        // Over every window while it shows, and keys stop at it: nothing under the card acts until the level is made.
+        card.GameObject.AddComponent<KeyLayer>().Band = KeyBand.Cover;
         card.GameObject.SetActive(false);
 
         var maker = controller.AddComponent<PuzzleMaker>();

@@ -66,4 +66,31 @@ public class DailyLevelTests : MadeLevelTest
         Assert.Equal(DayCell.State.Missed, old.Shown);
         Assert.Equal(DayCell.State.Open, daily.cells.Single(c => c.Day == Today.AddDays(-DailyPuzzle.PlayableDaysBack)).Shown);
     }
+
+    [Fact]
+    public void Keys_wait_under_the_card_while_a_level_is_made()
+    {
+        Enter(Consts.DailyScene);
+        using var gate = new ManualResetEventSlim();
+        PuzzleMaker.instance!.Make(() =>
+        {
+            gate.Wait();
+            return new PlayedPuzzle(PuzzleKind.Daily, PuzzleGenerator.Make(DailyPuzzle.For(Today)), Today);
+        });
+        try
+        {
+            Runtime.Step(Frame);
+            // The back key would have left for Home under the card, and Enter pressed the focused day again.
+            PressKey(Key.Escape);
+            PressKey(Key.Enter);
+            Seconds(ScreenFader.DURATION + 0.1f);
+            Assert.Equal(Consts.DailyScene, ActiveScene);
+            Assert.True(PuzzleMaker.instance!.IsMaking);
+        }
+        finally
+        {
+            gate.Set();
+        }
+        ArriveAtMadeLevel();
+    }
 }
