@@ -12,7 +12,7 @@ namespace Zorvik.Game.App;
 /// <summary>
 /// One run of the game: what every screen shares, one part per area (<see cref="CommonSession"/> up to
 /// <see cref="MenusSession"/>), each holding only its area's types so that an area reads its own part and the parts
-/// of the areas before it. The session is made once at start-up (<see cref="GameScenes.Register(GameSession)"/>),
+/// of the areas before it. The session is made once at start-up (<see cref="GameScenes.Register"/>),
 /// makes every part and keeps them in its runtime's services, so they end with the runtime and a new runtime starts
 /// with new ones: no static to reset. It hands the lower parts what the areas above them give (the application
 /// object the persistent root carries). The design's <c>instance</c> properties read the parts.

@@ -260,6 +260,6 @@ public partial class MainController : BaseController
             () => CUtils.LoadScene(Consts.SelectWorldScene, true), DialogShow.REPLACE_CURRENT);
     }
 
-    private static void PlayPieceSound(BoardEvents.PieceSound sound, float volume) =>
+    private static void PlayPieceSound(PieceSound sound, float volume) =>
         ServicesSession.Current.Sound?.Play((Sound.Others)sound, volume);
 }

@@ -100,7 +100,7 @@ public partial class Piece
         matches.Clear();
         boardPositions.Clear();
         UpdatePiece();
-        region.PlaySound(BoardEvents.PieceSound.Select);
+        region.PlaySound(PieceSound.Select);
         return true;
     }
 
@@ -145,7 +145,7 @@ public partial class Piece
         // The match is from the last drag event; a piece that was still landing may have covered its slots since.
         if (region!.board.LetGo(model!, matches.ConvertAll(static slot => slot.position)))
         {
-            region.PlaySound(BoardEvents.PieceSound.OnBoard);
+            region.PlaySound(PieceSound.OnBoard);
             Tweens.MoveTo(GameObject, matches[0].Transform.Position).SetSpeed(SPEED_TO_BOARD).OnComplete(CompleteMoveToBoard);
         }
         else
@@ -256,7 +256,7 @@ public partial class Piece
     public void CompleteMoveToBottom_EndDrag()
     {
         CompleteMoveToBottom();
-        region?.PlaySound(BoardEvents.PieceSound.OnBottom);
+        region?.PlaySound(PieceSound.OnBottom);
     }
 
     /// <summary>Makes every cell opaque and its own size at once, ending a completion fade that may still run.</summary>

@@ -40,7 +40,7 @@ public partial class TileRegion : Behaviour
     public BoardModel board = new();
 
     /// <summary>A piece sound to play, at a volume (always 1).</summary>
-    public event Action<BoardEvents.PieceSound, float>? PieceSounded;
+    public event Action<PieceSound, float>? PieceSounded;
 
     /// <summary>The board is covered: told once with the number of cells that fade out.</summary>
     public event Action<int>? Completed;
@@ -64,7 +64,7 @@ public partial class TileRegion : Behaviour
             PlaySession.Current.Board = null;
     }
 
-    public void PlaySound(BoardEvents.PieceSound sound) => PieceSounded?.Invoke(sound, 1.0f);
+    public void PlaySound(PieceSound sound) => PieceSounded?.Invoke(sound, 1.0f);
 
     public static Vector3 GetLocalPosition(int col, int row) => HexGrid.GetLocalPosition(col, row);
 

@@ -16,7 +16,7 @@ public abstract class BoardTest : GameTest
 
     protected Pooler Pool { get; private set; } = null!;
 
-    protected List<BoardEvents.PieceSound> Sounds { get; } = new();
+    protected List<PieceSound> Sounds { get; } = new();
 
     /// <summary>The size the board's rectangle got from the level.</summary>
     protected Vector2 BoardRectSize => ((RectTransform)Board.Transform).Size;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Rules;
-using Sfx = Zorvik.Game.Play.BoardEvents.PieceSound;
+using Sfx = Zorvik.Game.Play.PieceSound;
 using static Zorvik.Game.Play.Piece.Status;
 
 namespace Zorvik.Game.Tests;
