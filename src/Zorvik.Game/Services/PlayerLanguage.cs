@@ -1,16 +1,16 @@
 using Zorvik.Engine;
+using Zorvik.Game.Persistence;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Services;
 
 /// <summary>
-/// The player's language: kept in the plain store under <see cref="Key"/> (a shipped language's code). Without one,
+/// The player's language: kept in the plain store under <see cref="Keys.Language"/> (a shipped language's code). Without one,
 /// the first start takes the system's (<c>LC_ALL</c>, <c>LC_MESSAGES</c>, <c>LANG</c>) when it is one the game ships,
 /// else English, and keeps it. <c>--lang CODE</c> shows another for one run and stores nothing.
 /// </summary>
 public static class PlayerLanguage
 {
-    public const string Key = "language";
-
     /// <summary>Chooses the language at start: <paramref name="forRun"/> (from <c>--lang</c>) over the stored one over the system's.</summary>
     public static void Start(Language? forRun, Func<string, string?> environment)
     {
@@ -19,11 +19,11 @@ public static class PlayerLanguage
             Tr.Use(forRun);
             return;
         }
-        var stored = Language.Find(PlayerPrefs.GetString(Key, ""));
+        var stored = Language.Find(CPlayerPrefs.GetString(Keys.Language));
         if (stored is null || stored == Language.Pseudo)
         {
             stored = Language.FromEnvironment(environment) ?? Language.English;
-            PlayerPrefs.SetString(Key, stored.Code);
+            CPlayerPrefs.SetString(Keys.Language, stored.Code);
         }
         Tr.Use(stored);
     }
@@ -31,8 +31,8 @@ public static class PlayerLanguage
     /// <summary>The player's choice in the settings: shown at once everywhere, and kept.</summary>
     public static void Choose(Language language)
     {
-        PlayerPrefs.SetString(Key, language.Code);
-        Log.Info($"Setting {Key} set to {language.Code}.");
+        CPlayerPrefs.SetString(Keys.Language, language.Code);
+        Log.Info($"Setting {Keys.Language.Name} set to {language.Code}.");
         Tr.Use(language);
     }
 

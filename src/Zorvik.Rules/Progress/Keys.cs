@@ -103,6 +103,9 @@ public static class Keys
 
     public static readonly BoolKey Adverts = new("setting_adverts", true);
 
+    /// <summary>The player's language, a shipped language's code; in the plain store, as a localization package keeps it.</summary>
+    public static readonly StringKey Language = new("language", Plain: true);
+
     // Cash points, gifts and the daily login (plain, but for the daily actions).
 
     /// <summary>The id of the next cash configuration row.</summary>

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Rules;
 
 namespace Zorvik.Game.Tests;
 
@@ -11,15 +12,15 @@ public class PlayerLanguageTests : ShellTest
     public void The_first_start_keeps_the_systems_language_when_it_is_shipped_and_English_otherwise()
     {
         PlayerLanguage.Start(null, System("ru_RU.UTF-8"));
-        Assert.Equal(("ru", "ru"), (Tr.Current.Code, PlayerPrefs.GetString(PlayerLanguage.Key)));
+        Assert.Equal(("ru", "ru"), (Tr.Current.Code, PlayerPrefs.GetString(Keys.Language.Name)));
 
         // Kept: a later start on another system stays in the player's language.
         PlayerLanguage.Start(null, System("ja_JP.UTF-8"));
         Assert.Equal("ru", Tr.Current.Code);
 
-        PlayerPrefs.DeleteKey(PlayerLanguage.Key);
+        PlayerPrefs.DeleteKey(Keys.Language.Name);
         PlayerLanguage.Start(null, System("sv_SE.UTF-8"));
-        Assert.Equal(("en", "en"), (Tr.Current.Code, PlayerPrefs.GetString(PlayerLanguage.Key)));
+        Assert.Equal(("en", "en"), (Tr.Current.Code, PlayerPrefs.GetString(Keys.Language.Name)));
     }
 
     [Theory]
@@ -28,17 +29,17 @@ public class PlayerLanguageTests : ShellTest
     [InlineData("")]
     public void A_stored_code_that_is_no_shipped_language_reads_as_a_first_start(string stored)
     {
-        PlayerPrefs.SetString(PlayerLanguage.Key, stored);
+        PlayerPrefs.SetString(Keys.Language.Name, stored);
         PlayerLanguage.Start(null, System("pl_PL.UTF-8"));
-        Assert.Equal(("pl", "pl"), (Tr.Current.Code, PlayerPrefs.GetString(PlayerLanguage.Key)));
+        Assert.Equal(("pl", "pl"), (Tr.Current.Code, PlayerPrefs.GetString(Keys.Language.Name)));
     }
 
     [Fact]
     public void A_language_for_one_run_is_shown_and_stored_nowhere()
     {
-        PlayerPrefs.SetString(PlayerLanguage.Key, "de");
+        PlayerPrefs.SetString(Keys.Language.Name, "de");
         PlayerLanguage.Start(Language.Find("ko"), System("fr_FR.UTF-8"));
-        Assert.Equal(("ko", "de"), (Tr.Current.Code, PlayerPrefs.GetString(PlayerLanguage.Key)));
+        Assert.Equal(("ko", "de"), (Tr.Current.Code, PlayerPrefs.GetString(Keys.Language.Name)));
     }
 
     [Fact]
@@ -52,7 +53,7 @@ public class PlayerLanguageTests : ShellTest
 
         TapOn("NextLanguage");
         Seconds(0.1f);
-        Assert.Equal(("de", "Deutsch", "de"), (Tr.Current.Code, name.Shown, PlayerPrefs.GetString(PlayerLanguage.Key)));
+        Assert.Equal(("de", "Deutsch", "de"), (Tr.Current.Code, name.Shown, PlayerPrefs.GetString(Keys.Language.Name)));
         TapOn("PreviousLanguage");
         TapOn("PreviousLanguage");
         Seconds(0.1f);

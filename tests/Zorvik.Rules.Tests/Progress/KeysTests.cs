@@ -43,6 +43,7 @@ public class KeysTests
         (Keys.LessMotion, "setting_less_motion", false, false),
         (Keys.LiftForMouse, "setting_lift_for_mouse", false, false),
         (Keys.Adverts, "setting_adverts", true, false),
+        (Keys.Language, "language", "", true),
         (Keys.CashCfg, "CashCfgKey", 1, true),
         (Keys.Cash, "CashKey", 0f, true),
         (Keys.TotalScore, "TotalScore", 0, true),
